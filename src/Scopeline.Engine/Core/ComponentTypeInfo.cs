@@ -1,0 +1,127 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Scopeline.Engine;
+
+/// <summary>Per component type: which hooks it overrides, and its methods callable by name.</summary>
+internal sealed class ComponentTypeInfo
+{
+    static readonly ConcurrentDictionary<Type, ComponentTypeInfo> cache = new();
+    readonly Type type;
+    readonly ConcurrentDictionary<string, Action<Component>?> actions = new();
+
+    public readonly bool HasStart, HasUpdate, HasLateUpdate, HasFixedUpdate, HasOnGUI;
+
+    ComponentTypeInfo(Type t)
+    {
+        type = t;
+        HasStart = Overrides(t, nameof(Component.Start));
+        HasUpdate = Overrides(t, nameof(Component.Update));
+        HasLateUpdate = Overrides(t, nameof(Component.LateUpdate));
+        HasFixedUpdate = Overrides(t, nameof(Component.FixedUpdate));
+        HasOnGUI = Overrides(t, nameof(Component.OnGUI));
+    }
+
+    public static ComponentTypeInfo Get(Type t) => cache.GetOrAdd(t, static x => new ComponentTypeInfo(x));
+
+    static bool Overrides(Type t, string name)
+    {
+        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        return m is not null && m.GetBaseDefinition().DeclaringType != m.DeclaringType;
+    }
+
+    static MethodInfo? FindMethod(Type t, string name, int paramCount)
+    {
+        for (var x = t; x is not null && x != typeof(Component); x = x.BaseType)
+        {
+            foreach (var m in x.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (m.Name == name && m.GetParameters().Length == paramCount) return m;
+        }
+        return null;
+    }
+
+    /// <summary>A cached call of the parameterless method <paramref name="name"/>, or null when there is none.</summary>
+    public Action<Component>? GetAction(string name) => actions.GetOrAdd(name, n =>
+    {
+        var m = FindMethod(type, n, 0);
+        if (m is null) return null;
+        return c => m.Invoke(c, null);
+    });
+
+    public bool HasMethod(string name, int paramCount) => FindMethod(type, name, paramCount) is not null;
+
+    /// <summary>Calls a public or private method by name with zero or one argument; false when there is none.</summary>
+    public bool TryCall(Component c, string name, object? argument)
+    {
+        var m = FindMethod(type, name, argument is null ? 0 : 1) ?? FindMethod(type, name, 0);
+        if (m is null) return false;
+        m.Invoke(c, m.GetParameters().Length == 0 ? null : [argument]);
+        return true;
+    }
+
+    public IEnumerator CreateRoutine(Component c, string name, object? argument)
+    {
+        var m = FindMethod(type, name, argument is null ? 0 : 1) ?? FindMethod(type, name, 0);
+        if (m is null || !typeof(IEnumerator).IsAssignableFrom(m.ReturnType))
+            throw new MissingMethodException($"{type.Name} has no routine method '{name}'");
+        return (IEnumerator)m.Invoke(c, m.GetParameters().Length == 0 ? null : [argument])!;
+    }
+}
+
+/// <summary>An ordered list of components for one hook; removal leaves a hole that is compacted at the end of the frame.</summary>
+internal sealed class HookList
+{
+    readonly List<Component?> items = new(256);
+    readonly Func<Component, int> getSlot;
+    readonly Action<Component, int> setSlot;
+    int holes;
+
+    public HookList(Func<Component, int> getSlot, Action<Component, int> setSlot)
+    {
+        this.getSlot = getSlot;
+        this.setSlot = setSlot;
+    }
+
+    public int Count => items.Count;
+    public Component? this[int i] => items[i];
+
+    public void Add(Component c)
+    {
+        if (getSlot(c) >= 0) return;
+        setSlot(c, items.Count);
+        items.Add(c);
+    }
+
+    public void Remove(Component c)
+    {
+        int s = getSlot(c);
+        if (s < 0) return;
+        items[s] = null;
+        setSlot(c, -1);
+        holes++;
+    }
+
+    public void Compact()
+    {
+        if (holes == 0) return;
+        int w = 0;
+        for (int r = 0; r < items.Count; r++)
+        {
+            var c = items[r];
+            if (c is null) continue;
+            items[w] = c;
+            setSlot(c, w);
+            w++;
+        }
+        items.RemoveRange(w, items.Count - w);
+        holes = 0;
+    }
+
+    public void Clear()
+    {
+        foreach (var c in items) if (c is not null) setSlot(c, -1);
+        items.Clear();
+        holes = 0;
+    }
+}

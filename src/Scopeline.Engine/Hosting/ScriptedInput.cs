@@ -1,0 +1,100 @@
+using System.Numerics;
+
+namespace Scopeline.Engine;
+
+/// <summary>
+/// Input driven by a script (tests and the bot player). Fingers stay down across frames until ended:
+/// each frame reports Began, Moved, Stationary or Ended as a real touch screen would. Finger 0 also
+/// drives the primary pointer (left button and position), as the mouse does on the desktop.
+/// </summary>
+public sealed class ScriptedInput : IInputSource
+{
+    sealed class Finger
+    {
+        public Vector2 position, reported;
+        public bool began, ending;
+    }
+
+    readonly SortedDictionary<int, Finger> fingers = new();
+    readonly List<(KeyCode key, bool held)> keyChanges = new();
+    readonly HashSet<KeyCode> releaseNextFrame = new();
+    Vector2 pointer, lastPointer;
+    Vector2 scroll;
+    string typed = "";
+
+    /// <summary>Puts a finger down at a pixel position (bottom-left origin); reported as Began next frame.</summary>
+    public void TouchBegin(int fingerId, Vector2 position)
+    {
+        fingers[fingerId] = new Finger { position = position, reported = position, began = true };
+        if (fingerId == 0) { pointer = position; keyChanges.Add((KeyCode.Mouse0, true)); }
+    }
+
+    /// <summary>Moves a finger that is down.</summary>
+    public void TouchMove(int fingerId, Vector2 position)
+    {
+        if (!fingers.TryGetValue(fingerId, out var f)) throw new InvalidOperationException($"finger {fingerId} is not down");
+        f.position = position;
+        if (fingerId == 0) pointer = position;
+    }
+
+    /// <summary>Lifts a finger; reported as Ended next frame (at its last position).</summary>
+    public void TouchEnd(int fingerId)
+    {
+        if (!fingers.TryGetValue(fingerId, out var f)) return;
+        f.ending = true;
+        if (fingerId == 0) keyChanges.Add((KeyCode.Mouse0, false));
+    }
+
+    public bool IsDown(int fingerId) => fingers.ContainsKey(fingerId);
+
+    /// <summary>Moves the pointer without a button (hover).</summary>
+    public void MovePointer(Vector2 position) => pointer = position;
+
+    public void SetButton(int button, bool held) => keyChanges.Add((KeyCode.Mouse0 + button, held));
+    public void PressKey(KeyCode key) => keyChanges.Add((key, true));
+    public void ReleaseKey(KeyCode key) => keyChanges.Add((key, false));
+
+    /// <summary>Down this frame, released the next.</summary>
+    public void TapKey(KeyCode key)
+    {
+        keyChanges.Add((key, true));
+        releaseNextFrame.Add(key);
+    }
+
+    public void Scroll(float wheelSteps) => scroll.Y += wheelSteps;
+    public void Type(string text) => typed += text;
+
+    public void Poll(InputState state)
+    {
+        foreach (var k in pendingRelease) state.SetKey(k, false);
+        pendingRelease.Clear();
+        foreach (var (key, held) in keyChanges) state.SetKey(key, held);
+        keyChanges.Clear();
+        foreach (var k in releaseNextFrame) pendingRelease.Add(k);
+        releaseNextFrame.Clear();
+
+        state.mouseDelta = pointer - lastPointer;
+        state.mousePosition = pointer;
+        lastPointer = pointer;
+        state.scrollDelta = scroll;
+        scroll = Vector2.Zero;
+        state.inputString = typed;
+        typed = "";
+
+        List<int>? ended = null;
+        foreach (var (id, f) in fingers)
+        {
+            TouchPhase phase;
+            if (f.began) { phase = TouchPhase.Began; f.began = false; }
+            else if (f.ending) phase = TouchPhase.Ended;
+            else phase = f.position != f.reported ? TouchPhase.Moved : TouchPhase.Stationary;
+            var t = new Touch { fingerId = id, phase = phase, position = f.position, deltaPosition = phase == TouchPhase.Began ? Vector2.Zero : f.position - f.reported, tapCount = 1 };
+            f.reported = f.position;
+            state.AddTouch(t);
+            if (f.ending) (ended ??= new()).Add(id);
+        }
+        if (ended is not null) foreach (var id in ended) fingers.Remove(id);
+    }
+
+    readonly List<KeyCode> pendingRelease = new();
+}

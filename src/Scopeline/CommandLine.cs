@@ -1,0 +1,91 @@
+using System.CommandLine;
+
+namespace Scopeline;
+
+/// <summary>The parsed command line.</summary>
+public sealed record LaunchOptions
+{
+    public bool Windowed { get; init; }
+    public bool Fullscreen { get; init; }
+    public int? Width { get; init; }
+    public int? Height { get; init; }
+    public bool Mute { get; init; }
+    public string? ConfigDir { get; init; }
+    public string? DataDir { get; init; }
+    public string? Scene { get; init; }
+    public int? Level { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public int? Seed { get; init; }
+    public bool Headless { get; init; }
+    public bool Autoplay { get; init; }
+}
+
+/// <summary>Options of the executable, parsed with System.CommandLine.</summary>
+public static class CommandLineOptions
+{
+    static readonly Option<bool> windowed = new("--windowed") { Description = "Start in a window (the default)" };
+    static readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start full screen" };
+    static readonly Option<int?> width = new("--width") { Description = "Window width in pixels (320 to 7680)" };
+    static readonly Option<int?> height = new("--height") { Description = "Window height in pixels (240 to 4320)" };
+    static readonly Option<bool> mute = new("--mute") { Description = "No sound" };
+    static readonly Option<string?> configDir = new("--config-dir") { Description = "Folder of the settings store (default: $XDG_CONFIG_HOME/scopeline)" };
+    static readonly Option<string?> dataDir = new("--data-dir") { Description = "Folder of logs and screenshots (default: $XDG_DATA_HOME/scopeline)" };
+    static readonly Option<string?> scene = new("--scene") { Description = "Scene to open instead of the boot scene" };
+    static readonly Option<int?> level = new("--level") { Description = "Level of the scene to play (1 and up)" };
+    static readonly Option<int?> frames = new("--frames") { Description = "Quit after this many frames" };
+    static readonly Option<string?> screenshot = new("--screenshot") { Description = "Write the last frame to this PNG file" };
+    static readonly Option<int?> seed = new("--seed") { Description = "Seed of the random numbers" };
+    static readonly Option<bool> headless = new("--headless") { Description = "Run without a window" };
+    static readonly Option<bool> autoplay = new("--autoplay") { Description = "With --headless: the bot plays the level" };
+
+    public static RootCommand Build()
+    {
+        var root = new RootCommand("Scopeline: a sniper mission game.");
+        foreach (var o in new Option[] { windowed, fullscreen, width, height, mute, configDir, dataDir, scene, level, frames, screenshot, seed, headless, autoplay })
+            root.Options.Add(o);
+        return root;
+    }
+
+    /// <summary>Parses; on error returns null and a message for the user.</summary>
+    public static LaunchOptions? Parse(RootCommand root, string[] args, out string? error)
+    {
+        var r = root.Parse(args);
+        if (r.Errors.Count > 0)
+        {
+            error = string.Join(Environment.NewLine, r.Errors.Select(e => e.Message));
+            return null;
+        }
+        var o = new LaunchOptions
+        {
+            Windowed = r.GetValue(windowed),
+            Fullscreen = r.GetValue(fullscreen),
+            Width = r.GetValue(width),
+            Height = r.GetValue(height),
+            Mute = r.GetValue(mute),
+            ConfigDir = r.GetValue(configDir),
+            DataDir = r.GetValue(dataDir),
+            Scene = r.GetValue(scene),
+            Level = r.GetValue(level),
+            Frames = r.GetValue(frames),
+            Screenshot = r.GetValue(screenshot),
+            Seed = r.GetValue(seed),
+            Headless = r.GetValue(headless),
+            Autoplay = r.GetValue(autoplay),
+        };
+        error = Validate(o);
+        return error is null ? o : null;
+    }
+
+    static string? Validate(LaunchOptions o)
+    {
+        if (o.Width is < 320 or > 7680) return $"--width must be between 320 and 7680 (got {o.Width})";
+        if (o.Height is < 240 or > 4320) return $"--height must be between 240 and 4320 (got {o.Height})";
+        if (o.Frames is < 1) return $"--frames must be 1 or more (got {o.Frames})";
+        if (o.Level is < 1) return $"--level must be 1 or more (got {o.Level})";
+        if (o.Windowed && o.Fullscreen) return "--windowed and --fullscreen exclude each other";
+        if (o.Autoplay && !o.Headless) return "--autoplay needs --headless";
+        if (o.Screenshot is not null && o.Headless) return "--screenshot needs a window (leave out --headless)";
+        return null;
+    }
+}
