@@ -15,6 +15,7 @@ public abstract class Collider : Behaviour
     [NonSerialized] internal int slot = -1;
     /// <summary>Fresh on every registration, so a collider enabled again counts as newly entered.</summary>
     [NonSerialized] internal int pairId;
+    [NonSerialized] internal bool inSweep;
     [NonSerialized] PhysicsWorld? world;
     [NonSerialized] int cachedVersion = int.MinValue;
     [NonSerialized] Transform? cachedTransform;
