@@ -175,7 +175,7 @@ internal static class SynthEffects
             t += 0.06f + 0.08f * (rhythm.Next() * 0.5f + 0.5f) + (seed % 7 == 0 ? 0.09f : 0f);
         }
         RemoveDc(b);
-        Fade(b, 0.005f, 0.02f);
+        SeamDip(b, 0.005f);
         return b;
     }
 }

@@ -132,4 +132,41 @@ internal static class SynthKit
         }
         for (int i = 0; i < n; i++) loop[i] += wet[i] * mix;
     }
+
+    /// <summary>
+    /// Removes DC and sub-bass from a loop with a gentle high-pass run as if the loop had been playing all along, so
+    /// the correction stays local to the low thumps that cause it and the seam keeps its value.
+    /// </summary>
+    public static void CircularHighPass(float[] loop, float cutoffHz)
+    {
+        float a = MathF.Exp(-TwoPi * cutoffHz / Rate);
+        float previousIn = 0f, previousOut = 0f;
+        var output = new float[loop.Length];
+        for (int pass = 0; pass < 3; pass++)
+        {
+            for (int i = 0; i < loop.Length; i++)
+            {
+                float y = a * (previousOut + loop[i] - previousIn);
+                previousIn = loop[i];
+                previousOut = y;
+                if (pass == 2) output[i] = y;
+            }
+        }
+        output.CopyTo(loop, 0);
+    }
+
+    /// <summary>
+    /// Eases a loop to silence for a few milliseconds either side of its seam, so the first play starts from zero
+    /// without a click while every repeat still joins smoothly.
+    /// </summary>
+    public static void SeamDip(float[] loop, float halfSeconds)
+    {
+        int half = Math.Min(loop.Length / 2, Samples(halfSeconds));
+        for (int i = 0; i < half; i++)
+        {
+            float g = 0.5f - 0.5f * MathF.Cos(MathF.PI * i / half);
+            loop[i] *= g;
+            loop[loop.Length - 1 - i] *= g;
+        }
+    }
 }

@@ -3,8 +3,8 @@ using static Scopeline.Scenes.Audio.SynthKit;
 namespace Scopeline.Scenes.Audio;
 
 /// <summary>
-/// The two music loops. Drones and pulses complete whole cycles over the loop, and every note ends before the seam,
-/// so the loops join without a click; the echo is run as if the loop had been playing all along.
+/// The two music loops. Drones complete whole cycles over the loop and start at zero, notes end before the seam, and
+/// the echo and filter run as if the loop had been playing all along, so the loops join without a click.
 /// </summary>
 internal static class SynthMusic
 {
@@ -13,7 +13,6 @@ internal static class SynthMusic
     {
         const float loop = 16f, beat = 60f / 75f; // 20 beats of 0.8 s
         var b = new float[Samples(loop)];
-        Drone(b, loop, [45, 52, 57], 0.22f, 1f);
 
         // Pad chords, four seconds each: Am, F, Dm, Em; the last one fades out before the seam.
         int[][] chords = [[57, 60, 64], [53, 57, 60], [50, 53, 57], [52, 55, 59]];
@@ -27,8 +26,10 @@ internal static class SynthMusic
         (float At, int Note)[] bells = [(1.6f, 69), (3.2f, 72), (4.8f, 76), (8.0f, 74), (9.6f, 72), (11.2f, 71), (12.8f, 69)];
         foreach (var (at, note) in bells) Bell(b, at, NoteHz(note), 0.16f, 1.6f);
 
-        CircularEcho(b, beat * 0.75f, 0.35f, 0.35f, 2500f);
-        RemoveDc(b);
+        CircularEcho(b, 0.57f, 0.35f, 0.35f, 2500f);
+        CircularHighPass(b, 25f);
+        Drone(b, loop, [45, 52, 57], 0.22f, 1f);
+        SeamDip(b, 0.006f);
         return b;
     }
 
@@ -37,13 +38,12 @@ internal static class SynthMusic
     {
         const float loop = 12f, beat = 0.5f; // 120 per minute, six bars of four
         var b = new float[Samples(loop)];
-        Drone(b, loop, [38, 45], 0.2f, 3f);
 
-        // Bass in eighths: D D D F | D D C A (semitones from D2), one rest to close the loop cleanly.
+        // Bass in eighths: D D D F | D D C A (semitones from D2); the last beat rests so the loop closes cleanly.
         int[] bass = [0, 0, 0, 3, 0, 0, -2, -5];
         for (int k = 0; k < 48; k++)
         {
-            if (k == 47) break;
+            if (k >= 46) break;
             int degree = bass[k % 8] + ((k / 16) == 1 ? 3 : 0);
             Pluck(b, k * beat / 2f, NoteHz(38 + degree), k % 2 == 0 ? 0.32f : 0.22f, 0.22f);
         }
@@ -57,8 +57,10 @@ internal static class SynthMusic
         (float At, int Note)[] high = [(2f, 74), (2.75f, 77), (6f, 76), (6.5f, 74), (8f, 69), (9.5f, 70)];
         foreach (var (at, note) in high) Bell(b, at, NoteHz(note), 0.1f, 1.2f);
 
-        CircularEcho(b, beat * 0.75f, 0.3f, 0.25f, 3000f);
-        RemoveDc(b);
+        CircularEcho(b, 0.33f, 0.3f, 0.25f, 3000f);
+        CircularHighPass(b, 25f);
+        Drone(b, loop, [38, 45], 0.2f, 3f);
+        SeamDip(b, 0.006f);
         return b;
     }
 
