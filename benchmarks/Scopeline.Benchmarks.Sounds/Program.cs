@@ -1,5 +1,5 @@
 // Times the start-up synthesis of every sound, and with an output folder writes them as WAV files to listen to.
-// Usage: dotnet run -c Release --project benchmarks/SoundSynthBench [-- out-folder]
+// Usage: dotnet run -c Release --project benchmarks/Scopeline.Benchmarks.Sounds [-- out-folder]
 using System.Diagnostics;
 using Scopeline.Scenes.Audio;
 
