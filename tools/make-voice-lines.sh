@@ -20,7 +20,7 @@ fi
 # clip name | spoken words
 lines=(
   "Sniper radio commands-Good kill|Good kill."
-  "Sniper radio commands-Nice shot mission accomplished|Nice shot. Mission accomplished."
+  "Sniper radio commands-Nice shot mission accomplished|Nice shot, mission accomplished."
   "sniper vo -mission failed|Mission failed."
   "Friendly killed|Friendly killed!"
   "civilians killed.|Civilians killed."
@@ -50,12 +50,16 @@ for entry in "${lines[@]}"; do
   name="${entry%%|*}"
   text="${entry#*|}"
   espeak-ng -v "$voice" -p "$pitch" -s "$speed" -w "$tmp/raw.wav" "$text"
-  # Radio: narrow band, a little drive and squash, then back to a sane level.
+  # Radio: trim espeak's silences, narrow band, a little drive and squash, band-limit the drive's overtones,
+  # then back to a sane level.
   sox -R "$tmp/raw.wav" "${fmt[@]}" "$tmp/voice.wav" \
+    silence 1 0.01 0.5% reverse silence 1 0.01 0.5% reverse \
     rate 22050 highpass 300 lowpass 3000 gain -n -6 overdrive 8 12 gain -4 \
     compand 0.01,0.15 -60,-60,-30,-14,0,-8 -3 \
-    highpass 300 lowpass 3200 gain -n -3
-  sox -R "$tmp/open.wav" "$tmp/gap.wav" "$tmp/voice.wav" "$tmp/gap.wav" "$tmp/close.wav" \
+    sinc 300-3200 gain -n -3
+  # Soften the trimmed edges so the words do not start or stop with a click.
+  sox -R "$tmp/voice.wav" "$tmp/soft.wav" fade q 0.01 -0 0.04
+  sox -R "$tmp/open.wav" "$tmp/gap.wav" "$tmp/soft.wav" "$tmp/gap.wav" "$tmp/close.wav" \
     "${fmt[@]}" "$out/$name.wav" gain -n -1 fade q 0.003 0 0.01
   echo "wrote $out/$name.wav"
 done
