@@ -64,6 +64,8 @@ internal static class SynthEffects
         var noise = new Noise(2);
         var band = new Svf();
         var band2 = new Svf();
+        var dark = new LowPass();
+        var dark2 = new LowPass();
         float humPhase = 0f;
         for (int i = 0; i < b.Length; i++)
         {
@@ -79,7 +81,9 @@ internal static class SynthEffects
             float hum = (MathF.Sin(humPhase) + 0.3f * MathF.Sin(2f * humPhase)) * 0.35f;
             float flutter = 0.8f + 0.2f * MathF.Sin(TwoPi * 13f * t);
             float envelope = MathF.Min(1f, x / 0.08f) * (0.25f + 0.75f * pass) * MathF.Min(1f, (1f - x) / 0.35f);
-            b[i] = envelope * flutter * (band.Band * 1.6f + band2.Band * 0.35f * pass + hum);
+            // The band-passes leak hiss; two gentle low-passes keep the whoosh low and airy rather than bright.
+            float air = dark2.Run(dark.Run(band.Band * 1.6f + band2.Band * 0.35f * pass, 900f + 900f * pass), 1400f);
+            b[i] = envelope * flutter * (air + hum);
         }
         RemoveDc(b);
         Fade(b, 0.02f, 0.1f);
