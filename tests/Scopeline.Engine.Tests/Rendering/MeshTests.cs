@@ -71,12 +71,40 @@ public class MeshTests
 
     static Vector3 Round(Vector3 p) => new(MathF.Round(p.X, 4), MathF.Round(p.Y, 4), MathF.Round(p.Z, 4));
 
-    [Fact]
-    public void CustomMeshGetsNormalsFromItsWinding()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.001f)]   // tiny faces keep their direction
+    public void CustomMeshGetsNormalsFromItsWinding(float s)
     {
-        var m = Mesh.Create([new(0, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 0)], [0, 1, 2, 0, 2, 3]);
+        var m = Mesh.Create([new(0, 0, 0), new(0, s, 0), new(s, s, 0), new(s, 0, 0)], [0, 1, 2, 0, 2, 3]);
         foreach (var normal in m.NormalSpan) Assert.Equal(-Vector3.UnitZ, normal);
-        Assert.Equal(new Bounds(new Vector3(0.5f, 0.5f, 0), new Vector3(1, 1, 0)), m.bounds);
+        Assert.Equal(new Bounds(new Vector3(0.5f, 0.5f, 0) * s, new Vector3(1, 1, 0) * s), m.bounds);
+    }
+
+    [Fact]
+    public void CombinedMeshesKeepOutwardFacesEvenWhenMirrored()
+    {
+        var box = Mesh.Box();
+        var quad = Mesh.Create([new(0, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 0)], [0, 1, 2, 0, 2, 3], colors: [Color.red, Color.red, Color.red, Color.red]);
+        var placed = Matrix4x4.CreateScale(2) * Matrix4x4.CreateTranslation(10, 0, 0);
+        var mirrored = Matrix4x4.CreateScale(-1, 1, 1) * Matrix4x4.CreateTranslation(-10, 0, 0);
+        var merged = new Mesh();
+        merged.CombineMeshes([new(box, placed), new(box, mirrored), new(quad, Matrix4x4.Identity)]);
+        Assert.Equal(52, merged.vertexCount);
+        Assert.Equal(26, merged.triangleCount);
+        Assert.Equal(new Vector3(-10.5f, -1, -1), merged.bounds.min);
+        Assert.Equal(new Vector3(11, 1, 1), merged.bounds.max);
+        Assert.Equal(Color.white, merged.ColorSpan[0]);
+        Assert.Equal(Color.red, merged.ColorSpan[51]);
+        var v = merged.VertexSpan;
+        var t = merged.TriangleSpan;
+        for (int i = 0; i < 24 * 3; i += 3)      // the two boxes' triangles
+        {
+            var centre = v[t[i]].X > 0 ? new Vector3(10, 0, 0) : new Vector3(-10, 0, 0);
+            var face = Mesh.FaceNormal(v[t[i]], v[t[i + 1]], v[t[i + 2]]);
+            Assert.True(Vector3.Dot(face, (v[t[i]] + v[t[i + 1]] + v[t[i + 2]]) / 3 - centre) > 0, $"triangle {i / 3} faces inward");
+            Assert.True(Vector3.Dot(face, merged.NormalSpan[t[i]]) > 0, $"normal of triangle {i / 3} disagrees");
+        }
     }
 
     [Fact]
