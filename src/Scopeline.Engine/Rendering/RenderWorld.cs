@@ -23,6 +23,12 @@ public sealed class RenderWorld : EngineSystem
     Camera[] byDepth = new Camera[4];
     long cameraSequence;
 
+    /// <summary>
+    /// Last: the render world has no frame work, and it is often created from a component's enabled hook in
+    /// the middle of another system's step; joining at the end leaves the running systems' positions alone.
+    /// </summary>
+    public override int Order => int.MaxValue;
+
     static ref int CameraSlot(Camera c) => ref c.renderSlot;
     static ref int RendererSlot(Renderer r) => ref r.renderSlot;
     static ref int LightSlot(Light l) => ref l.renderSlot;

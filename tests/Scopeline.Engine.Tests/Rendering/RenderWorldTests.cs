@@ -17,6 +17,28 @@ public class RenderWorldTests
         protected internal override void OnDisable() => host.GetSystem<RenderWorld>().Unregister(this);
     }
 
+    sealed class SpawningSystem : EngineSystem
+    {
+        public override int Order => 5;
+        public int advances;
+        public override void Advance(float deltaTime)
+        {
+            if (advances++ == 0) new GameObject("spawned").AddComponent<MeshRenderer>();
+        }
+    }
+
+    [Fact]
+    public void FirstDrawableSpawnedInsideAnotherSystemsStepDoesNotRepeatThatStep()
+    {
+        using var host = new HeadlessHost();
+        host.LoadScene("fixture", s => { });
+        var spawner = host.Engine.GetSystem<SpawningSystem>();
+        Assert.Null(host.Engine.FindSystem<RenderWorld>());
+        host.Step();
+        Assert.Equal(1, spawner.advances);
+        Assert.Equal(1, host.Engine.GetSystem<RenderWorld>().MeshRenderers.Count);
+    }
+
     static Camera AddCamera(string name, string tag = "Untagged", float depth = 0, bool enabled = true, bool active = true)
     {
         var go = new GameObject(name) { tag = tag };
