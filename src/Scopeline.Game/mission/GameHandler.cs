@@ -45,6 +45,8 @@ public class GameHandler : MonoBehaviour
         {
             var context = Instantiate(_LevelHandlerTemplates);
             context.name = "LevelHandler";
+            // Templates are kept inactive in the scene; the context itself must run.
+            context.SetActive(true);
         }
         _IsMobileDevice = true;
     }
