@@ -3,7 +3,6 @@ using System.Numerics;
 
 namespace Scopeline.Engine
 {
-    public sealed class TextMesh : Behaviour { public string text = ""; }
 
     public struct RaycastHit { public Vector3 point; public Vector3 normal; public float distance; public Collider collider; }
     public static class Physics
@@ -13,18 +12,6 @@ namespace Scopeline.Engine
         public static int RaycastNonAlloc(Ray ray, RaycastHit[] results, float maxDistance, int layerMask) => 0;
     }
 
-    public sealed partial class Camera
-    {
-        public static Camera? main
-        {
-            get
-            {
-                foreach (var go in GameObject.FindGameObjectsWithTag("MainCamera")) { var c = go.GetComponent<Camera>(); if (c != null && c.enabled) return c; }
-                return null;
-            }
-        }
-        public Ray ViewportPointToRay(Vector3 p) => new(transform.position, transform.forward);
-    }
 }
 
 namespace Scopeline.Engine.UI
