@@ -19,11 +19,11 @@ public static class UIFactory
     public static Canvas CreateCanvas(string name, int sortingOrder = 0, Vector2? referenceResolution = null, float matchWidthOrHeight = 1f)
     {
         var go = Create(name);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.sortingOrder = sortingOrder;
         var scaler = go.AddComponent<CanvasScaler>();
         scaler.referenceResolution = referenceResolution ?? new Vector2(1280f, 720f);
         scaler.matchWidthOrHeight = matchWidthOrHeight;
+        var canvas = go.AddComponent<Canvas>(); // after the scaler: the canvas sizes itself when enabled
+        canvas.sortingOrder = sortingOrder;
         return canvas;
     }
 

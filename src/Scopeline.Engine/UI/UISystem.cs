@@ -41,6 +41,8 @@ public sealed class UISystem : EngineSystem
         if (registered.Contains(c)) return;
         c.order = registrations++;
         registered.Add(c);
+        // Sized at once, so code building a screen reads real rectangles before the first frame.
+        if (c.isRootCanvas && c.gameObjectField.transformField is RectTransform rt) Place(c, rt);
     }
 
     internal void Unregister(Canvas c)
