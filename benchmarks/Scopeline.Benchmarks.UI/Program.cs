@@ -1,5 +1,5 @@
 // Cost of the canvas layout and event dispatch for a screen of 300 elements.
-// Run: dotnet run -c Release --project benchmarks/UIBench
+// Run: dotnet run -c Release --project benchmarks/Scopeline.Benchmarks.UI
 using System.Diagnostics;
 using System.Numerics;
 using Scopeline.Engine;
