@@ -6,7 +6,10 @@ namespace Scopeline.Desktop;
 /// <summary>A mesh uploaded to the GPU in mirrored (right-handed) space, with its bounding sphere in engine space.</summary>
 public sealed unsafe class GpuMesh : IDisposable
 {
+    static int nextId;
     public Mesh mesh;
+    /// <summary>Stable order key for batching.</summary>
+    public readonly int Id = Interlocked.Increment(ref nextId);
     /// <summary>Bounding sphere in engine space (world space for merged meshes, local space for shared ones).</summary>
     public Vector3 boundsCenter;
     public float boundsRadius;
