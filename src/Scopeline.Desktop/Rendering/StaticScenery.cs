@@ -84,7 +84,7 @@ public sealed class StaticScenery : IDisposable
     {
         Clear();
         var groups = new Dictionary<(Texture? tex, bool unlit, int layer, int cx, int cz), List<(MeshRenderer r, Mesh m, Material mat)>>();
-        foreach (var r in world.meshRenderers)
+        foreach (var r in world.MeshRenderers)
         {
             if (!r.isStatic || !r.isActiveAndEnabled) continue;
             var m = r.mesh;
