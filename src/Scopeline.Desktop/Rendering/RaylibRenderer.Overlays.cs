@@ -109,8 +109,9 @@ public sealed partial class RaylibRenderer
                 var ca = line.ColorAt(ta) * tint;
                 var cb = line.ColorAt(tb) * tint;
                 CountBatch(white.Id);
-                Rlgl.SetTexture(white.Id);
+                // A new mode starts a draw with the default texture, so the texture is set after Begin.
                 Rlgl.Begin(DrawMode.Quads);
+                Rlgl.SetTexture(white.Id);
                 Vertex(a - sa, Vector2.Zero, ca);
                 Vertex(b - sb, Vector2.Zero, cb);
                 Vertex(b + sb, Vector2.Zero, cb);
@@ -125,8 +126,9 @@ public sealed partial class RaylibRenderer
     void Quad(RlTexture tex, EColor c, Vector3 p0, Vector2 t0, Vector3 p1, Vector2 t1, Vector3 p2, Vector2 t2, Vector3 p3, Vector2 t3)
     {
         CountBatch(tex.Id);
-        Rlgl.SetTexture(tex.Id);
+        // A new mode starts a draw with the default texture, so the texture is set after Begin.
         Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(tex.Id);
         Vertex(p0, t0, c);
         Vertex(p1, t1, c);
         Vertex(p2, t2, c);

@@ -32,7 +32,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         fonts = new FontLibrary(assetsDir, log);
         shader = LitShader.Create(log);
         drawer = new MeshDrawer(shader);
+        Measurer = new FontTextMeasurer(fonts);
     }
+
+    /// <summary>Measures canvas text with the drawn font (registered as the host's text measurer).</summary>
+    public FontTextMeasurer Measurer { get; }
 
     /// <summary>Draw calls issued in the last frame (all cameras; canvases included).</summary>
     public int DrawCalls { get; private set; }
@@ -250,6 +254,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         meshes.Dispose();
         textures.Dispose();
         DisposeText();
+        Measurer.Dispose();
         shader?.Dispose();
         fonts.Dispose();
     }

@@ -27,6 +27,32 @@ public sealed unsafe class NativeText : IDisposable
         int len = Encoding.UTF8.GetBytes(text, new Span<byte>(buffer, capacity - 1));
         buffer[len] = 0;
         current = text;
+        source = null;
+        Encodings++;
+        return (sbyte*)buffer;
+    }
+
+    string? source;
+    int sourceStart = -1, sourceLength = -1;
+
+    /// <summary>The buffer for characters [start, start + length) of <paramref name="text"/>; re-encoded when that range or text changes.</summary>
+    public sbyte* Get(string text, int start, int length)
+    {
+        if (buffer != null && ReferenceEquals(text, source) && start == sourceStart && length == sourceLength) return (sbyte*)buffer;
+        var span = text.AsSpan(start, length);
+        int need = Encoding.UTF8.GetMaxByteCount(length) + 1;
+        if (need > capacity)
+        {
+            if (buffer != null) NativeMemory.Free(buffer);
+            capacity = Math.Max(need, 32);
+            buffer = (byte*)NativeMemory.Alloc((nuint)capacity);
+        }
+        int len = Encoding.UTF8.GetBytes(span, new Span<byte>(buffer, capacity - 1));
+        buffer[len] = 0;
+        source = text;
+        sourceStart = start;
+        sourceLength = length;
+        current = null;
         Encodings++;
         return (sbyte*)buffer;
     }

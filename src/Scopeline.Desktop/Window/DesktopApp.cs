@@ -53,7 +53,8 @@ public sealed class DesktopApp : IDisposable
     {
         host.InputSource = Input;
         host.Renderer = Renderer;
-        if (Audio is not null) Audio.Register(host);
+        if (Renderer is not null) host.SetService<Scopeline.Engine.UI.ITextMeasurer>(Renderer.Measurer);
+        Audio?.Register(host);
         host.ScreenWidth = Raylib.GetRenderWidth();
         host.ScreenHeight = Raylib.GetRenderHeight();
     }
@@ -77,7 +78,6 @@ public sealed class DesktopApp : IDisposable
             bool last = closing || host.QuitRequested || (options.Frames is int n && FrameCount >= n);
             if (takeShot) Screenshot.Capture(Screenshot.NextPath(options.DataDir, DateTime.Now), log);
             if (last && options.ScreenshotPath is not null) Screenshot.Capture(options.ScreenshotPath, log);
-            Audio?.Update();
             Raylib.EndDrawing();
             if (last) break;
         }
