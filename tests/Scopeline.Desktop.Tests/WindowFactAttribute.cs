@@ -14,6 +14,16 @@ public sealed class WindowFactAttribute : FactAttribute
     }
 }
 
+/// <summary>A table of window tests, skipped like <see cref="WindowFactAttribute"/>.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (!Tools.Has("xvfb-run")) Skip = "xvfb-run is not installed, so no X server can be started (install xvfb and xauth)";
+        else if (!Tools.Has("xauth")) Skip = "xauth is not installed, which xvfb-run needs";
+    }
+}
+
 static class Tools
 {
     public static bool Has(string command)
