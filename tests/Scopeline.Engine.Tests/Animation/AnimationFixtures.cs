@@ -22,10 +22,12 @@ public class SecondCounter : MonoBehaviour
     public void SetShootFlame() => shots++;
 }
 
+internal sealed record FigureParts(GameObject root, Transform hips, Transform spine, Animator animator, EventCounter events);
+
 internal static class AnimationFixtures
 {
     /// <summary>A figure "Soldier" / "Hips" / "Spine" with an animator and an event counter on the root.</summary>
-    public static (GameObject root, Transform hips, Transform spine, Animator animator, EventCounter events) Figure(AnimatorController controller)
+    public static FigureParts Figure(AnimatorController controller)
     {
         var root = new GameObject("Soldier");
         var hips = new GameObject("Hips").transform;
@@ -35,7 +37,7 @@ internal static class AnimationFixtures
         var animator = root.AddComponent<Animator>();
         animator.runtimeAnimatorController = controller;
         var events = root.AddComponent<EventCounter>();
-        return (root, hips, spine, animator, events);
+        return new FigureParts(root, hips, spine, animator, events);
     }
 
     public static AnimationClip HipsAt(string name, float x, float length = 1f, WrapMode wrap = WrapMode.Loop)

@@ -39,7 +39,7 @@ public class AnimatorTests
         var controller = new AnimatorController();
         controller.AddState(0, idle, crossFade: 0f);
         controller.AddState(1, walk, crossFade: 1f);
-        (GameObject root, Transform hips, Transform spine, Animator animator, EventCounter events) f = default;
+        FigureParts f = null!;
         host.LoadScene("fixture", s => f = AnimationFixtures.Figure(controller));
         host.Step(2);                       // idle at 0.5 s
         Assert.Equal(0f, f.hips.localPosition.X);
@@ -93,7 +93,7 @@ public class AnimatorTests
             .AddEvent(1f, nameof(EventCounter.OnCompleteKnockedBackward));
         var controller = new AnimatorController();
         controller.AddState(0, knock, crossFade: 0f);
-        (GameObject root, Transform hips, Transform spine, Animator animator, EventCounter events) f = default;
+        FigureParts f = null!;
         host.LoadScene("fixture", s => f = AnimationFixtures.Figure(controller));
         host.Step(25);
         Assert.Equal(3f, f.hips.localPosition.X, 4);
@@ -145,7 +145,7 @@ public class AnimatorTests
         using var host = new HeadlessHost(frameTime: 0.1f);
         var controller = new AnimatorController();
         controller.AddState(0, AnimationFixtures.HipsAt("Fire", 0f).AddEvent(0.5f, nameof(EventCounter.SetShootFlame)), crossFade: 0f);
-        (GameObject root, Transform hips, Transform spine, Animator animator, EventCounter events) f = default;
+        FigureParts f = null!;
         host.LoadScene("fixture", s => f = AnimationFixtures.Figure(controller));
         host.Step(3);
         host.Time.timeScale = 0f;

@@ -4,7 +4,9 @@ namespace Scopeline.Engine.Tests;
 
 public class ClipPlayerTests
 {
-    static (Engine.Animation player, Transform bolt) Rifle()
+    sealed record RifleParts(Engine.Animation player, Transform bolt);
+
+    static RifleParts Rifle()
     {
         var rifle = new GameObject("Rifle");
         var bolt = new GameObject("Bolt").transform;
@@ -12,7 +14,7 @@ public class ClipPlayerTests
         var player = rifle.AddComponent<Engine.Animation>();
         player.AddClip(new AnimationClip("Shoot").SetCurve("Bolt", ClipProperty.LocalPositionZ, AnimationCurve.Linear(0f, 0f, 0.5f, -1f)), "Shoot");
         player.AddClip(new AnimationClip("Bolt").SetCurve("Bolt", ClipProperty.LocalPositionZ, AnimationCurve.Constant(0f, 1.5f, 2f)), "Bolt");
-        return (player, bolt);
+        return new RifleParts(player, bolt);
     }
 
     [Fact]
@@ -26,13 +28,16 @@ public class ClipPlayerTests
         Assert.Null(player["Nope"]);
         Assert.Null(player.GetClip("Nope"));
         Assert.False(player.isPlaying);
+        var copy = EngineObject.Instantiate(player);
+        Assert.Same(player.GetClip("Shoot"), copy.GetClip("Shoot"));
+        Assert.Equal(1.5f, copy["Bolt"]!.length);
     }
 
     [Fact]
     public void CrossFadeRestartsAFinishedClipButNotAPlayingOne()
     {
         using var host = new HeadlessHost(frameTime: 0.1f);
-        (Engine.Animation player, Transform bolt) r = default;
+        RifleParts r = null!;
         host.LoadScene("fixture", s => r = Rifle());
         r.player.CrossFade("Shoot");
         host.Step(2);
@@ -53,7 +58,7 @@ public class ClipPlayerTests
     public void CrossFadeBlendsTwoClipsOverTheFade()
     {
         using var host = new HeadlessHost(frameTime: 0.1f);
-        (Engine.Animation player, Transform bolt) r = default;
+        RifleParts r = null!;
         host.LoadScene("fixture", s => r = Rifle());
         r.player.Play("Bolt");
         host.Step();
