@@ -3,6 +3,8 @@ using Scopeline.Engine.UI;
 
 namespace Scopeline.Engine.Tests.UI;
 
+using TextAnchor = Scopeline.Engine.UI.TextAnchor;
+
 public class GraphicTests
 {
     [Theory]

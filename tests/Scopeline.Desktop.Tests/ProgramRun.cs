@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Scopeline.Desktop.Tests;
+
+/// <summary>Runs the built game program as a child process, with its own config and data folders.</summary>
+sealed class ProgramRun : IDisposable
+{
+    public string Folder { get; } = Path.Combine(Path.GetTempPath(), "scopeline-window-" + Guid.NewGuid().ToString("N")[..8]);
+    public string ConfigDir => Path.Combine(Folder, "config");
+    public string DataDir => Path.Combine(Folder, "data");
+
+    public ProgramRun() => Directory.CreateDirectory(Folder);
+
+    /// <summary>Scopeline.dll from this test build's output.</summary>
+    public static string ProgramPath
+    {
+        get
+        {
+            string p = Path.Combine(AppContext.BaseDirectory, "Scopeline.dll");
+            if (!File.Exists(p)) throw new FileNotFoundException("the game program was not built next to the tests", p);
+            return p;
+        }
+    }
+
+    public sealed record Result(int ExitCode, string Output);
+
+    /// <summary>Starts the program (under xvfb-run when <paramref name="window"/>), waits at most <paramref name="timeoutSeconds"/>.</summary>
+    public Process Start(bool window, string args, IDictionary<string, string?>? env = null, int screenWidth = 1280, int screenHeight = 720)
+    {
+        string all = $"\"{ProgramPath}\" --config-dir \"{ConfigDir}\" --data-dir \"{DataDir}\" {args}";
+        var psi = window
+            ? new ProcessStartInfo("xvfb-run", $"-a -s \"-screen 0 {screenWidth}x{screenHeight}x24\" dotnet {all}")
+            : new ProcessStartInfo("dotnet", all);
+        psi.RedirectStandardOutput = true;
+        psi.RedirectStandardError = true;
+        psi.UseShellExecute = false;
+        psi.WorkingDirectory = Folder;
+        // A known audio setup: no sound card is reachable, so every run is the same on every machine.
+        psi.Environment["ALSA_CONFIG_PATH"] = Path.Combine(Folder, "no-alsa.conf");
+        File.WriteAllText(Path.Combine(Folder, "no-alsa.conf"), "");
+        if (env is not null) foreach (var kv in env) psi.Environment[kv.Key] = kv.Value;
+        var p = new Process { StartInfo = psi };
+        p.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
+        p.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
+        p.Start();
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
+    }
+
+    readonly StringBuilder output = new();
+
+    public string Output { get { lock (output) return output.ToString(); } }
+
+    public Result Run(bool window, string args, int timeoutSeconds = 60, IDictionary<string, string?>? env = null, int screenWidth = 1280, int screenHeight = 720)
+    {
+        using var p = Start(window, args, env, screenWidth, screenHeight);
+        return Finish(p, timeoutSeconds);
+    }
+
+    public Result Finish(Process p, int timeoutSeconds)
+    {
+        if (!p.WaitForExit(timeoutSeconds * 1000))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the program did not end within {timeoutSeconds} s. Output:\n{Output}");
+        }
+        p.WaitForExit();
+        return new Result(p.ExitCode, Output);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(Folder, true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}
