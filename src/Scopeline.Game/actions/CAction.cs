@@ -24,6 +24,7 @@ public class CAction
 
     // Owners bind this into their inner actions' hooks; made once so that starts allocate nothing.
     internalCallBack? mOwnHook;
+    bool mbStartPrepared;
 
     public ActionState State => meState;
 
@@ -39,8 +40,28 @@ public class CAction
         PerformAction();
     }
 
+    /// <summary>Captures what the action starts from (members that interpolate from the target's state).</summary>
+    protected virtual void PrepareStart() { }
+
+    /// <summary>
+    /// Captures the start state if the action never started: a skip (or an owner's skip) of an action that
+    /// never ran must still land on its end value rather than interpolate from an empty start.
+    /// </summary>
+    internal void EnsureStartPrepared()
+    {
+        if (!mbStartPrepared) PrepareStartState();
+    }
+
+    void PrepareStartState()
+    {
+        mbStartPrepared = true;
+        PrepareStart();
+    }
+
+    /// <summary>Prepares the start state, then finishes at once (duration 0 or less) or starts running.</summary>
     public virtual void runAction()
     {
+        PrepareStartState();
         if (_Duration <= 0f)
         {
             skipAction();
@@ -64,6 +85,7 @@ public class CAction
     /// <summary>Applies exactly 1 (the ease is not consulted) and finishes, in any state.</summary>
     public virtual void skipAction()
     {
+        EnsureStartPrepared();
         setCompletion(1f);
         OnActionComplete();
     }

@@ -27,10 +27,9 @@ public class CCompletionFromTo : CAction
         animationCompleteCallBack = pCompletionCallBack;
     }
 
-    public override void runAction()
+    protected override void PrepareStart()
     {
         miDiffValue = miFinalValue - miInitialValue;
-        base.runAction();
     }
 
     public override void setCompletion(float pfCompletion)

@@ -12,9 +12,6 @@ public class CEaseAction : CAction
     protected internal float mfTime;
     protected internal float mfTimeRatio;
 
-    // Whether the inner action has captured its start state since this ease last finished.
-    bool mbInnerStarted;
-
     public void setInnerAction(CAction pInnerAction)
     {
         mInnerAction = pInnerAction;
@@ -46,7 +43,6 @@ public class CEaseAction : CAction
         inner.setEase(this);
         inner.InternalCallBack = OwnHook;
         meState = ActionState.ActionRun;
-        mbInnerStarted = true;
         inner.runAction();
     }
 
@@ -62,25 +58,14 @@ public class CEaseAction : CAction
     public override void setCompletion(float pfCompletion) => mInnerAction?.setCompletion(pfCompletion);
 
     /// <summary>
-    /// Hands exactly 1 to the inner action and finishes. An inner action that never started has no start
-    /// state to interpolate from, so it is started first (silently) and then receives the 1.
+    /// Hands exactly 1 to the inner action and finishes; the inner action is not finished through its own path.
+    /// An inner action that never started first captures its start state, so that it lands on its end value.
     /// </summary>
     public override void skipAction()
     {
-        var inner = mInnerAction;
-        if (inner is not null && !mbInnerStarted)
-        {
-            inner.InternalCallBack = null;
-            inner.runAction();
-        }
+        mInnerAction?.EnsureStartPrepared();
         setCompletion(1f);
         OnActionComplete();
-    }
-
-    protected override void OnActionComplete()
-    {
-        mbInnerStarted = false;
-        base.OnActionComplete();
     }
 
     protected override void OnInternalCallBack(CAction pAction)

@@ -35,11 +35,10 @@ public class CJumpBy : CAction
         mbLocal = pbLocal;
     }
 
-    public override void runAction()
+    protected override void PrepareStart()
     {
         mfPreviousCompletion = 0f;
         mfPreviousJumpMagnitude = 0f;
-        base.runAction();
     }
 
     public override void setCompletion(float pfCompletion)

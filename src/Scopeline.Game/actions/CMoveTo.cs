@@ -30,11 +30,10 @@ public class CMoveTo : CAction
         mbLocal = pbLocal;
     }
 
-    public override void runAction()
+    protected override void PrepareStart()
     {
         mvStartPos = mbLocal ? mTargetTransform.localPosition : mTargetTransform.position;
         mvDiffPos = mvDestinationPos - mvStartPos;
-        base.runAction();
     }
 
     public override void setCompletion(float pfCompletion)

@@ -32,12 +32,11 @@ public class CRotateFromBy : CAction
         mbLocal = pbLocal;
     }
 
-    public override void runAction()
+    protected override void PrepareStart()
     {
         if (mbLocal) mTargetTransform.localEulerAngles = mvRotStart;
         else mTargetTransform.eulerAngles = mvRotStart;
         mfPreviousCompletion = 0f;
-        base.runAction();
     }
 
     public override void setCompletion(float pfCompletion)

@@ -32,11 +32,10 @@ public class CRotateFromTo : CAction
         mbLocal = pbLocal;
     }
 
-    public override void runAction()
+    protected override void PrepareStart()
     {
         SetAngles(mvStartRot);
         mvDiffRot = mvFinalRot - mvStartRot;
-        base.runAction();
     }
 
     public override void setCompletion(float pfCompletion)

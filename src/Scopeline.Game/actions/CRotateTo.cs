@@ -33,11 +33,10 @@ public class CRotateTo : CAction
         mbLocal = pbLocal;
     }
 
-    public override void runAction()
+    protected override void PrepareStart()
     {
         mvStartRot = mbLocal ? mTargetTransform.localEulerAngles : mTargetTransform.eulerAngles;
         mvDiffRot = mvFinalRot - mvStartRot;
-        base.runAction();
     }
 
     public override void setCompletion(float pfCompletion)

@@ -29,10 +29,9 @@ public class CScaleBy : CAction
         mbLocal = pbLocal;
     }
 
-    public override void runAction()
+    protected override void PrepareStart()
     {
         mfPreviousCompletion = 0f;
-        base.runAction();
     }
 
     public override void setCompletion(float pfCompletion)

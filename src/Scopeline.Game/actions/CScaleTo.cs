@@ -30,11 +30,10 @@ public class CScaleTo : CAction
         mbLocal = pbLocal;
     }
 
-    public override void runAction()
+    protected override void PrepareStart()
     {
         mvStartScale = mTargetTransform.localScale;
         mvDiffScale = mvFinalScale - mvStartScale;
-        base.runAction();
     }
 
     public override void setCompletion(float pfCompletion)
