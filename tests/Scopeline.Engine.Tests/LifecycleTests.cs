@@ -8,8 +8,15 @@ public class Recorder : MonoBehaviour
 {
     public List<string> log = null!;
     public string id = "";
+    /// <summary>For components added at runtime, whose created hook runs inside AddComponent.</summary>
+    [ThreadStatic] public static List<string>? NextLog;
+    [ThreadStatic] public static string? NextId;
     public Action<Recorder>? onAwake, onStart, onUpdate;
-    void Add(string s) => log.Add($"{id}.{s}");
+    void Add(string s)
+    {
+        if (log is null) { log = NextLog!; id = NextId!; }
+        log.Add($"{id}.{s}");
+    }
     protected internal override void Awake() { Add("Awake"); onAwake?.Invoke(this); }
     protected internal override void OnEnable() => Add("OnEnable");
     protected internal override void Start() { Add("Start"); onStart?.Invoke(this); }
@@ -33,6 +40,8 @@ public class LifecycleTests
 {
     static Recorder Make(GameObject go, List<string> log, string id)
     {
+        Recorder.NextLog = log;
+        Recorder.NextId = id;
         var r = go.AddComponent<Recorder>();
         r.log = log; r.id = id;
         return r;
@@ -132,5 +141,57 @@ public class LifecycleTests
         r.gameObject.SetActive(false);
         host.Step(10);
         Assert.DoesNotContain("x.tick2", log);
+    }
+
+    [Fact]
+    public void ComponentsAddedDuringAFirstFrameCallGetTheirFirstFrameInTheSameStep()
+    {
+        using var host = new HeadlessHost(frameTime: 0.01f);
+        var log = new List<string>();
+        host.LoadScene("fixture", s =>
+        {
+            var a = Make(new GameObject("a"), log, "a");
+            a.onStart = self => Make(self.gameObject, log, "added");
+        });
+        log.Clear();
+        host.Step();
+        Assert.Equal(new[] { "a.Start", "added.Awake", "added.OnEnable", "added.Start", "a.Update", "added.Update", "a.LateUpdate", "added.LateUpdate" }, log);
+    }
+
+    [Fact]
+    public void DisablingRunsTheDisabledHookAtOnceAndReEnablingDoesNotRepeatTheFirstFrame()
+    {
+        using var host = new HeadlessHost(frameTime: 0.01f);
+        var log = new List<string>();
+        Recorder? r = null;
+        host.LoadScene("fixture", s => { r = Make(new GameObject("x"), log, "x"); });
+        host.Step();
+        log.Clear();
+        r!.enabled = false;
+        host.Step();
+        r.enabled = true;
+        host.Step();
+        Assert.Equal(new[] { "x.OnDisable", "x.OnEnable", "x.Update", "x.LateUpdate" }, log);
+        Assert.True(r.isActiveAndEnabled);
+    }
+
+    [Fact]
+    public void AnExceptionInAHookIsLoggedWithTheObjectNameAndTheFrameGoesOn()
+    {
+        using var host = new HeadlessHost { FailOnException = false };
+        var log = new List<string>();
+        host.LoadScene("fixture", s =>
+        {
+            var bad = Make(new GameObject("Bad"), log, "bad");
+            bad.onUpdate = _ => throw new InvalidOperationException("boom");
+            Make(new GameObject("Good"), log, "good");
+        });
+        host.Step();
+        Assert.Contains("good.Update", log);
+        Assert.Contains(host.Log.Errors, l => l.Contains("Bad (Recorder).Update") && l.Contains("boom"));
+        var strict = new HeadlessHost();
+        strict.LoadScene("fixture", s => Make(new GameObject("Bad"), log, "b").onUpdate = _ => throw new InvalidOperationException("boom"));
+        Assert.Throws<EngineCallbackException>(() => strict.Step());
+        strict.Dispose();
     }
 }

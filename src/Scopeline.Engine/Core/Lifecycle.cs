@@ -172,8 +172,15 @@ internal sealed class Lifecycle
         for (int i = 0; i < n; i++)
         {
             var c = list[i];
-            if (c is null || !c.started || c.destroyed || !c.running) continue;
-            host.Call(c, kind);
+            if (c is null || !c.started || !c.running) continue;
+            try
+            {
+                if (kind == HookKind.Update) c.Update();
+                else if (kind == HookKind.LateUpdate) c.LateUpdate();
+                else if (kind == HookKind.FixedUpdate) c.FixedUpdate();
+                else c.OnGUI();
+            }
+            catch (Exception e) { host.ReportException(c, kind.ToString(), e); }
         }
     }
 

@@ -11,11 +11,12 @@ public sealed class ScriptedInput : IInputSource
 {
     sealed class Finger
     {
+        public int id;
         public Vector2 position, reported;
         public bool began, ending;
     }
 
-    readonly SortedDictionary<int, Finger> fingers = new();
+    readonly List<Finger> fingers = new(); // kept sorted by finger id
     readonly List<(KeyCode key, bool held)> keyChanges = new();
     readonly HashSet<KeyCode> releaseNextFrame = new();
     Vector2 pointer, lastPointer;
@@ -25,14 +26,19 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Puts a finger down at a pixel position (bottom-left origin); reported as Began next frame.</summary>
     public void TouchBegin(int fingerId, Vector2 position)
     {
-        fingers[fingerId] = new Finger { position = position, reported = position, began = true };
+        int i = fingers.FindIndex(f => f.id == fingerId);
+        if (i >= 0) fingers.RemoveAt(i);
+        var nf = new Finger { id = fingerId, position = position, reported = position, began = true };
+        int at = 0;
+        while (at < fingers.Count && fingers[at].id < fingerId) at++;
+        fingers.Insert(at, nf);
         if (fingerId == 0) { pointer = position; keyChanges.Add((KeyCode.Mouse0, true)); }
     }
 
     /// <summary>Moves a finger that is down.</summary>
     public void TouchMove(int fingerId, Vector2 position)
     {
-        if (!fingers.TryGetValue(fingerId, out var f)) throw new InvalidOperationException($"finger {fingerId} is not down");
+        var f = Get(fingerId) ?? throw new InvalidOperationException($"finger {fingerId} is not down");
         f.position = position;
         if (fingerId == 0) pointer = position;
     }
@@ -40,12 +46,19 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Lifts a finger; reported as Ended next frame (at its last position).</summary>
     public void TouchEnd(int fingerId)
     {
-        if (!fingers.TryGetValue(fingerId, out var f)) return;
+        var f = Get(fingerId);
+        if (f is null) return;
         f.ending = true;
         if (fingerId == 0) keyChanges.Add((KeyCode.Mouse0, false));
     }
 
-    public bool IsDown(int fingerId) => fingers.ContainsKey(fingerId);
+    public bool IsDown(int fingerId) => Get(fingerId) is not null;
+
+    Finger? Get(int id)
+    {
+        for (int i = 0; i < fingers.Count; i++) if (fingers[i].id == id) return fingers[i];
+        return null;
+    }
 
     /// <summary>Moves the pointer without a button (hover).</summary>
     public void MovePointer(Vector2 position) => pointer = position;
@@ -81,9 +94,10 @@ public sealed class ScriptedInput : IInputSource
         state.inputString = typed;
         typed = "";
 
-        List<int>? ended = null;
-        foreach (var (id, f) in fingers)
+        for (int i = 0; i < fingers.Count; i++)
         {
+            var f = fingers[i];
+            int id = f.id;
             TouchPhase phase;
             if (f.began) { phase = TouchPhase.Began; f.began = false; }
             else if (f.ending) phase = TouchPhase.Ended;
@@ -91,9 +105,8 @@ public sealed class ScriptedInput : IInputSource
             var t = new Touch { fingerId = id, phase = phase, position = f.position, deltaPosition = phase == TouchPhase.Began ? Vector2.Zero : f.position - f.reported, tapCount = 1 };
             f.reported = f.position;
             state.AddTouch(t);
-            if (f.ending) (ended ??= new()).Add(id);
         }
-        if (ended is not null) foreach (var id in ended) fingers.Remove(id);
+        fingers.RemoveAll(static f => f.ending);
     }
 
     readonly List<KeyCode> pendingRelease = new();

@@ -1,0 +1,72 @@
+using Scopeline.Scenes.Audio;
+
+namespace Scopeline.Scenes.Tests.Audio;
+
+public class SoundSynthTests
+{
+    private const float FullScale = 32767f;
+
+    public static TheoryData<string> ClipNames() => new(SoundSynth.Names);
+
+    [Fact]
+    public void Names_are_the_clip_names_the_game_plays()
+    {
+        Assert.Equal(
+            ["SniperGunshot1", "BullletTravel", "GunReload", "zoomLens", "ButtonClick", "May 14 sniper -Text 5", "Menutune", "SniperTune"],
+            SoundSynth.Names);
+        Assert.Equal(["May 14 sniper -Text 5", "Menutune", "SniperTune"], SoundSynth.Names.Where(SoundSynth.IsLoop));
+    }
+
+    [Theory]
+    [MemberData(nameof(ClipNames))]
+    public void Clip_is_audible_unclipped_centred_and_click_free(string name)
+    {
+        var clip = SoundSynth.Make(name);
+        short[] s = clip.Samples;
+
+        Assert.Equal(name, clip.Name);
+        Assert.Equal(SoundSynth.SampleRate, clip.SampleRate);
+        Assert.Equal(1, clip.Channels);
+        Assert.InRange(clip.Length, 0.03f, 16f);
+
+        int peak = s.Max(v => Math.Abs((int)v));
+        Assert.InRange(peak, (int)(0.8f * FullScale), (int)(0.95f * FullScale)); // about -1 dBFS, never at the rail
+        double rms = Math.Sqrt(s.Average(v => (double)v * v)) / FullScale;
+        Assert.True(rms > 0.01, $"{name} is nearly silent (rms {rms:F4})");
+        double mean = s.Average(v => (double)v) / FullScale;
+        Assert.True(Math.Abs(mean) < 0.005, $"{name} has a DC offset of {mean:F4}");
+
+        Assert.True(Math.Abs(s[0]) < 0.02f * FullScale, $"{name} starts at {s[0]}");
+        Assert.True(Math.Abs(s[^1]) < 0.02f * FullScale, $"{name} ends at {s[^1]}");
+    }
+
+    [Theory]
+    [InlineData("May 14 sniper -Text 5")]
+    [InlineData("Menutune")]
+    [InlineData("SniperTune")]
+    public void Loop_seam_bends_no_harder_than_the_sound_around_it(string name)
+    {
+        short[] s = SoundSynth.Make(name).Samples;
+        // Curvature (second difference) across the seam, against the sharpest curvature in the 50 ms either side:
+        // a click is a kink far sharper than anything the sound itself does there.
+        int seam = Math.Max(Math.Abs(s[0] - 2 * s[^1] + s[^2]), Math.Abs(s[1] - 2 * s[0] + s[^1]));
+        int window = SoundSynth.SampleRate / 20, sharpest = 0;
+        for (int i = 1; i < window; i++)
+            sharpest = Math.Max(sharpest, Math.Max(Math.Abs(s[i + 1] - 2 * s[i] + s[i - 1]), Math.Abs(s[^i] - 2 * s[^(i + 1)] + s[^(i + 2)])));
+        Assert.True(seam <= Math.Max(sharpest, 20), $"{name}: seam curvature {seam}, sharpest nearby {sharpest}");
+    }
+
+    [Fact]
+    public void Clips_are_the_same_every_start_up()
+    {
+        foreach (string name in SoundSynth.Names)
+            Assert.Equal(SoundSynth.Make(name).Samples, SoundSynth.Make(name).Samples);
+    }
+
+    [Fact]
+    public void Unknown_name_is_refused_by_name()
+    {
+        var e = Assert.Throws<ArgumentException>(() => SoundSynth.Make("SniperGunshot2"));
+        Assert.Contains("SniperGunshot2", e.Message);
+    }
+}

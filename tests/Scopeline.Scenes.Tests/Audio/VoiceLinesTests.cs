@@ -1,0 +1,66 @@
+using Scopeline.Scenes.Audio;
+
+namespace Scopeline.Scenes.Tests.Audio;
+
+/// <summary>The repository's own assets/audio, found the way the game finds it when run from a checkout.</summary>
+internal static class RepoAudio
+{
+    public static string Folder { get; } =
+        VoiceLines.FindFolder() ?? throw new InvalidOperationException("assets/audio not found above " + AppContext.BaseDirectory);
+}
+
+public sealed class VoiceLinesTests : IDisposable
+{
+    private readonly string _temp = Directory.CreateTempSubdirectory("voice-lines-").FullName;
+
+    public void Dispose() => Directory.Delete(_temp, recursive: true);
+
+    [Fact]
+    public void Every_voice_line_is_a_committed_file_and_loads()
+    {
+        var present = VoiceLines.ListPresent(RepoAudio.Folder);
+        foreach (string name in VoiceLines.Names) Assert.Contains(name, present);
+
+        var report = VoiceLines.LoadAll(RepoAudio.Folder);
+        Assert.Empty(report.Problems);
+        Assert.Equal(VoiceLines.Names, report.Clips.Select(c => c.Name));
+    }
+
+    [Fact]
+    public void Missing_folder_is_one_clear_problem()
+    {
+        var report = VoiceLines.LoadAll(Path.Combine(_temp, "nowhere"));
+
+        Assert.Empty(report.Clips);
+        Assert.Contains("not found", Assert.Single(report.Problems));
+    }
+
+    [Fact]
+    public void Missing_and_broken_files_are_reported_by_name_and_the_rest_load()
+    {
+        string good = VoiceLines.Names[0], broken = VoiceLines.Names[1];
+        File.Copy(Path.Combine(RepoAudio.Folder, good + ".wav"), Path.Combine(_temp, good + ".wav"));
+        File.WriteAllBytes(Path.Combine(_temp, broken + ".wav"), [1, 2, 3]);
+
+        var report = VoiceLines.LoadAll(_temp);
+
+        Assert.Equal([good], report.Clips.Select(c => c.Name));
+        Assert.Equal(VoiceLines.Names.Count - 1, report.Problems.Count);
+        Assert.Contains(report.Problems, p => p.Contains($"\"{broken}\" unreadable"));
+        Assert.Contains(report.Problems, p => p.Contains($"\"{VoiceLines.Names[2]}\" missing"));
+    }
+
+    [Fact]
+    public void Folder_beside_the_program_wins_over_one_above_the_current_directory()
+    {
+        string program = Path.Combine(_temp, "bin"), checkout = Path.Combine(_temp, "repo"), deep = Path.Combine(checkout, "a", "b");
+        Directory.CreateDirectory(Path.Combine(checkout, "assets", "audio"));
+        Directory.CreateDirectory(deep);
+        Directory.CreateDirectory(program);
+
+        Assert.Equal(Path.Combine(checkout, "assets", "audio"), VoiceLines.FindFolder(program, deep));
+
+        Directory.CreateDirectory(Path.Combine(program, "assets", "audio"));
+        Assert.Equal(Path.Combine(program, "assets", "audio"), VoiceLines.FindFolder(program, deep));
+    }
+}
