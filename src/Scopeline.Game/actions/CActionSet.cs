@@ -4,15 +4,15 @@ namespace Vantorin.CAction;
 
 /// <summary>
 /// Runs one tree of actions: a component on a scene object of its own ("Action Set"), stepped by the
-/// per-frame, after-per-frame or physics-step call of its update mode. When the main action finishes it calls
-/// its delegate (whose owner then calls <see cref="Stop"/>), or, without one, destroys its object.
+/// per-frame, after-per-frame or physics-step call of its update mode. When the main action finishes it
+/// calls its delegate (whose owner then calls <see cref="Stop"/>), or, without one, destroys its object.
 /// </summary>
 public class CActionSet : MonoBehaviour
 {
     public delegate void CActionSetDelegate();
 
     /// <summary>Action time per call in the fixed-step modes, whatever the real frame time or time scale.</summary>
-    const float FixedStep = 0.02f;
+    internal const float FixedStep = 0.02f;
 
     [NonSerialized] internal CActionSetDelegate? mDelegate;
     [NonSerialized] internal CAction? mMainAction;
@@ -24,7 +24,7 @@ public class CActionSet : MonoBehaviour
 
     public static CActionSet CreateWithMainAction(CAction tAction, CActionSetDelegate? pDelegate, eActionUpdateMode pUpdateMode)
     {
-        var set = new GameObject("Action Set").AddComponent<CActionSet>();
+        var set = Make(pUpdateMode);
         set.SetAction(tAction, pDelegate, pUpdateMode);
         return set;
     }
@@ -32,9 +32,24 @@ public class CActionSet : MonoBehaviour
     /// <summary>Creates the set and starts its main action; a tree that ends at once completes inside this call.</summary>
     public static CActionSet CreateAndRunWithMainAction(CAction tAction, CActionSetDelegate? pDelegate, eActionUpdateMode pUpdateMode)
     {
-        var set = new GameObject("Action Set").AddComponent<CActionSet>();
+        var set = Make(pUpdateMode);
         set.RunAction(tAction, pDelegate, pUpdateMode);
         return set;
+    }
+
+    /// <summary>
+    /// A set's mode never changes after it is made, so each set takes only the engine call its mode is
+    /// stepped by (per frame, after per frame, or physics step) instead of all three.
+    /// </summary>
+    static CActionSet Make(eActionUpdateMode pUpdateMode)
+    {
+        var go = new GameObject("Action Set");
+        return pUpdateMode switch
+        {
+            eActionUpdateMode.PhysicsStep_FPSDependant or eActionUpdateMode.PhysicsStep_FPSIndependant => go.AddComponent<PhysicsStepActionSet>(),
+            eActionUpdateMode.LateFrame_FPSDependant or eActionUpdateMode.LateFrame_FPSIndependant => go.AddComponent<LateFrameActionSet>(),
+            _ => go.AddComponent<FrameActionSet>(),
+        };
     }
 
     void SetAction(CAction tAction, CActionSetDelegate? pDelegate, eActionUpdateMode pUpdateMode)
@@ -77,25 +92,8 @@ public class CActionSet : MonoBehaviour
         else Destroy(gameObject);
     }
 
-    protected override void FixedUpdate()
-    {
-        if (meUpdateMode == eActionUpdateMode.PhysicsStep_FPSDependant) Step(Time.deltaTime);
-        else if (meUpdateMode == eActionUpdateMode.PhysicsStep_FPSIndependant) Step(FixedStep);
-    }
-
-    protected override void Update()
-    {
-        if (meUpdateMode == eActionUpdateMode.Frame_FPSDependant) Step(Time.deltaTime);
-        else if (meUpdateMode == eActionUpdateMode.Frame_FPSIndependant) Step(FixedStep);
-    }
-
-    protected override void LateUpdate()
-    {
-        if (meUpdateMode == eActionUpdateMode.LateFrame_FPSDependant) Step(Time.deltaTime);
-        else if (meUpdateMode == eActionUpdateMode.LateFrame_FPSIndependant) Step(FixedStep);
-    }
-
-    void Step(float dt)
+    /// <summary>Called by the hook of the set's mode with that mode's step.</summary>
+    internal void Step(float dt)
     {
         // Only the root's state is tested; composites gate their children themselves.
         var main = mMainAction;

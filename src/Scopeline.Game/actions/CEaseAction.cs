@@ -16,6 +16,8 @@ public class CEaseAction : CAction
     {
         mInnerAction = pInnerAction;
         _Duration = pInnerAction._Duration;
+        // The hook is bound only at the start; make it now so that starting allocates nothing.
+        _ = OwnHook;
     }
 
     /// <summary>Stores the inner action, binds its hook to this ease and copies its duration.</summary>

@@ -92,6 +92,7 @@ public class ActionSetTests
         var set = CActionSet.CreateAndRunWithMainAction(CDelayTime.Delay(0.5f), null, eActionUpdateMode.Frame_FPSDependant);
         var go = set.gameObject;
         Assert.Equal("Action Set", go.name);
+        Assert.Same(set, go.GetComponent<CActionSet>());
         Assert.Null(go.transform.parent);
         Assert.Equal(scene.Host.Engine.ActiveScene, go.scene);
         scene.Host.Step(1);
