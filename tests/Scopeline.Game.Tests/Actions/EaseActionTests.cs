@@ -1,4 +1,5 @@
 using System.Numerics;
+using Scopeline.Engine;
 using Vantorin.CAction;
 
 namespace Scopeline.Game.Tests.Actions;
@@ -34,6 +35,8 @@ public class EaseActionTests
         { "elastic unknown type", () => Elastic((EaseType)7), 0f, 0f, 0f },
         { "none", () => CEaseNone.EaseWith(CDelayTime.Delay(1f)), 0f, 0.5f, 1f },
         { "base", () => new CEaseAction(), 1f, 1f, 1f },
+        { "curve, straight line", () => CEaseWRTCurve.EaseWith(CDelayTime.Delay(2f), AnimationCurve.DefaultEasing()), 0f, 0.5f, 1f },
+        { "curve, there and back", () => CEaseWRTCurve.EaseWith(CDelayTime.Delay(1f), AnimationCurve.Flat((0f, 0f), (0.5f, 2f), (1f, 0f))), 0f, 2f, 0f },
     };
 
     [Theory]
@@ -88,6 +91,20 @@ public class EaseActionTests
         Assert.Equal(ActionState.ActionNotRunning, ease.State);
         VectorAssert.Near(new Vector3(10f, 0f, 0f), scene.Target.localPosition);
         Assert.Equal(1f, ease.Evaluate(0.3f));
+    }
+
+    [Fact]
+    public void CurveEndingAtZeroLeavesTheTargetAtItsStart()
+    {
+        using var scene = new TargetScene();
+        scene.Target.localPosition = new Vector3(2f, 0f, 0f);
+        var ease = CEaseWRTCurve.EaseWith(CMoveTo.Move(scene.Target, new Vector3(10f, 0f, 0f), 1f), AnimationCurve.Flat((0f, 0f), (0.5f, 1f), (1f, 0f)));
+        ease.runAction();
+        ease.Update(0.5f);
+        Assert.Equal(10f, scene.Target.localPosition.X, 1e-4f);
+        ease.Update(0.5f);
+        Assert.Equal(ActionState.ActionNotRunning, ease.State);
+        Assert.Equal(2f, scene.Target.localPosition.X, 1e-6f);
     }
 
     [Fact]
