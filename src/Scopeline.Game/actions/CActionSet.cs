@@ -79,6 +79,8 @@ public class CActionSet : MonoBehaviour
     /// <summary>Ends the set without telling anyone: the target keeps the values it last received.</summary>
     public void Stop()
     {
+        // Owners may still hold a set that a scene load already ended.
+        if (!IsAlive(this)) return;
         mDelegate = null;
         mbStopped = true;
         Destroy(gameObject);

@@ -198,6 +198,8 @@ public class ActionSetTests
         scene.Host.Step(1);
         scene.Host.LoadScene("other", _ => { });
         Assert.False(set);
+        set.Stop();
+        set.Skip();
     }
 
     [Fact]
