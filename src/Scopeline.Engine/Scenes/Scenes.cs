@@ -104,6 +104,8 @@ internal sealed class SceneSystem
     readonly Scene survivors = new("DontDestroyOnLoad", -1) { isLive = true };
     /// <summary>Where new root objects go: the active scene, or the scene being built.</summary>
     Scene target;
+    /// <summary>The scene being built while a builder runs, else the active scene.</summary>
+    internal Scene BuildTarget => target;
     readonly List<GameObject> allRoots = new();
     bool rootsDirty = true;
 

@@ -48,6 +48,9 @@ public class AudioClipTests
         Assert.Equal(0.5f, clip.samples[1]);
         Assert.Equal(-1f, clip.samples[2]);
         Assert.Equal(pcm, clip.ToPcm16());
+        var again = AudioClip.FromWav("again", clip.ToWav());
+        Assert.Equal(pcm, again.ToPcm16());
+        Assert.Equal((2, 22050), (again.channels, again.frequency));
     }
 
     public static TheoryData<string, byte[]> BadFiles => new()

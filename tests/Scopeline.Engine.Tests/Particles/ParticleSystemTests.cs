@@ -95,5 +95,15 @@ public class ParticleSystemTests
         Assert.True(copy.particleCount > 0);           // live particles fly on
         copy.Clear();
         Assert.Equal(0, copy.particleCount);
+
+        // A delay set right after the spawn, before any simulation, still applies to that start.
+        var late = EngineObject.Instantiate(template);
+        late.gameObject.SetActive(true);
+        late.startDelay = 3.5f;
+        late.Play();
+        host.Step(30);
+        Assert.Equal(0, late.particleCount);
+        host.Step(10);
+        Assert.True(late.particleCount > 0);
     }
 }
