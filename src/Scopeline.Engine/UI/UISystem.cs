@@ -67,7 +67,14 @@ public sealed class UISystem : EngineSystem
         for (int i = 0; i < registered.Count; i++)
         {
             var c = registered[i];
-            if (c && c.isActiveAndEnabled && c.isRootCanvas) roots.Add(c);
+            if (!c || !c.isActiveAndEnabled) continue;
+            if (c.isRootCanvas) { roots.Add(c); continue; }
+            // A canvas moved under another one is laid out by its anchors again.
+            if (c.gameObjectField.transformField is RectTransform { drivenByCanvas: true } nested)
+            {
+                nested.drivenByCanvas = false;
+                nested.Layout();
+            }
         }
         // Insertion sort: stable, and free of allocation.
         for (int i = 1; i < roots.Count; i++)
