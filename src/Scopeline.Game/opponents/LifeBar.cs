@@ -10,4 +10,14 @@ public class LifeBar : MonoBehaviour
 
     /// <summary>Shows <paramref name="p"/> percent.</summary>
     public void SetPercentage(float p) => mfLife = p;
+
+    /// <summary>Takes <paramref name="p"/> percent; at 0 the attempt fails.</summary>
+    public void SetPercentageReduce(float p)
+    {
+        if (mfLife <= 0f) return;
+        mfLife = MathF.Max(0f, mfLife - p);
+        if (mfLife > 0f) return;
+        var hub = GameHandler.Find();
+        if (hub != null && hub._EventHandler != null) hub._EventHandler.OnGameOver();
+    }
 }
