@@ -1,13 +1,22 @@
 using Scopeline.Engine;
+using Scopeline.Scenes;
+using Scopeline.Scenes.IndiaGate;
 
 namespace Scopeline;
 
 /// <summary>The build list of the game.</summary>
 public static class GameScenes
 {
-    public static SceneRegistry Registry()
+    /// <summary>
+    /// Index 0 the boot scene, 1 the level map, then the environments. Until the boot scene and the level map
+    /// exist, both start <paramref name="level"/> of "IndiaGate" directly.
+    /// </summary>
+    public static SceneRegistry Registry(int level = 1)
     {
         var r = new SceneRegistry();
+        r.Add("Boot", MissionStart.Builder(IndiaGateScene.Name, () => level));
+        r.Add("LevelSelection", MissionStart.Builder(IndiaGateScene.Name, () => level));
+        r.Add(IndiaGateScene.Name, IndiaGateScene.Build);
         r.Add("Demo", Demo.DemoScene.Build);
         return r;
     }

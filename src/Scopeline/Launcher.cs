@@ -1,5 +1,7 @@
 using Scopeline.Desktop;
 using Scopeline.Engine;
+using Scopeline.Scenes.Bot;
+using Scopeline.Scenes.IndiaGate;
 
 namespace Scopeline;
 
@@ -11,7 +13,7 @@ public static class Launcher
         string configDir = UserPaths.ConfigDir(o.ConfigDir);
         string dataDir = UserPaths.DataDir(o.DataDir);
         using var log = new ConsoleFileLogSink(Path.Combine(dataDir, "scopeline.log"));
-        var registry = GameScenes.Registry();
+        var registry = GameScenes.Registry(o.Level ?? 1);
         string? sceneName = o.Scene;
         if (sceneName is not null && registry.IndexOf(sceneName) < 0)
         {
@@ -26,13 +28,29 @@ public static class Launcher
             Log = log,
             Seed = o.Seed ?? Environment.TickCount,
         };
-        if (!o.Headless) return RunWindow(o, hostOptions, file, log, dataDir, sceneName ?? registry.NameOf(0));
+        // A mission opens through the start scene, which sets the store and the level up as the level map would.
+        string first = sceneName is null || sceneName == IndiaGateScene.Name ? registry.NameOf(0) : sceneName;
+        if (!o.Headless) return RunWindow(o, hostOptions, file, log, dataDir, first);
+        if (o.Autoplay) return Autoplay(o, hostOptions, file, first);
         using var host = new EngineHost(hostOptions);
         file.Attach(host);
-        host.LoadScene(sceneName ?? registry.NameOf(0));
+        host.LoadScene(first);
         int frames = o.Frames ?? 600;
         for (int i = 0; i < frames && !host.QuitRequested; i++) host.Step(1f / 60f);
         host.RunQuitHooks();
+        file.Flush();
+        return 0;
+    }
+
+    /// <summary>The bot plays the level through injected input and prints its one result line.</summary>
+    static int Autoplay(LaunchOptions o, HostOptions hostOptions, SettingsFile file, string first)
+    {
+        using var host = new HeadlessHost(hostOptions);
+        file.Attach(host.Engine);
+        host.LoadScene(first);
+        var result = new BotPlayer(host).Play(o.Frames ?? 60 * 180);
+        Console.WriteLine(result.Line);
+        host.Engine.RunQuitHooks();
         file.Flush();
         return 0;
     }

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Scopeline.Engine;
+using Scopeline.Game;
+using Scopeline.Scenes.ArtKit;
+using Scopeline.Scenes.Missions;
+using EventHandler = Scopeline.Game.EventHandler;
+
+namespace Scopeline.Scenes.IndiaGate;
+
+/// <summary>
+/// The "IndiaGate" environment: the city around the memorial arch, the player post, the hub "00 Handler",
+/// the screens, and the environment root whose <see cref="CityLevelHandler"/> spawns the current level.
+/// </summary>
+public static class IndiaGateScene
+{
+    public const string Name = IndiaGateMissions.Scene;
+
+    public static void Build(Scene scene)
+    {
+        // Creation order is activation order: the camera exists before the sound service looks for it.
+        var post = PlayerPost.Build();
+        var hubGo = new GameObject(GameHandler.ObjectName);
+        var music = hubGo.AddComponent<AudioSource>();
+        music.playOnAwake = false;
+        music.loop = true;
+        var sound = hubGo.AddComponent<SoundHandler>();
+        sound._AudioClip = MissionAudio.Effects();
+        sound._BgSounds = MissionAudio.Music();
+        var hub = hubGo.AddComponent<GameHandler>();
+        var events = hubGo.AddComponent<EventHandler>();
+        var shooter = hubGo.AddComponent<ShootHandler>();
+
+        var templates = new GameObject("Effect templates");
+        templates.SetActive(false);
+        var dust = SceneEffects.Dust();
+        dust.transform.SetParent(templates.transform, false);
+        var impact = SceneEffects.Impact();
+        impact.transform.SetParent(templates.transform, false);
+        var blood = SceneEffects.Impact();
+        blood.name = "Soldier blood";
+        blood.transform.SetParent(templates.transform, false);
+        var contextTemplate = new GameObject("LevelHandlerTemplate");
+        contextTemplate.transform.SetParent(templates.transform, false);
+        contextTemplate.AddComponent<LevelHandler>();
+
+        var env = new GameObject("IndiaGate");
+        IndiaGateWorld.Build(env.transform);
+        var city = env.AddComponent<CityLevelHandler>();
+        var levelHolder = ArtParts.Node(env.transform, "Level templates", Vector3.Zero);
+        levelHolder.SetActive(false);
+        var all = IndiaGateMissions.All;
+        city._Levels = new GameObject[all.Count];
+        city._LevelPlayerPos = new Vector3[all.Count];
+        city._LevelPlayerAngle = new Vector3[all.Count];
+        for (int i = 0; i < all.Count; i++)
+        {
+            city._Levels[i] = LevelTemplates.Build(levelHolder.transform, all[i]);
+            city._LevelPlayerPos[i] = all[i].Placement.Post.Position;
+            city._LevelPlayerAngle[i] = all[i].Placement.Post.Angles;
+        }
+        city._Handler = hub;
+        city._BasePlayer = post.Base;
+        city._Player = post.View;
+        city.LevelToSet = 1;
+
+        var screens = MissionScreens.Build(null);
+
+        post.Control._Handler = hub;
+        post.Rifle._Handler = hub;
+        post.Rifle._GUICamera = screens.GuiCamera;
+        post.Bullet._Handler = hub;
+
+        shooter._Handler = hub;
+        shooter._SniperCamera = post.Camera;
+        shooter._BulletPartical = impact;
+        shooter._BulletDustEffect = dust;
+        shooter._BloodEffect = blood;
+
+        events._GUICamera = screens.GuiCamera;
+        events._PlayerCamera = post.Camera;
+        events._SniperCamera = post.Camera;
+        events._Player = post.Guns;
+        events._PlayerCamParent = post.View;
+        events._BulletCamParent = post.BulletCamParent;
+        events._TotalEnemies = screens.Total;
+        events._EnimesKilled = screens.Killed;
+
+        screens.Screens._Handler = hub;
+        screens.Hud._Handler = hub;
+        screens.Countdown._Handler = hub;
+
+        hub._PlayerControl = post.Control;
+        hub._PlayerAnimation = post.Rifle;
+        hub._ShootHandler = shooter;
+        hub._BulletAnimation = post.Bullet;
+        hub._EventHandler = events;
+        hub._ScreenManager = screens.Screens;
+        hub._SoundHandler = sound;
+        hub._BloodEffectOnScreen = screens.Blood;
+        hub._TimeCountInLevel = screens.Countdown;
+        hub._CityLevelHandler = city;
+        hub._Slider = screens.Slider;
+        hub._LifeBar = screens.Life;
+        hub._GUIGamePlay = screens.Hud;
+        hub._GUIPause = screens.Pause;
+        hub._GUIGameOver = screens.Result;
+        hub._LevelHandlerTemplates = contextTemplate;
+    }
+}

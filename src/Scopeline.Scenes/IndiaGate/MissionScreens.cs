@@ -1,0 +1,281 @@
+using System.Numerics;
+using Scopeline.Engine;
+using Scopeline.Engine.UI;
+using Scopeline.Game;
+
+namespace Scopeline.Scenes.IndiaGate;
+
+/// <summary>What the screens are made of, for the hub and the level rules to link to.</summary>
+sealed class ScreenParts
+{
+    public required ScreenManager Screens;
+    public required GUIGamePlay Hud;
+    public required GUIPause Pause;
+    public required GUIGameOver Result;
+    public required GUISlider Slider;
+    public required Camera GuiCamera;
+    public required TimeCountInLevel Countdown;
+    public required LifeBar Life;
+    public required BloodEffectOnScreen Blood;
+    public required Text Killed;
+    public required Text Total;
+    public required TutorialNewGame Hints;
+}
+
+/// <summary>
+/// The mission's screens: the start screen, the HUD with the scope overlay, zoom slider, fire button,
+/// magazine, kill count, countdown and life bar, the first-mission hints, and the pause and result screens
+/// (simple panels until their own screens arrive).
+/// </summary>
+static class MissionScreens
+{
+    public static readonly Color ScopeBlack = new(0.02f, 0.02f, 0.02f, 1f);
+    public static readonly Color FireColor = new(0.86f, 0.24f, 0.16f, 0.9f);
+    static readonly Color Panel = new(0.05f, 0.07f, 0.08f, 0.55f);
+    static readonly Color Ink = new(0.95f, 0.93f, 0.85f, 1f);
+    static readonly Color Amber = new(1f, 0.78f, 0.3f, 1f);
+
+    /// <summary>Height of the scope's round window, in reference pixels.</summary>
+    public const float ScopeDiameter = 700f;
+
+    public static ScreenParts Build(Transform? root)
+    {
+        var guiCamGo = new GameObject("00 GUICamera") { layer = Layers.GUI };
+        var guiCam = guiCamGo.AddComponent<Camera>();
+        guiCam.orthographic = true;
+        guiCam.orthographicSize = 3.6f;
+        guiCam.depth = 10f;
+        guiCam.clearFlags = CameraClearFlags.Depth;
+        guiCam.cullingMask = 1 << Layers.GUI;
+        guiCamGo.transform.position = new Vector3(0f, 0f, -1000f);
+
+        var switcher = new GameObject("GUIScreens").AddComponent<ScreenManager>();
+        var menu = Screen<GUIMenu>("GUIMenu", 20);
+        var menuRt = menu.transform;
+        Fill(menuRt, "Backdrop", new Color(0f, 0f, 0f, 0.45f));
+        Label(menuRt, "Title", "SCOPELINE", 72, new Vector2(0.5f, 0.62f), new Vector2(0, 0), new Vector2(900, 100), Ink);
+        Control(menuRt, "Play", "PLAY", new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(260, 90), FireColor);
+
+        var hud = Screen<GUIGamePlay>("GUIGamePlayCanvas", 10);
+        var h = hud.transform;
+        var blood = UIFactory.CreateImage("BloodEffectOnScreen", h, new Color(0.6f, 0f, 0f, 0f));
+        ((RectTransform)blood.transform).Stretch();
+        blood.raycastTarget = false;
+        var bloodFx = blood.gameObject.AddComponent<BloodEffectOnScreen>();
+
+        var aim = ScopeOverlay(h);
+        var point = UIFactory.CreateImage("TargetPoint", h, new Color(1f, 0.25f, 0.2f, 0.95f), SpriteArt.Circle(16));
+        ((RectTransform)point.transform).At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10));
+        point.raycastTarget = false;
+
+        // The slider holder: child 0 is the track, child 1 the slider itself (the knob that follows the finger).
+        var sliderHolder = UIFactory.Create("ZoomSlider", h);
+        ((RectTransform)sliderHolder.transform).Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(76, -20), new Vector2(90, 380));
+        var track = UIFactory.CreateImage("Track", sliderHolder.transform, Panel, SpriteArt.RoundedRect(32, 128, 14));
+        ((RectTransform)track.transform).Stretch();
+        track.raycastTarget = true;
+        var knob = UIFactory.CreateImage("Slider", sliderHolder.transform, Amber, SpriteArt.Circle(64));
+        ((RectTransform)knob.transform).At(new Vector2(0.5f, 0.5f), new Vector2(0, -190), new Vector2(76, 76));
+        var slider = knob.gameObject.AddComponent<GUISlider>();
+        slider._GUIItemsManager = hud;
+        slider._Track = (RectTransform)track.transform;
+        slider._Knob = (RectTransform)knob.transform;
+        var trackInput = track.gameObject.AddComponent<SliderTrackInput>();
+        trackInput._Slider = slider;
+        Label(sliderHolder.transform, "ZoomLabel", "ZOOM", 20, new Vector2(0.5f, 1f), new Vector2(0, 22), new Vector2(120, 30), Ink);
+
+        Control(h, "Shoot", "FIRE", new Vector2(1, 0), new Vector2(-120, 130), new Vector2(170, 170), FireColor, SpriteArt.Circle(128));
+        Control(h, "Pause", "II", new Vector2(1, 1), new Vector2(-56, -50), new Vector2(72, 64), Panel);
+
+        var ammo1 = Ammo(h, "AmmoGun1", 2, true);
+        var ammo2 = Ammo(h, "AmmoGun2", 5, false);
+        var counter = ammo1.AddComponent<BulletCount>();
+        counter._BulletCount = ammo1.transform.Find("BulletCount")!.GetComponent<Text>();
+
+        var killsPanel = UIFactory.CreateImage("Kills", h, Panel, SpriteArt.RoundedRect(32, 32, 10));
+        ((RectTransform)killsPanel.transform).Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(20, -20), new Vector2(190, 56));
+        killsPanel.raycastTarget = false;
+        Label(killsPanel.transform, "KillsLabel", "KILLS", 20, new Vector2(0, 0.5f), new Vector2(44, 0), new Vector2(80, 40), Ink);
+        var killed = Label(killsPanel.transform, "EnimesKilled", "0", 30, new Vector2(0, 0.5f), new Vector2(112, 0), new Vector2(40, 44), Amber);
+        killed.alignment = TextAnchor.MiddleRight;
+        var total = Label(killsPanel.transform, "TotalEnemies", "/0", 30, new Vector2(0, 0.5f), new Vector2(152, 0), new Vector2(50, 44), Ink);
+        total.alignment = TextAnchor.MiddleLeft;
+
+        var timerPanel = UIFactory.CreateImage("Countdown", h, Panel, SpriteArt.RoundedRect(32, 32, 10));
+        ((RectTransform)timerPanel.transform).Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(150, 56));
+        timerPanel.raycastTarget = false;
+        var timerText = Label(timerPanel.transform, "TimeCount", "0:30", 34, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 50), Amber);
+        var countdown = hud.gameObject.AddComponent<TimeCountInLevel>();
+        countdown._TimeCount = timerText;
+        countdown._GuiGamePlay = hud.gameObject;
+
+        var lifeBase = UIFactory.CreateImage("LifeBar", h, Panel, SpriteArt.RoundedRect(32, 16, 6));
+        ((RectTransform)lifeBase.transform).Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(20, -86), new Vector2(190, 20));
+        lifeBase.raycastTarget = false;
+        var life = lifeBase.gameObject.AddComponent<LifeBar>();
+        lifeBase.gameObject.SetActive(false);
+
+        var hints = Hints(h);
+
+        var pause = Screen<GUIPause>("GUIPauseCanvas", 30);
+        Fill(pause.transform, "Backdrop", new Color(0f, 0f, 0f, 0.6f));
+        Label(pause.transform, "Title", "PAUSED", 60, new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(700, 90), Ink);
+        var result = Screen<GUIGameOver>("GUIGameOverCanvas", 40);
+        Fill(result.transform, "Backdrop", new Color(0f, 0f, 0f, 0.6f));
+        Label(result.transform, "Title", "MISSION OVER", 60, new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(900, 90), Ink);
+
+        hud._TargetAim = aim;
+        hud._TargetPoint = point.gameObject;
+        hud._Slider = sliderHolder;
+        hud._GUICamera = guiCam;
+        hud._AmmoGun1 = ammo1;
+        hud._AmmoGun2 = ammo2;
+
+        switcher._GUIScreens = [menu.gameObject, hud.gameObject, pause.gameObject, result.gameObject];
+        switcher._DefaultScreen = "GUIGamePlayCanvas";
+        foreach (var s in switcher._GUIScreens) s.SetActive(false);
+        return new ScreenParts
+        {
+            Screens = switcher, Hud = hud, Pause = pause, Result = result, Slider = slider, GuiCamera = guiCam,
+            Countdown = countdown, Life = life, Blood = bloodFx, Killed = killed, Total = total, Hints = hints,
+        };
+    }
+
+    static T Screen<T>(string name, int order) where T : GUIItemsManager, new()
+    {
+        var canvas = UIFactory.CreateCanvas(name, order);
+        var items = canvas.gameObject.AddComponent<T>();
+        items._RenderingOrder = order;
+        canvas.gameObject.AddComponent<CanvasGroup>();
+        return items;
+    }
+
+    static void Fill(Transform parent, string name, Color color)
+    {
+        var img = UIFactory.CreateImage(name, parent, color);
+        ((RectTransform)img.transform).Stretch();
+        img.raycastTarget = false;
+    }
+
+    static Text Label(Transform parent, string name, string text, int size, Vector2 anchor, Vector2 pos, Vector2 box, Color color)
+    {
+        var t = UIFactory.CreateText(name, parent, text, size);
+        ((RectTransform)t.transform).At(anchor, pos, box);
+        t.color = color;
+        return t;
+    }
+
+    /// <summary>A control that reports to its screen by its name.</summary>
+    static GameObject Control(Transform parent, string name, string label, Vector2 anchor, Vector2 pos, Vector2 size, Color color, Sprite? sprite = null)
+    {
+        var img = UIFactory.CreateImage(name, parent, color, sprite ?? SpriteArt.RoundedRect(48, 48, 14));
+        ((RectTransform)img.transform).At(anchor, pos, size);
+        img.gameObject.AddComponent<GUIButton>();
+        var t = UIFactory.CreateText("Label", img.transform, label, 30);
+        ((RectTransform)t.transform).Stretch();
+        t.color = Ink;
+        return img.gameObject;
+    }
+
+    /// <summary>A magazine panel: <paramref name="icons"/> cartridge icons first, then the "BulletCount" text.</summary>
+    static GameObject Ammo(Transform parent, string name, int icons, bool shown)
+    {
+        var panel = UIFactory.CreateImage(name, parent, Panel, SpriteArt.RoundedRect(32, 32, 10));
+        ((RectTransform)panel.transform).Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(-230, 30), new Vector2(40 + icons * 22, 54));
+        panel.gameObject.AddComponent<GUIButton>();
+        for (int i = 0; i < icons; i++)
+        {
+            var icon = UIFactory.CreateImage("Bullet" + (i + 1), panel.transform, Amber, SpriteArt.RoundedRect(12, 32, 5));
+            ((RectTransform)icon.transform).At(new Vector2(0, 0.5f), new Vector2(16 + i * 22, 0), new Vector2(12, 34));
+            icon.raycastTarget = false;
+        }
+        var count = UIFactory.CreateText("BulletCount", panel.transform, "5", 28);
+        ((RectTransform)count.transform).At(new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(34, 44));
+        count.color = Ink;
+        panel.gameObject.SetActive(shown);
+        return panel.gameObject;
+    }
+
+    /// <summary>
+    /// The scope picture: a black mask with a round window the height of the screen, black bands beside it,
+    /// the reticle's cross and its ring; shown only while the rifle is at the eye.
+    /// </summary>
+    static GameObject ScopeOverlay(Transform parent)
+    {
+        var root = UIFactory.Create("TargetAim", parent);
+        ((RectTransform)root.transform).Stretch();
+        var mask = UIFactory.CreateImage("Mask", root.transform, ScopeBlack, ScopeMaskSprite());
+        ((RectTransform)mask.transform).At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ScopeDiameter + 20, ScopeDiameter + 20));
+        mask.raycastTarget = false;
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var band = UIFactory.CreateImage(side < 0 ? "Left band" : "Right band", root.transform, ScopeBlack);
+            var rt = (RectTransform)band.transform;
+            rt.Place(new Vector2(side < 0 ? 0 : 0.5f, 0), new Vector2(side < 0 ? 0.5f : 1, 1), new Vector2(0.5f, 0.5f),
+                new Vector2(side * (ScopeDiameter * 0.5f + 10f), 0f), Vector2.Zero);
+            rt.offsetMin = new Vector2(side < 0 ? 0f : ScopeDiameter * 0.5f + 8f, 0f);
+            rt.offsetMax = new Vector2(side < 0 ? -(ScopeDiameter * 0.5f + 8f) : 0f, 0f);
+            band.raycastTarget = false;
+        }
+        var reticle = new Color(0.02f, 0.02f, 0.02f, 0.95f);
+        Line(root.transform, "Cross H", new Vector2(ScopeDiameter, 2.5f), reticle);
+        Line(root.transform, "Cross V", new Vector2(2.5f, ScopeDiameter), reticle);
+        foreach (float off in new[] { -240f, 240f })
+        {
+            Line(root.transform, "Post H", new Vector2(ScopeDiameter * 0.5f - 110f, 9f), reticle, new Vector2(off > 0 ? off * 0.5f + 150f : off * 0.5f - 150f, 0f));
+            Line(root.transform, "Post V", new Vector2(9f, ScopeDiameter * 0.5f - 110f), reticle, new Vector2(0f, off > 0 ? off * 0.5f + 150f : off * 0.5f - 150f));
+        }
+        var dot = UIFactory.CreateImage("Centre", root.transform, new Color(0.9f, 0.1f, 0.08f, 1f), SpriteArt.Circle(16));
+        ((RectTransform)dot.transform).At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(6, 6));
+        dot.raycastTarget = false;
+        root.SetActive(false);
+        return root;
+    }
+
+    static void Line(Transform parent, string name, Vector2 size, Color color, Vector2 pos = default)
+    {
+        var img = UIFactory.CreateImage(name, parent, color);
+        ((RectTransform)img.transform).At(new Vector2(0.5f, 0.5f), pos, size);
+        img.raycastTarget = false;
+    }
+
+    static Sprite? cachedMask;
+
+    static Sprite ScopeMaskSprite()
+    {
+        if (cachedMask is not null) return cachedMask;
+        const int n = 256;
+        float r = n * 0.5f - 6f;
+        var tex = SpriteArt.Paint(n, n, (x, y) =>
+        {
+            float d = MathF.Sqrt((x - n * 0.5f) * (x - n * 0.5f) + (y - n * 0.5f) * (y - n * 0.5f));
+            return r - d;
+        }, Color.white, "scope-mask");
+        cachedMask = Sprite.Create(tex, new Rect(0, 0, n, n), new Vector2(0.5f, 0.5f), 100f);
+        return cachedMask;
+    }
+
+    /// <summary>The first-mission hints: where the enemy is, how to zoom, how to fire.</summary>
+    static TutorialNewGame Hints(Transform hud)
+    {
+        var holder = UIFactory.Create("TutorialNewGame", hud);
+        ((RectTransform)holder.transform).Stretch();
+        var hints = holder.AddComponent<TutorialNewGame>();
+        hints.EnemyText = Hint(holder.transform, "EnemyText", "AN ENEMY SOLDIER IS PATROLLING THE LAWN BELOW THE ARCH.\nDRAG TO LOOK FOR HIM.", new Vector2(0.5f, 0.78f), Vector2.Zero);
+        hints.ZoomInTurtorial = Hint(holder.transform, "ZoomInTurtorial", "PUSH THE ZOOM SLIDER UP TO RAISE THE SCOPE", new Vector2(0, 0.5f), new Vector2(330, 40));
+        hints.ShootTurtorial = Hint(holder.transform, "ShootTurtorial", "PUT THE CROSS ON HIM AND PRESS FIRE", new Vector2(1, 0), new Vector2(-330, 250));
+        return hints;
+    }
+
+    static GameObject Hint(Transform parent, string name, string text, Vector2 anchor, Vector2 pos)
+    {
+        var panel = UIFactory.CreateImage(name, parent, new Color(0.05f, 0.08f, 0.1f, 0.72f), SpriteArt.RoundedRect(32, 32, 10));
+        ((RectTransform)panel.transform).At(anchor, pos, new Vector2(520, 90));
+        panel.raycastTarget = false;
+        var t = UIFactory.CreateText("Text", panel.transform, text, 22);
+        ((RectTransform)t.transform).Stretch();
+        t.color = Amber;
+        panel.gameObject.SetActive(false);
+        return panel.gameObject;
+    }
+}
