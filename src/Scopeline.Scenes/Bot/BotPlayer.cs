@@ -53,6 +53,11 @@ public sealed class BotPlayer
     Vector3 lastAim;
     bool haveLast;
     int shots;
+    bool releasedThisFrame;
+    int lookDownFrame;
+
+    /// <summary>Receives a line about the bot's aim every half second, for looking into a level the bot cannot win.</summary>
+    public Action<string>? Trace { get; set; }
 
     public BotPlayer(HeadlessHost host, BotMode mode = BotMode.Win)
     {
@@ -123,8 +128,10 @@ public sealed class BotPlayer
         StepFire();
         if (!scoped || fireStage != 0) return;
         var err = AngularError(cam.transform, aim);
+        if (Trace != null && frame % 30 == 0) Trace($"f{frame} aim {aim} err {err} fov {cam.fieldOfView} settled {IsSettled()} look {lookTarget}/{lookCurrent} ctl {h._PlayerControl.transform.localEulerAngles}");
         float tol = MathF.Max(0.03f, MathF.Atan2(size, Vector3.Distance(cam.transform.position, aim)) * 180f / MathF.PI * 0.45f);
-        if (MathF.Abs(err.X) < tol && MathF.Abs(err.Y) < tol && IsSettled()) StartFire(h);
+        if (MathF.Abs(err.X) < tol && MathF.Abs(err.Y) < tol && IsSettled() && lookDown && frame - lookDownFrame > 3 && !releasedThisFrame) StartFire(h);
+        releasedThisFrame = false;
     }
 
     /// <summary>The point to shoot at next and its half size, as the player sees the scene.</summary>
@@ -192,14 +199,17 @@ public sealed class BotPlayer
     void Steer(Transform cam, Vector3 point, bool scoped)
     {
         var centre = new Vector2(Screen.width * 0.5f, Screen.height * 0.45f);
+        // While the fire button is held the look control ignores fingers: a finger put down now would be lost.
+        if (fireStage != 0) return;
         if (!lookDown)
         {
             lookStart = lookTarget = lookCurrent = centre;
             host.TouchBegin(LookFinger, centre);
             lookDown = true;
+            lookDownFrame = frame;
             return;
         }
-        if (fireStage == 0) lookCurrent += (lookTarget - lookCurrent) * ChaseShare;
+        lookCurrent += (lookTarget - lookCurrent) * ChaseShare;
         float k = 0.02f * PlayerPost.TouchSensitivity * (scoped ? 0.3f : 1f);
         var err = AngularError(cam, point);
         var pending = (lookTarget - lookCurrent) * k;
@@ -209,7 +219,7 @@ public sealed class BotPlayer
         if (want.Length() > cap) want *= cap / want.Length();
         lookTarget += want / k * 0.5f;
         // Keep the finger on the screen; when it strays far, lift it once the view has caught up and start again.
-        if (Vector2.Distance(lookTarget, centre) > Screen.height * 0.4f && (lookTarget - lookCurrent).Length() < 1f) ReleaseLook();
+        if (Vector2.Distance(lookTarget, centre) > Screen.height * 0.4f && (lookTarget - lookCurrent).Length() < 1f) { ReleaseLook(); releasedThisFrame = true; }
         else host.TouchMove(LookFinger, lookTarget);
     }
 
