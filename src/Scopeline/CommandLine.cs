@@ -37,7 +37,7 @@ public static class CommandLineOptions
     static readonly Option<string?> screenshot = new("--screenshot") { Description = "Write the last frame to this PNG file" };
     static readonly Option<int?> seed = new("--seed") { Description = "Seed of the random numbers" };
     static readonly Option<bool> headless = new("--headless") { Description = "Run without a window" };
-    static readonly Option<bool> autoplay = new("--autoplay") { Description = "With --headless: the bot plays the level" };
+    static readonly Option<bool> autoplay = new("--autoplay") { Description = "The bot plays the level (headless: prints one result line)" };
 
     public static RootCommand Build()
     {
@@ -84,7 +84,6 @@ public static class CommandLineOptions
         if (o.Frames is < 1) return $"--frames must be 1 or more (got {o.Frames})";
         if (o.Level is < 1) return $"--level must be 1 or more (got {o.Level})";
         if (o.Windowed && o.Fullscreen) return "--windowed and --fullscreen exclude each other";
-        if (o.Autoplay && !o.Headless) return "--autoplay needs --headless";
         if (o.Screenshot is not null && o.Headless) return "--screenshot needs a window (leave out --headless)";
         return null;
     }

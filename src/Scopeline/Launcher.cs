@@ -48,7 +48,7 @@ public static class Launcher
         using var host = new HeadlessHost(hostOptions);
         file.Attach(host.Engine);
         host.LoadScene(first);
-        var result = new BotPlayer(host).Play(o.Frames ?? 60 * 180);
+        var result = BotPlayer.Play(host, BotMode.Win, o.Frames ?? 60 * 180);
         Console.WriteLine(result.Line);
         host.Engine.RunQuitHooks();
         file.Flush();
@@ -77,6 +77,13 @@ public static class Launcher
         app.Open();
         using var host = new EngineHost(hostOptions);
         app.Attach(host);
+        if (o.Autoplay)
+        {
+            // The bot's fingers replace the mouse: it plays in the window as it does headless.
+            var fingers = new ScriptedInput();
+            host.InputSource = fingers;
+            host.GetSystem<BotSystem>().Bot = new BotPlayer(fingers);
+        }
         file.Attach(host);
         host.LoadScene(sceneName);
         app.Run(host);

@@ -40,8 +40,9 @@ public sealed class BotPlayer
     const float ChaseShare = 4f * 0.02f;
     const float ZoomValue = 0.55f;
 
-    readonly HeadlessHost host;
+    readonly ScriptedInput input;
     readonly BotMode mode;
+    readonly float frameTime;
     GameHandler? hub;
     int frame;
     int startFrame = -1;
@@ -59,25 +60,30 @@ public sealed class BotPlayer
     /// <summary>Receives a line about the bot's aim every half second, for looking into a level the bot cannot win.</summary>
     public Action<string>? Trace { get; set; }
 
-    public BotPlayer(HeadlessHost host, BotMode mode = BotMode.Win)
+    /// <param name="input">The input the bot's fingers go to; the host must read its input from it.</param>
+    /// <param name="frameTime">Real seconds per frame, for the reported time.</param>
+    public BotPlayer(ScriptedInput input, BotMode mode = BotMode.Win, float frameTime = 1f / 60f)
     {
-        this.host = host;
+        this.input = input;
         this.mode = mode;
+        this.frameTime = frameTime;
     }
 
-    /// <summary>Plays until the result screen shows or <paramref name="maxFrames"/> pass.</summary>
-    public BotResult Play(int maxFrames)
+    /// <summary>Plays on a headless host until the result screen shows or <paramref name="maxFrames"/> pass.</summary>
+    public static BotResult Play(HeadlessHost host, BotMode mode, int maxFrames, Action<string>? trace = null)
     {
-        for (frame = 0; frame < maxFrames; frame++)
+        var bot = new BotPlayer(host.Input, mode, host.FrameTime) { Trace = trace };
+        for (int i = 0; i < maxFrames; i++)
         {
-            Tick();
+            bot.Tick();
             host.Step();
-            if (Finished()) break;
+            if (bot.Finished()) break;
         }
-        return Result();
+        return bot.Result();
     }
 
-    bool Finished()
+    /// <summary>The result screen shows.</summary>
+    public bool Finished()
     {
         var h = Hub();
         return h != null && h._GUIGameOver != null && h._GUIGameOver.gameObject.activeInHierarchy;
@@ -91,7 +97,7 @@ public sealed class BotPlayer
         int played = startFrame < 0 ? 0 : frame - startFrame;
         bool success = e != null && e.mbIsCurrentLevelSuccess && e._IsGameOver;
         return new BotResult(success, e?.miEnemiesDeadCount ?? 0, e?.miTotalEnimesLevel ?? 0,
-            h?._ShootHandler?.GetTotalHeadShot() ?? 0, played * host.FrameTime, played);
+            h?._ShootHandler?.GetTotalHeadShot() ?? 0, played * frameTime, played);
     }
 
     GameHandler? Hub()
@@ -100,8 +106,10 @@ public sealed class BotPlayer
         return hub;
     }
 
-    void Tick()
+    /// <summary>Decides this frame's finger moves; call once per frame, before the frame runs.</summary>
+    public void Tick()
     {
+        frame++;
         var h = Hub();
         if (h == null || h._EventHandler == null || h._PlayerControl == null || h._GUIGamePlay == null) return;
         var events = h._EventHandler;
@@ -204,7 +212,7 @@ public sealed class BotPlayer
         if (!lookDown)
         {
             lookStart = lookTarget = lookCurrent = centre;
-            host.TouchBegin(LookFinger, centre);
+            input.TouchBegin(LookFinger, centre);
             lookDown = true;
             lookDownFrame = frame;
             return;
@@ -220,7 +228,7 @@ public sealed class BotPlayer
         lookTarget += want / k * 0.5f;
         // Keep the finger on the screen; when it strays far, lift it once the view has caught up and start again.
         if (Vector2.Distance(lookTarget, centre) > Screen.height * 0.4f && (lookTarget - lookCurrent).Length() < 1f) { ReleaseLook(); releasedThisFrame = true; }
-        else host.TouchMove(LookFinger, lookTarget);
+        else input.TouchMove(LookFinger, lookTarget);
     }
 
     bool IsSettled() => (lookTarget - lookCurrent).Length() * 0.02f * PlayerPost.TouchSensitivity < 0.05f;
@@ -228,7 +236,7 @@ public sealed class BotPlayer
     void ReleaseLook()
     {
         if (!lookDown) return;
-        host.TouchEnd(LookFinger);
+        input.TouchEnd(LookFinger);
         lookDown = false;
     }
 
@@ -243,9 +251,9 @@ public sealed class BotPlayer
         float x = (corners[0].X + corners[2].X) * 0.5f;
         float bottom = corners[0].Y, top = corners[1].Y;
         float y = bottom + (top - bottom) * (0.02f + (ZoomValue - 0.02f) * Math.Min(1f, sliderStage / 10f));
-        if (sliderStage == 0) host.TouchBegin(SliderFinger, new Vector2(x, bottom + (top - bottom) * 0.02f));
-        else if (sliderStage < 11) host.TouchMove(SliderFinger, new Vector2(x, y));
-        else host.TouchEnd(SliderFinger);
+        if (sliderStage == 0) input.TouchBegin(SliderFinger, new Vector2(x, bottom + (top - bottom) * 0.02f));
+        else if (sliderStage < 11) input.TouchMove(SliderFinger, new Vector2(x, y));
+        else input.TouchEnd(SliderFinger);
         sliderStage++;
     }
 
@@ -256,7 +264,7 @@ public sealed class BotPlayer
         var corners = new Vector3[4];
         rt.GetWorldCorners(corners);
         var c = new Vector2((corners[0].X + corners[2].X) * 0.5f, (corners[0].Y + corners[2].Y) * 0.5f);
-        host.TouchBegin(FireFinger, c);
+        input.TouchBegin(FireFinger, c);
         fireStage = 1;
         shots++;
     }
@@ -264,7 +272,7 @@ public sealed class BotPlayer
     void StepFire()
     {
         if (fireStage == 0) return;
-        if (fireStage == 2) host.TouchEnd(FireFinger);
+        if (fireStage == 2) input.TouchEnd(FireFinger);
         fireStage++;
         if (fireStage > 3)
         {
@@ -277,7 +285,7 @@ public sealed class BotPlayer
     void ReleaseAll()
     {
         ReleaseLook();
-        if (fireStage != 0) { host.TouchEnd(FireFinger); fireStage = 0; }
-        if (sliderStage is > 0 and < 12) { host.TouchEnd(SliderFinger); sliderStage = 12; }
+        if (fireStage != 0) { input.TouchEnd(FireFinger); fireStage = 0; }
+        if (sliderStage is > 0 and < 12) { input.TouchEnd(SliderFinger); sliderStage = 12; }
     }
 }

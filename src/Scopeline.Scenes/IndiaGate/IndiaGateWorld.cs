@@ -163,7 +163,7 @@ static class IndiaGateWorld
             var p = m.Placement.Post.Position;
             float roof = p.Y - 1.7f;
             Block(posts, "Post building", new Vector3(p.X, 0f, p.Z - 4f), new Vector3(10f, roof, 12f), Facades[m.Rules.Level % Facades.Length]);
-            Box(posts, "Post parapet", new Vector3(p.X, roof + 0.5f, p.Z + 1.6f), new Vector3(10f, 1f, 0.4f), RedStone, solid: false);
+            Box(posts, "Post parapet", new Vector3(p.X, roof + 0.2f, p.Z + 1.8f), new Vector3(10f, 0.4f, 0.4f), RedStone, solid: false);
         }
     }
 }

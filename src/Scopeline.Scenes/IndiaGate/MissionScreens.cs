@@ -96,9 +96,9 @@ static class MissionScreens
         ((RectTransform)killsPanel.transform).Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(20, -20), new Vector2(190, 56));
         killsPanel.raycastTarget = false;
         Label(killsPanel.transform, "KillsLabel", "KILLS", 20, new Vector2(0, 0.5f), new Vector2(44, 0), new Vector2(80, 40), Ink);
-        var killed = Label(killsPanel.transform, "EnimesKilled", "0", 30, new Vector2(0, 0.5f), new Vector2(112, 0), new Vector2(40, 44), Amber);
+        var killed = Label(killsPanel.transform, "EnimesKilled", "0", 30, new Vector2(0, 0.5f), new Vector2(118, 0), new Vector2(40, 44), Amber);
         killed.alignment = TextAnchor.MiddleRight;
-        var total = Label(killsPanel.transform, "TotalEnemies", "/0", 30, new Vector2(0, 0.5f), new Vector2(152, 0), new Vector2(50, 44), Ink);
+        var total = Label(killsPanel.transform, "TotalEnemies", "/0", 30, new Vector2(0, 0.5f), new Vector2(164, 0), new Vector2(44, 44), Ink);
         total.alignment = TextAnchor.MiddleLeft;
 
         var timerPanel = UIFactory.CreateImage("Countdown", h, Panel, SpriteArt.RoundedRect(32, 32, 10));
@@ -262,7 +262,7 @@ static class MissionScreens
         ((RectTransform)holder.transform).Stretch();
         var hints = holder.AddComponent<TutorialNewGame>();
         hints.EnemyText = Hint(holder.transform, "EnemyText", "AN ENEMY SOLDIER IS PATROLLING THE LAWN BELOW THE ARCH.\nDRAG TO LOOK FOR HIM.", new Vector2(0.5f, 0.78f), Vector2.Zero);
-        hints.ZoomInTurtorial = Hint(holder.transform, "ZoomInTurtorial", "PUSH THE ZOOM SLIDER UP TO RAISE THE SCOPE", new Vector2(0, 0.5f), new Vector2(330, 40));
+        hints.ZoomInTurtorial = Hint(holder.transform, "ZoomInTurtorial", "PUSH THE ZOOM SLIDER UP TO RAISE THE SCOPE", new Vector2(0, 0.5f), new Vector2(440, 40));
         hints.ShootTurtorial = Hint(holder.transform, "ShootTurtorial", "PUT THE CROSS ON HIM AND PRESS FIRE", new Vector2(1, 0), new Vector2(-330, 250));
         return hints;
     }

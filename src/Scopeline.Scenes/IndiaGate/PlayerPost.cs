@@ -29,8 +29,10 @@ static class PlayerPost
     /// <summary>Base drag sensitivity (degrees per pixel per physics step) of the look control.</summary>
     public const float TouchSensitivity = 6f;
 
-    static readonly Vector3 RifleLowered = new(0.16f, -0.19f, 0.26f);
-    static readonly Vector3 RifleAtEye = new(0f, -0.08f, 0.05f);
+    static readonly Vector3 GunsOffset = new(0.1f, -0.15f, 0.08f);
+    static readonly Vector3 RifleLowered = new(0.0951f, -0.0405f, 0.401f);
+    static readonly Vector3 RifleAtEye = new(-0.1f, 0.06f, 0.1f);
+    const float RifleScale = 0.6f;
 
     public static PostParts Build()
     {
@@ -48,14 +50,17 @@ static class PlayerPost
         sfx.playOnAwake = false;
 
         // Child 0 of the rifle holder is unused: rifles are numbered 1 and 2, as the rifle choice is.
-        var guns = ArtParts.Node(view, "Guns", Vector3.Zero);
+        // The holder sits low and to the right, so the rifle's lowered and raised positions (which the rifle
+        // animation may set from the screen's shape) keep it at the bottom right of the view.
+        var guns = ArtParts.Node(view, "Guns", GunsOffset);
         ArtParts.Node(guns.transform, "Unused", Vector3.Zero);
         var rifles = new GameObject?[3];
         for (int i = 1; i <= 2; i++)
         {
             var r = Rifles.Build((RifleKind)i, guns.transform);
             r.transform.localPosition = RifleLowered;
-            r.transform.localRotation = Rotation.Euler(-2f, -4f, 0f);
+            r.transform.localRotation = Rotation.Euler(-1f, -3f, 0f);
+            r.transform.localScale = new Vector3(RifleScale, RifleScale, RifleScale);
             r.SetActive(false);
             rifles[i] = r;
         }

@@ -22,7 +22,7 @@ sealed class MissionRun : IDisposable
         Host.LoadScene("Start");
     }
 
-    public BotResult Play(BotMode mode, int maxFrames = 60 * 120) => new BotPlayer(Host, mode).Play(maxFrames);
+    public BotResult Play(BotMode mode, int maxFrames = 60 * 120) => BotPlayer.Play(Host, mode, maxFrames);
 
     public void Dispose() => Host.Dispose();
 }
