@@ -87,6 +87,9 @@ public static class IndiaGateScene
 
         screens.Screens._Handler = hub;
         screens.Hud._Handler = hub;
+        var fade = screens.Hud.gameObject.AddComponent<BulletViewHudFade>();
+        fade._Handler = hub;
+        fade._Group = screens.Hud.GetComponent<Scopeline.Engine.UI.CanvasGroup>();
         screens.Countdown._Handler = hub;
 
         hub._PlayerControl = post.Control;
