@@ -72,7 +72,7 @@ public class CityLevelHandler : MonoBehaviour
             }
             if (_Player != null) _Player.localEulerAngles = new Vector3(ViewPitch(angle.X), mvPlayerInitAngle.Y, mvPlayerInitAngle.Z);
         }
-        var shooter = _Handler != null ? _Handler._ShootHandler : null;
+        var shooter = HubPart(h => h._ShootHandler);
         if (shooter != null) shooter.enemieskilled = 0;
     }
 
@@ -83,7 +83,7 @@ public class CityLevelHandler : MonoBehaviour
     public void RestartLevel()
     {
         SetPlayerPosition(miLevelIndex);
-        var control = _Handler != null ? _Handler._PlayerControl : null;
+        var control = HubPart(h => h._PlayerControl);
         if (control != null) control.ResetPos();
     }
 
@@ -96,7 +96,7 @@ public class CityLevelHandler : MonoBehaviour
             int next = miLevelIndex + 1;
             if (context != null) context.SetLevel(next + 1);
             SetPlayerPosition(next);
-            var control = _Handler != null ? _Handler._PlayerControl : null;
+            var control = HubPart(h => h._PlayerControl);
             if (control != null) control.ResetPos();
             return;
         }
@@ -119,7 +119,7 @@ public class CityLevelHandler : MonoBehaviour
     public void SetEnemiesInLevels(int pEnemiesInLevel)
     {
         miEnemiesInLevel = pEnemiesInLevel;
-        var events = _Handler != null ? _Handler._EventHandler : null;
+        var events = HubPart(h => h._EventHandler);
         if (events != null) events.SetTotalEnimes(pEnemiesInLevel, 1);
     }
 
@@ -146,4 +146,11 @@ public class CityLevelHandler : MonoBehaviour
     public int GetEnemiesInLevels() => miEnemiesInLevel;
 
     public int GetEnemyHealthInLevel() => EnemyHealthInLevel;
+
+    /// <summary>A reference held by the hub, found by name if it was not there when this was created.</summary>
+    T? HubPart<T>(Func<GameHandler, T?> part) where T : class
+    {
+        if (_Handler == null) _Handler = GameHandler.Find();
+        return _Handler != null ? part(_Handler) : null;
+    }
 }

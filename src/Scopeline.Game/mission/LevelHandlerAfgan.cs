@@ -48,7 +48,7 @@ public class LevelHandlerAfgan : MonoBehaviour
         int level = context != null ? context.miLevel : DefaultLevel;
         if (level == 0) level = 1;
         SetLevelPosition(level);
-        var screens = _Handler != null ? _Handler._ScreenManager : null;
+        var screens = HubPart(h => h._ScreenManager);
         if (screens != null) screens.LoadScreen(GamePlayScreen);
     }
 
@@ -74,7 +74,7 @@ public class LevelHandlerAfgan : MonoBehaviour
         if (_EnemyActive != null) _EnemyActive.SetActiveSoliders(enemyCount, enemies.transform);
         friends.SetActive(true);
         enemies.SetActive(true);
-        var events = _Handler != null ? _Handler._EventHandler : null;
+        var events = HubPart(h => h._EventHandler);
         if (events != null) events.SetTotalEnimes(enemyCount, friendCount);
     }
 
@@ -84,5 +84,12 @@ public class LevelHandlerAfgan : MonoBehaviour
     public void SetLevelInFiltrate(int plevel)
     {
         if (_InFiltrateLevelManager != null) _InFiltrateLevelManager.SetLevel(plevel);
+    }
+
+    /// <summary>A reference held by the hub, found by name if it was not there when this was created.</summary>
+    T? HubPart<T>(Func<GameHandler, T?> part) where T : class
+    {
+        if (_Handler == null) _Handler = GameHandler.Find();
+        return _Handler != null ? part(_Handler) : null;
     }
 }

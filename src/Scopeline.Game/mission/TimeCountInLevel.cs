@@ -30,6 +30,11 @@ public class TimeCountInLevel : MonoBehaviour
         if (_Handler == null) _Handler = GameHandler.Find();
     }
 
+    protected override void Start()
+    {
+        if (_Handler == null) _Handler = GameHandler.Find();
+    }
+
     /// <summary>
     /// Starts a countdown of (<paramref name="pMins"/> − 1) × 60 + <paramref name="pSecond"/> seconds: the
     /// current minute is taken to have begun 60 − <paramref name="pSecond"/> seconds ago.

@@ -30,6 +30,11 @@ public class LifeBar : MonoBehaviour
         Init();
     }
 
+    protected override void Start()
+    {
+        if (_Handler == null) _Handler = GameHandler.Find();
+    }
+
     void Init()
     {
         mtTrans = transform;

@@ -66,6 +66,8 @@ public class NavEnemyMovement : MonoBehaviour
     protected override void Start()
     {
         mEnemytrans = transform;
+        // The hub may not have been findable yet while the scene was being built.
+        if (_Handler == null) _Handler = GameHandler.Find();
         mAgent = GetComponent<NavMeshAgent>();
         mAnimationState = GetComponent<SoldierAnimation>();
         if (_TargetToShoot == null)

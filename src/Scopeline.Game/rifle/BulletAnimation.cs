@@ -53,6 +53,7 @@ public class BulletAnimation : MonoBehaviour
 
     protected override void Start()
     {
+        if (_Handler == null) _Handler = GameHandler.Find();
         var rifle = _Handler != null ? _Handler._PlayerAnimation : null;
         int gun = Settings.GetInt(ProgressKeys.GunSelected);
         if (rifle != null && gun >= 0 && gun < rifle._SniperGun.Length && rifle._SniperGun[gun] != null)

@@ -23,7 +23,11 @@ public class TargetEffect : MonoBehaviour
         if (_Handler == null) _Handler = GameHandler.Find();
     }
 
-    protected override void Start() => mvInitScale = transform.localScale;
+    protected override void Start()
+    {
+        if (_Handler == null) _Handler = GameHandler.Find();
+        mvInitScale = transform.localScale;
+    }
 
     /// <summary>Starts (true) or stops the marker run; nothing while the marker's parent is hidden.</summary>
     public void SetTargetEffect(bool state)
