@@ -37,6 +37,10 @@ public static class ArtLibrary
     public static Material Transparent(string name, Color color, Texture2D? texture = null) =>
         Get("transparent:" + name, () => new Material(Shader.Transparent) { name = name, color = color, mainTexture = texture });
 
+    /// <summary>An unlit, alpha-blended material: flashes, glows, sprites in the world.</summary>
+    public static Material Glow(string name, Color color, Texture2D? texture) =>
+        Get("glow:" + name, () => new Material(Shader.Unlit) { name = name, color = color, mainTexture = texture, transparent = true });
+
     /// <summary>A lit material with a texture tinted by <paramref name="tint"/>.</summary>
     public static Material Textured(string name, Texture2D texture, Color tint) =>
         Get("textured:" + name, () => new Material(Shader.Standard) { name = name, color = tint, mainTexture = texture });
