@@ -17,6 +17,7 @@ public static class Overlays
         var p = new Painter(size, size, Color.clear);
         // Black outside the lens, darkening towards the rim inside it.
         p.Radial(c, c, d => d >= lens ? Color.black : new Color(0, 0, 0, Smooth(lens - edge * 2.5f, lens, d) * 0.9f));
+        c = MathF.Floor(c) + 0.5f; // hairs on pixel centres stay crisp
         float line = Math.Max(1f, size / 400f), post = Math.Max(3f, size / 60f);
         var ink = new Color(0.02f, 0.02f, 0.02f, 1f);
         p.Line(c - lens, c, c + lens, c, line, ink);
@@ -34,7 +35,7 @@ public static class Overlays
             p.Line(c - i * step, c - tick * 0.6f, c - i * step, c + tick * 0.6f, line, ink);
         }
         p.Disc(c, c, line * 1.6f, new Color(0.8f, 0.05f, 0.02f, 1f));
-        return Sprite.Create(p.ToTexture("Scope", FilterMode.Bilinear, TextureWrapMode.Clamp), new Rect(0, 0, size, size), new Vector2(size * 0.5f, size * 0.5f), 100f);
+        return Sprite.Create(p.ToTexture("Scope", FilterMode.Bilinear, TextureWrapMode.Clamp), new Rect(0, 0, size, size), new Vector2(0.5f, 0.5f), 100f);
     });
 
     /// <summary>The aiming dot shown with the rifle lowered: a red dot in a thin dark ring.</summary>
@@ -83,11 +84,11 @@ public static class Overlays
                 float dark = 0.35f + 0.35f * splash;
                 p.Set(x, y, new Color(dark, 0.02f, 0.02f, MathF.Min(0.92f, a)));
             }
-        return Sprite.Create(p.ToTexture("BloodOverlay", FilterMode.Bilinear, TextureWrapMode.Clamp), new Rect(0, 0, width, height), new Vector2(width * 0.5f, height * 0.5f), 100f);
+        return Sprite.Create(p.ToTexture("BloodOverlay", FilterMode.Bilinear, TextureWrapMode.Clamp), new Rect(0, 0, width, height), new Vector2(0.5f, 0.5f), 100f);
     });
 
     static Sprite Centered(Painter p, string name) =>
-        Sprite.Create(p.ToTexture(name, FilterMode.Bilinear, TextureWrapMode.Clamp), new Rect(0, 0, p.width, p.height), new Vector2(p.width * 0.5f, p.height * 0.5f), 100f);
+        Sprite.Create(p.ToTexture(name, FilterMode.Bilinear, TextureWrapMode.Clamp), new Rect(0, 0, p.width, p.height), new Vector2(0.5f, 0.5f), 100f);
 
     static float Smooth(float from, float to, float x)
     {
