@@ -21,7 +21,7 @@ internal static class HeadGearBuilder
                 ArtParts.Part(head, "Mask", ArtLibrary.Box(new(0.2f, 0.09f, 0.16f), new(0, 0.06f, 0.03f)), m, default);
                 break;
             case HeadGear.Hair:
-                ArtParts.Part(head, "Hair", ArtLibrary.Sphere(0.115f, 8, new(0, 0.16f, -0.012f), new(0.95f, 0.75f, 1f)), m, default);
+                ArtParts.Part(head, "Hair", ArtLibrary.Sphere(0.115f, 8, new(0, 0.185f, -0.03f), new(0.97f, 0.6f, 0.97f)), m, default);
                 break;
         }
     }

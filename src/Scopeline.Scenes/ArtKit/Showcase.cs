@@ -18,7 +18,8 @@ public static class Showcase
         EnemiesState.SquatFire, EnemiesState.CallingTeams, EnemiesState.FlatFire, EnemiesState.GunPoint, EnemiesState.DieBackFast,
     ];
 
-    /// <summary>Builds the showcase into the scene being loaded. <paramref name="cameraView"/> picks the camera: 0 lineup, 1 street, 2 close-up.</summary>
+    /// <summary>Builds the showcase into the scene being loaded. <paramref name="cameraView"/> picks the camera:
+    /// 0 lineup, 1 street, 2 and 3 the left and right half of the lineup close up, 4 the lineup from the side.</summary>
     public static void Build(Scene scene, int cameraView)
     {
         Atmosphere.Apply(Weather.ClearDay);
@@ -83,11 +84,13 @@ public static class Showcase
         var cam = new GameObject("Main Camera") { tag = Scopeline.Engine.Camera.MainCameraTag };
         var camera = cam.AddComponent<Camera>();
         camera.clearFlags = CameraClearFlags.Skybox;
-        camera.fieldOfView = view == 2 ? 30f : 50f;
+        camera.fieldOfView = view >= 2 ? 32f : 50f;
         var (pos, euler) = view switch
         {
             1 => (new Vector3(0, 6f, -4f), new Vector3(10f, 0, 0)),
-            2 => (new Vector3(0, 1.8f, 2.5f), new Vector3(4f, 0, 0)),
+            2 => (new Vector3(-4f, 1.4f, 5.5f), new Vector3(3f, 0, 0)),
+            3 => (new Vector3(4f, 1.4f, 5.5f), new Vector3(3f, 0, 0)),
+            4 => (new Vector3(14f, 1.5f, 12f), new Vector3(3f, -90f, 0)),
             _ => (new Vector3(0, 2.2f, 3.5f), new Vector3(6f, 0, 0)),
         };
         cam.transform.SetPositionAndRotation(pos, Rotation.Euler(euler.X, euler.Y, euler.Z));
