@@ -102,3 +102,56 @@ public class EffectsTests
         Assert.False(meter._WindSpeedText.gameObject.activeSelf);
     }
 }
+
+public class FreeLookTests
+{
+    [Fact]
+    public void TheFreeLookCameraTurnsWithTheFirstFingerAndKeepsItsPitchOffsetInRange()
+    {
+        using var host = new HeadlessHost();
+        CameraMovement? look = null;
+        host.LoadScene("menu", _ =>
+        {
+            look = new GameObject("Camera").AddComponent<CameraMovement>();
+            look.mfTouchSensitivity = 10f;
+            look.mfMinLim = -20f;
+        });
+        host.Step();
+        host.TouchBegin(0, new(500, 300));
+        host.Step();
+        host.TouchBegin(1, new(100, 100));
+        host.TouchMove(0, new(550, 500));
+        host.TouchMove(1, new(400, 100));
+        host.Step(240);
+        Assert.Same(look, CameraMovement.instance);
+        Assert.Equal(-20f, look!.mfXOffSet, 3);
+        Assert.Equal(10f, look.mfYOffSet, 1);
+        Assert.Equal(10f, look.transform.eulerAngles.Y, 1);
+        Assert.Equal(340f, look.transform.eulerAngles.X, 1);
+
+        host.PressKey(KeyCode.Escape);
+        host.Step();
+        Assert.True(host.Engine.QuitRequested);
+    }
+
+    [Fact]
+    public void TheTestControlScalesItsSpeedToAFullHdWidthAndChasesEachFramesMovement()
+    {
+        using var host = new HeadlessHost(new HostOptions { ScreenWidth = 960, ScreenHeight = 540 });
+        ControlTest? look = null;
+        host.LoadScene("test", _ => (look = new GameObject("View").AddComponent<ControlTest>()).mfTouchSensitivity = 5f);
+        host.Step();
+        Assert.Equal(10f, look!.mfSpeed);
+        host.TouchBegin(0, new(500, 300));
+        host.Step();
+        host.TouchMove(0, new(600, 300));
+        host.Step();
+        Assert.Equal(new(100, 0), look.mvTargetPos);
+        Assert.InRange(look.transform.localEulerAngles.Y, 0.1f, 50f);
+        host.Step(240);
+        Assert.Equal(System.Numerics.Vector2.Zero, look.mvTargetPos);
+        host.PressKey(KeyCode.Escape);
+        host.Step();
+        Assert.True(host.Engine.QuitRequested);
+    }
+}
