@@ -103,6 +103,7 @@ public class EffectsTests
     }
 }
 
+[Collection("statics")]
 public class FreeLookTests
 {
     [Fact]
