@@ -16,7 +16,10 @@ host.LoadScene("bench", s =>
         for (int k = 0; k < 4; k++) go.AddComponent<Spinner>();
     }
 });
+// Warm up for frames and for wall time, so the measured frames run the optimised code.
 host.Step(Warmup);
+var warm = Stopwatch.StartNew();
+while (warm.Elapsed.TotalSeconds < 1.5) host.Engine.Step(1f / 60f);
 var times = new double[Frames];
 long allocBefore = GC.GetAllocatedBytesForCurrentThread();
 for (int i = 0; i < Frames; i++)

@@ -148,6 +148,6 @@ public class SpawnAndSceneTests
         Assert.True(go == null);
         Assert.True(l == null);
         Assert.False(EngineObject.IsAlive(l));
-        Assert.Throws<MissingReferenceException>(() => l.transform);
+        Assert.Throws<MissingReferenceException>(() => l!.transform);
     }
 }

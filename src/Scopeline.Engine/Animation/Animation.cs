@@ -13,7 +13,7 @@ public sealed class Animation : Behaviour, IAnimated
 
     /// <summary>The clip played on enable when <see cref="playAutomatically"/> is set.</summary>
     public AnimationClip? clip;
-    public bool playAutomatically;
+    public bool playAutomatically = true;
 
     // Serialized so that spawned copies keep their clips; the play states are per instance.
     readonly List<AnimationClip> clips = new();

@@ -4,7 +4,7 @@ namespace Scopeline.Engine;
 /// Plays the states of a shared <see cref="AnimatorController"/> on this object's bones. The integer parameter
 /// "State" selects the state; a new value is picked up at the next animation step (frame step 9) and reached
 /// from any state with the target state's cross-fade, blending bone poses over the fade. Writing the value
-/// the animator is already in changes nothing. Time is the scaled frame time × <see cref="speed"/> × the state's speed.
+/// the animator is already in changes nothing, and so does a value the controller has no state for. Time is the scaled frame time × <see cref="speed"/> × the state's speed.
 /// Clip events fire on every component of this object, also for the outgoing clip while it still has weight.
 /// </summary>
 public sealed class Animator : Behaviour, IAnimated

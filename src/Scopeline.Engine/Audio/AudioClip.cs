@@ -74,5 +74,8 @@ public sealed class AudioClip
         return pcm16 = pcm;
     }
 
+    /// <summary>The clip as a 16-bit PCM WAV file in memory.</summary>
+    public byte[] ToWav() => WavWriter.Write(ToPcm16(), channels, frequency);
+
     public override string ToString() => $"{name} ({length:0.###} s, {channels} ch, {frequency} Hz)";
 }

@@ -55,3 +55,29 @@ internal static class WavReader
 
     static InvalidDataException Bad(string name, string why) => new($"WAV '{name}': {why}");
 }
+
+/// <summary>Writes 16-bit PCM RIFF/WAVE files (for backends that load sounds or streams from encoded memory).</summary>
+internal static class WavWriter
+{
+    public static byte[] Write(short[] pcm, int channels, int rate)
+    {
+        int dataBytes = pcm.Length * 2;
+        var b = new byte[44 + dataBytes];
+        var s = b.AsSpan();
+        "RIFF"u8.CopyTo(s);
+        BinaryPrimitives.WriteInt32LittleEndian(s[4..], 36 + dataBytes);
+        "WAVE"u8.CopyTo(s[8..]);
+        "fmt "u8.CopyTo(s[12..]);
+        BinaryPrimitives.WriteInt32LittleEndian(s[16..], 16);
+        BinaryPrimitives.WriteUInt16LittleEndian(s[20..], 1);
+        BinaryPrimitives.WriteUInt16LittleEndian(s[22..], (ushort)channels);
+        BinaryPrimitives.WriteInt32LittleEndian(s[24..], rate);
+        BinaryPrimitives.WriteInt32LittleEndian(s[28..], rate * channels * 2);
+        BinaryPrimitives.WriteUInt16LittleEndian(s[32..], (ushort)(channels * 2));
+        BinaryPrimitives.WriteUInt16LittleEndian(s[34..], 16);
+        "data"u8.CopyTo(s[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(s[40..], dataBytes);
+        for (int i = 0; i < pcm.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(s[(44 + 2 * i)..], pcm[i]);
+        return b;
+    }
+}

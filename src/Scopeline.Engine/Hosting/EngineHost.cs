@@ -75,6 +75,8 @@ public sealed class EngineHost : IDisposable
     internal readonly SceneSystem Scenes;
     readonly ILogSink log;
     readonly List<EngineSystem> systems = new();
+    // The frame loops over this snapshot, so a system created inside a step joins from the next step on.
+    EngineSystem[] systemsSnapshot = [];
     readonly Dictionary<Type, EngineSystem> systemsByType = new();
     readonly ConcurrentQueue<Action> mainThreadQueue = new();
     readonly Func<DateTime> clock;
@@ -140,6 +142,7 @@ public sealed class EngineHost : IDisposable
         int i = systems.Count;
         while (i > 0 && systems[i - 1].Order > sys.Order) i--;
         systems.Insert(i, sys);
+        systemsSnapshot = systems.ToArray();
         return sys;
     }
 
@@ -202,18 +205,19 @@ public sealed class EngineHost : IDisposable
             Time.inFixedTimeStep = true;
             Time.fixedTime += Time.fixedDeltaTime;
             Lifecycle.RunList(Lifecycle.fixedUpdates, HookKind.FixedUpdate);
-            for (int i = 0; i < systems.Count; i++) Guard(systems[i], 0);
+            var sys0 = systemsSnapshot;
+            for (int i = 0; i < sys0.Length; i++) Guard(sys0[i], 0);
             Time.inFixedTimeStep = false;
         }
         // 6. UI dispatch
-        for (int i = 0; i < systems.Count; i++) Guard(systems[i], 1);
+        { var ss = systemsSnapshot; for (int i = 0; i < ss.Length; i++) Guard(ss[i], 1); }
         // 7. per frame
         Lifecycle.RunList(Lifecycle.updates, HookKind.Update);
         // 8. delayed calls, routines
         Scheduler.RunDue();
         Routines.RunDue();
         // 9. animation and navigation
-        for (int i = 0; i < systems.Count; i++) Guard(systems[i], 2);
+        { var ss = systemsSnapshot; for (int i = 0; i < ss.Length; i++) Guard(ss[i], 2); }
         // 10. after update
         Lifecycle.RunList(Lifecycle.lateUpdates, HookKind.LateUpdate);
         // 11. drawing
@@ -228,7 +232,7 @@ public sealed class EngineHost : IDisposable
         try { Scenes.EndOfFrame(); }
         catch (Exception e) { ReportException(null, "scene load", e); }
         Lifecycle.RunDestroys();
-        for (int i = 0; i < systems.Count; i++) Guard(systems[i], 3);
+        { var ss = systemsSnapshot; for (int i = 0; i < ss.Length; i++) Guard(ss[i], 3); }
         Lifecycle.EndFrame();
         FrameEnded?.Invoke();
     }

@@ -21,6 +21,7 @@ internal sealed class NavPathfinder
     static readonly int[] Dx = { 1, -1, 0, 0, 1, 1, -1, -1 };
     static readonly int[] Dz = { 0, 0, 1, -1, 1, -1, 1, -1 };
     const float Diagonal = 1.41421356f;
+    const float TieBreak = 1.001f;
 
     public NavPathfinder(NavGrid grid)
     {
@@ -47,10 +48,12 @@ internal sealed class NavPathfinder
         bool goalInside = grid.TryGetCell(to, out int gx, out int gz);
         gx = Math.Clamp(gx, 0, w - 1);
         gz = Math.Clamp(gz, 0, d - 1);
+        // A goal on a blocked cell aims at the nearest open one, so the search need not flood the whole area.
+        if (!walk[gz * w + gx]) grid.NearestWalkable(to, out gx, out gz);
         int startCell = sz * w + sx, goalCell = gz * w + gx;
 
         int best = Search(startCell, goalCell, walk);
-        bool reached = best == goalCell && goalInside && walk[goalCell];
+        bool reached = best == goalCell && goalInside && grid.TryGetCell(to, out int tx, out int tz) && tz * w + tx == goalCell;
 
         cells.Clear();
         for (int c = best; c != startCell; c = parent[c]) cells.Add(c);
@@ -110,7 +113,8 @@ internal sealed class NavPathfinder
                 if (ng >= g[nb]) continue;
                 g[nb] = ng;
                 parent[nb] = cur;
-                float f = ng + Heuristic(nb, gx, gz);
+                // A slight lean on the estimate breaks ties towards the goal, so open ground is not flooded.
+                float f = ng + Heuristic(nb, gx, gz) * TieBreak;
                 if (heapIndex[nb] >= 0) DecreaseKey(nb, f);
                 else Push(nb, f);
             }

@@ -164,7 +164,8 @@ public sealed class ParticleSystem : Behaviour
         float cycleLeft = MathF.Max(0f, duration - cycleTime);
         float emitTime = loop ? dt : MathF.Min(dt, cycleLeft);
         emitCarry += MathF.Max(0f, emissionRate) * emitTime;
-        int n = (int)emitCarry;
+        // A hair of slack so that rate × frame time sums such as 20 × 0.1 × 5 give 10, not 9.
+        int n = (int)(emitCarry + 1e-4f);
         emitCarry -= n;
         for (int i = 0; i < n; i++) Spawn(origin, rotation);
         cycleTime += dt;

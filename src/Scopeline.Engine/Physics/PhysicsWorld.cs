@@ -10,10 +10,12 @@ public sealed class PhysicsWorld : EngineSystem
 {
     readonly List<Collider?> colliders = new(256);
     int holes, nextPairId;
+    bool pickerChecked;
     HashSet<long> previousPairs = new(), currentPairs = new();
     readonly List<(Collider trigger, Collider other)> entered = new(32);
     readonly List<Component> receivers = new(8);
     readonly List<RaycastHit> hitBuffer = new(16);
+    readonly List<Collider> sweep = new(256);
 
     /// <summary>Runs before the other systems in each step.</summary>
     public override int Order => -100;
@@ -24,6 +26,11 @@ public sealed class PhysicsWorld : EngineSystem
     internal void Register(Collider c)
     {
         if (c.slot >= 0) return;
+        if (!pickerChecked)
+        {
+            pickerChecked = true;
+            if (Host.GetService<UI.IColliderPicker>() is null) Host.SetService<UI.IColliderPicker>(new ColliderPicker());
+        }
         c.slot = colliders.Count;
         c.pairId = ++nextPairId;
         colliders.Add(c);
@@ -130,30 +137,86 @@ public sealed class PhysicsWorld : EngineSystem
         return true;
     }
 
-    /// <summary>Finds (trigger, other) pairs that overlap now and did not at the previous step, then delivers them.</summary>
+    /// <summary>
+    /// Finds (trigger, other) pairs that overlap now and did not at the previous step, then delivers them in
+    /// registration order of the trigger, then of the other collider. Candidates come from a sweep along X over
+    /// the colliders' boxes, kept sorted from step to step.
+    /// </summary>
     public override void PhysicsStep()
     {
-        int n = colliders.Count;
-        for (int i = 0; i < n; i++) colliders[i]?.Refresh();
+        SyncSweep();
         currentPairs.Clear();
         entered.Clear();
+        int n = sweep.Count;
         for (int i = 0; i < n; i++)
         {
-            var t = colliders[i];
-            if (t is null || !t.isTrigger) continue;
-            for (int j = 0; j < n; j++)
+            var a = sweep[i];
+            float maxX = a.aabbMax.X;
+            for (int j = i + 1; j < n; j++)
             {
-                var o = colliders[j];
-                if (o is null || j == i || !ShapeMath.AabbOverlap(t, o) || !ShapeMath.Overlap(t, o)) continue;
-                long key = ((long)t.pairId << 32) | (uint)o.pairId;
-                currentPairs.Add(key);
-                if (!previousPairs.Contains(key)) entered.Add((t, o));
+                var b = sweep[j];
+                if (b.aabbMin.X > maxX) break;
+                if (!a.isTrigger && !b.isTrigger) continue;
+                if (!ShapeMath.AabbOverlap(a, b) || !ShapeMath.Overlap(a, b)) continue;
+                if (a.isTrigger) Record(a, b);
+                if (b.isTrigger) Record(b, a);
             }
         }
         (previousPairs, currentPairs) = (currentPairs, previousPairs);
+        SortEntries();
         for (int i = 0; i < entered.Count; i++) Deliver(entered[i].trigger, entered[i].other);
         entered.Clear();
     }
+
+    void Record(Collider trigger, Collider other)
+    {
+        long key = ((long)trigger.pairId << 32) | (uint)other.pairId;
+        currentPairs.Add(key);
+        if (!previousPairs.Contains(key)) entered.Add((trigger, other));
+    }
+
+    /// <summary>Drops colliders that left, adds new ones, refreshes every shape and re-sorts by the boxes' low X.</summary>
+    void SyncSweep()
+    {
+        int w = 0;
+        for (int r = 0; r < sweep.Count; r++)
+        {
+            var c = sweep[r];
+            if (c.slot >= 0) sweep[w++] = c;
+            else c.inSweep = false;
+        }
+        sweep.RemoveRange(w, sweep.Count - w);
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c is null) continue;
+            c.Refresh();
+            if (!c.inSweep) { c.inSweep = true; sweep.Add(c); }
+        }
+        // Insertion sort: the order barely changes between steps.
+        for (int i = 1; i < sweep.Count; i++)
+        {
+            var c = sweep[i];
+            float key = c.aabbMin.X;
+            int j = i - 1;
+            while (j >= 0 && sweep[j].aabbMin.X > key) { sweep[j + 1] = sweep[j]; j--; }
+            sweep[j + 1] = c;
+        }
+    }
+
+    void SortEntries()
+    {
+        for (int i = 1; i < entered.Count; i++)
+        {
+            var e = entered[i];
+            int j = i - 1;
+            while (j >= 0 && Later(entered[j], e)) { entered[j + 1] = entered[j]; j--; }
+            entered[j + 1] = e;
+        }
+    }
+
+    static bool Later((Collider trigger, Collider other) a, (Collider trigger, Collider other) b)
+        => a.trigger.slot != b.trigger.slot ? a.trigger.slot > b.trigger.slot : a.other.slot > b.other.slot;
 
     void Deliver(Collider trigger, Collider other)
     {

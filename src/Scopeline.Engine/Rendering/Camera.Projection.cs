@@ -25,6 +25,7 @@ public sealed partial class Camera
         set
         {
             float sw = host.ScreenWidth, sh = host.ScreenHeight;
+            if (sw <= 0f || sh <= 0f) return; // no screen (minimised): nothing to measure against
             rect = new Rect(value.x / sw, value.y / sh, value.width / sw, value.height / sh);
         }
     }

@@ -168,9 +168,16 @@ public sealed partial class Mesh
             n[b] += face;
             n[c] += face;
         }
-        for (int i = 0; i < n.Length; i++) n[i] = VectorMath.Normalized(n[i]);
+        for (int i = 0; i < n.Length; i++) n[i] = Unit(n[i]);
         normalData = n;
         version++;
+    }
+
+    // Unlike the general helper this keeps the direction of very small faces (tiny props, far detail).
+    static Vector3 Unit(Vector3 v)
+    {
+        float l = v.Length();
+        return l > 0f ? v / l : Vector3.Zero;
     }
 
     /// <summary>The (unnormalised, area-weighted) front normal of a clockwise-front triangle.</summary>

@@ -5,7 +5,7 @@ namespace Scopeline.Engine;
 
 /// <summary>
 /// The host's registry of everything drawable, so the desktop renderer walks lists instead of the scene:
-/// cameras, mesh renderers, sprite renderers, 3D texts, lines, lights and particle systems. Components join
+/// cameras, mesh renderers (and character meshes), sprite renderers, 3D texts, lines, lights and particle systems. Components join
 /// while enabled on an active object and leave when disabled or destroyed; joining and leaving allocate nothing.
 /// Also holds each scene's <see cref="RenderEnvironment"/>. Get it with <c>host.GetSystem&lt;RenderWorld&gt;()</c>.
 /// </summary>
@@ -13,6 +13,7 @@ public sealed class RenderWorld : EngineSystem
 {
     internal readonly RenderList<Camera> cameras = new(CameraSlot);
     internal readonly RenderList<MeshRenderer> meshRenderers = new(RendererSlot);
+    internal readonly RenderList<SkinnedMeshRenderer> skinnedMeshRenderers = new(RendererSlot);
     internal readonly RenderList<SpriteRenderer> spriteRenderers = new(RendererSlot);
     internal readonly RenderList<TextMesh> textMeshes = new(RendererSlot);
     internal readonly RenderList<LineRenderer> lineRenderers = new(RendererSlot);
@@ -22,6 +23,12 @@ public sealed class RenderWorld : EngineSystem
     Camera[] byDepth = new Camera[4];
     long cameraSequence;
 
+    /// <summary>
+    /// Last: the render world has no frame work, and it is often created from a component's enabled hook in
+    /// the middle of another system's step; joining at the end leaves the running systems' positions alone.
+    /// </summary>
+    public override int Order => int.MaxValue;
+
     static ref int CameraSlot(Camera c) => ref c.renderSlot;
     static ref int RendererSlot(Renderer r) => ref r.renderSlot;
     static ref int LightSlot(Light l) => ref l.renderSlot;
@@ -29,6 +36,8 @@ public sealed class RenderWorld : EngineSystem
     /// <summary>Enabled cameras on active objects, in no particular order (see <see cref="CamerasByDepth"/>).</summary>
     public RenderList<Camera> Cameras => cameras;
     public RenderList<MeshRenderer> MeshRenderers => meshRenderers;
+    /// <summary>Character meshes, drawn rigidly like mesh renderers.</summary>
+    public RenderList<SkinnedMeshRenderer> SkinnedMeshRenderers => skinnedMeshRenderers;
     public RenderList<SpriteRenderer> SpriteRenderers => spriteRenderers;
     public RenderList<TextMesh> TextMeshes => textMeshes;
     public RenderList<LineRenderer> LineRenderers => lineRenderers;

@@ -81,6 +81,12 @@ public class NavMeshAgentTests
         Assert.Equal(8.75f, p.X, 4); // the centre of the walkable cell nearest the target on this side
         Assert.InRange(p.Z, 4.5f, 5.5f);
 
+        // A blocked destination aims at the nearest open cell (here one of two equally near).
+        agent.SetDestination(new Vector3(10, 0, 18));
+        Assert.True(host.RunUntil(() => !agent.hasPath, 600));
+        Assert.Equal(9.25f, agent.transform.position.X, 4);
+        Assert.InRange(agent.transform.position.Z, 17.75f, 18.25f);
+
         // Outside the grid altogether.
         agent.SetDestination(new Vector3(-50, 0, 5));
         Assert.True(host.RunUntil(() => !agent.hasPath, 600));
@@ -171,6 +177,86 @@ public class NavMeshAgentTests
         agent.enabled = true;
         host.Step(20);
         Assert.True(agent.transform.position.Z > 5f, $"walked from where it was enabled, at {agent.transform.position}");
+    }
+
+    [Fact]
+    public void AGridBuiltFromTheScenesCollidersFollowsTheGroundAndAvoidsBlockingBoxes()
+    {
+        using var host = new HeadlessHost(frameTime: Frame);
+        NavMeshAgent agent = null!;
+        NavGrid grid = null!;
+        host.LoadScene("fixture", s =>
+        {
+            var ground = new GameObject("ground");
+            ground.transform.position = new Vector3(10, 0.5f, 10);
+            var floor = ground.AddComponent<BoxCollider>();
+            floor.size = new Vector3(20, 1, 20); // top at y = 1
+            var kerb = new GameObject("kerb");
+            kerb.transform.position = new Vector3(10, 1.1f, 2);
+            var step = kerb.AddComponent<BoxCollider>(); // low enough to walk over
+            step.size = new Vector3(20, 0.2f, 1);
+            var wall = new GameObject("wall");
+            wall.transform.position = new Vector3(10, 2, 7.5f);
+            var block = wall.AddComponent<BoxCollider>();
+            block.size = new Vector3(1, 2, 15);
+            grid = new GameObject("nav").AddComponent<NavGrid>();
+            grid.BuildFromColliders(Vector3.Zero, new Vector3(20, 3, 20), 0.5f, new Collider[] { floor }, new Collider[] { step, block }, 0.3f);
+            agent = new GameObject("soldier").AddComponent<NavMeshAgent>();
+            agent.transform.position = new Vector3(5, 0, 5);
+        });
+        Assert.True(grid.IsWalkable(4, 4));
+        Assert.True(grid.IsWalkable(30, 4)); // under the kerb
+        Assert.False(grid.IsWalkable(20, 10)); // under the wall
+        Assert.Equal(1f, grid.GetHeight(3, 3), 4);
+
+        agent.SetDestination(new Vector3(15, 0, 5));
+        Assert.True(agent.remainingDistance > 20f);
+        Assert.True(host.RunUntil(() => !agent.hasPath, 600));
+        Assert.Equal(new Vector3(15, 1, 5), agent.transform.position);
+    }
+
+    [Fact]
+    public void AGridWithNoWalkableCellRefusesDestinationsWithoutFailing()
+    {
+        var (host, agent, grid) = WallScene(new Vector3(2, 0, 2));
+        using var _h = host;
+        Array.Fill(grid.walkable, false);
+        grid.Rebuilt();
+        Assert.False(agent.SetDestination(new Vector3(15, 0, 5)));
+        host.Step(10);
+        Assert.Equal(new Vector3(2, 0, 2), agent.transform.position);
+        Assert.Equal(0f, agent.remainingDistance);
+    }
+
+    /// <summary>Sets its agent's destination every frame, as the game's movers do.</summary>
+    public class Chaser : MonoBehaviour
+    {
+        public NavMeshAgent agent = null!;
+        public Vector3 target;
+        protected internal override void Update() => agent.SetDestination(target);
+    }
+
+    [Fact]
+    public void SettingTheDestinationEveryFrameWalksExactlyLikeSettingItOnce()
+    {
+        var positions = new List<Vector3>[2];
+        for (int run = 0; run < 2; run++)
+        {
+            var (host, agent, _) = WallScene(new Vector3(5, 0, 5));
+            using var _h = host;
+            var target = new Vector3(15, 0, 5);
+            if (run == 0) agent.SetDestination(target);
+            else
+            {
+                var chaser = agent.gameObject.AddComponent<Chaser>();
+                chaser.agent = agent;
+                chaser.target = target;
+                agent.SetDestination(target);
+            }
+            positions[run] = new List<Vector3>();
+            for (int f = 0; f < 200; f++) { host.Step(); positions[run].Add(agent.transform.position); }
+        }
+        Assert.Equal(positions[0], positions[1]);
     }
 
     [Fact]

@@ -96,6 +96,35 @@ public class TriggerTests
         Assert.Single(log.entries);
     }
 
+    [Fact]
+    public void EachPairEntersOnItsOwnInRegistrationOrderAndTriggersSeeEachOther()
+    {
+        var (host, log, mover, _) = Fixture();
+        using var _h = host;
+        var second = new GameObject("second");
+        second.transform.position = new Vector3(-20, 0, 0);
+        second.AddComponent<CapsuleCollider>();
+        var eye = new GameObject("eye");
+        eye.transform.position = new Vector3(0, 30, 0);
+        var eyeShape = eye.AddComponent<SphereCollider>();
+        eyeShape.isTrigger = true;
+        eyeShape.radius = 2f;
+        var eyeLog = eye.AddComponent<EntryLog>();
+        host.Step();
+
+        // Moved so that the sweep meets them in the opposite order to their registration.
+        second.transform.position = new Vector3(-1, 0, 0);
+        mover.position = new Vector3(1.5f, 0, 0);
+        eye.transform.position = new Vector3(0.25f, 0, 0);
+        host.Step();
+        Assert.Equal(new[] { "zone", "second", "eye" }, log.entries);
+        Assert.Equal(new[] { "volume", "zone", "second" }, eyeLog.entries);
+
+        // Pairs already inside stay quiet.
+        host.Step(3);
+        Assert.Equal(3, log.entries.Count);
+    }
+
     public class Thrower : MonoBehaviour
     {
         protected internal override void OnTriggerEnter(Collider other) => throw new InvalidOperationException("boom");
