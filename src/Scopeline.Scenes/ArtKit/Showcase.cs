@@ -91,7 +91,7 @@ public static class Showcase
             2 => (new Vector3(-4f, 1.4f, 5.5f), new Vector3(3f, 0, 0)),
             3 => (new Vector3(4f, 1.4f, 5.5f), new Vector3(3f, 0, 0)),
             4 => (new Vector3(14f, 1.5f, 12f), new Vector3(3f, -90f, 0)),
-            5 => (new Vector3(-5.5f, 2.6f, 16.5f), new Vector3(8f, -30f, 0)),
+            5 => (new Vector3(-0.1f, 2.2f, 21.3f), new Vector3(3.5f, -79f, 0)),
             _ => (new Vector3(0, 2.2f, 3.5f), new Vector3(6f, 0, 0)),
         };
         cam.transform.SetPositionAndRotation(pos, Rotation.Euler(euler.X, euler.Y, euler.Z));

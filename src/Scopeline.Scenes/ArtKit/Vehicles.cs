@@ -9,7 +9,8 @@ namespace Scopeline.Scenes.ArtKit;
 /// </summary>
 public static class Vehicles
 {
-    static readonly Color glass = new(0.12f, 0.15f, 0.19f);
+    // See-through, so a driver can be seen and shot.
+    static Material Glass => ArtLibrary.Transparent("VehicleGlass", new Color(0.25f, 0.32f, 0.38f, 0.35f));
     static readonly Color tyre = new(0.08f, 0.08f, 0.08f);
 
     /// <summary>A saloon car about 4.3 units long in the given paint colour.</summary>
@@ -23,7 +24,7 @@ public static class Vehicles
         ArtParts.Part(root.transform, "Windows", ArtLibrary.Get("mesh:car-glass", () => new MeshBuilder()
             .Box(new Vector3(0, 1.16f, -0.25f), new Vector3(1.64f, 0.36f, 2.0f))
             .Box(new Vector3(0, 1.12f, 0.87f), new Vector3(1.5f, 0.4f, 0.06f), Rotation.Euler(-30, 0, 0))
-            .Build("CarGlass")), ArtLibrary.Solid(glass), Vector3.Zero);
+            .Build("CarGlass")), Glass, Vector3.Zero);
         ArtParts.Part(root.transform, "Lights", ArtLibrary.Get("mesh:car-lights", () => new MeshBuilder()
             .Box(new Vector3(-0.6f, 0.7f, 2.16f), new Vector3(0.3f, 0.12f, 0.02f))
             .Box(new Vector3(0.6f, 0.7f, 2.16f), new Vector3(0.3f, 0.12f, 0.02f))
@@ -53,7 +54,7 @@ public static class Vehicles
         ArtParts.Part(root.transform, "Windows", ArtLibrary.Get("mesh:truck-glass", () => new MeshBuilder()
             .Box(new Vector3(0, 1.95f, 3.21f), new Vector3(2.0f, 0.6f, 0.04f))
             .Box(new Vector3(0, 1.95f, 2.4f), new Vector3(2.34f, 0.55f, 1.1f))
-            .Build("TruckGlass")), ArtLibrary.Solid(glass), Vector3.Zero);
+            .Build("TruckGlass")), Glass, Vector3.Zero);
         var wheels = Wheels(root.transform, 0.5f, 0.35f, 0.95f, 2.4f, -1.4f, -2.6f);
         var seat = ArtParts.Node(root.transform, "Seat", new Vector3(-0.5f, 0.7f, 2.2f)).transform;
         Body(root, new Vector3(0, 1.9f, 0), new Vector3(2.3f, 3.2f, 6.6f));
