@@ -5,7 +5,7 @@ namespace Scopeline.Scenes.ArtKit;
 /// <summary>What a vehicle builder made: the root, its wheels (front pair first) and the driver's seat.</summary>
 public sealed class VehicleParts
 {
-    internal VehicleParts(GameObject root, Transform[] wheels, Transform seat)
+    internal VehicleParts(GameObject root, Transform[] wheels, Transform? seat)
     {
         this.root = root;
         this.wheels = wheels;
@@ -20,6 +20,6 @@ public sealed class VehicleParts
     /// </summary>
     public Transform[] wheels { get; }
 
-    /// <summary>Where a seated driver's feet (the figure's root) go; faces the vehicle's +Z.</summary>
-    public Transform seat { get; }
+    /// <summary>Where a seated driver's root goes (parent the figure to it); faces the vehicle's +Z. Null for closed cabins.</summary>
+    public Transform? seat { get; }
 }

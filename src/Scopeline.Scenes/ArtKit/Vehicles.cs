@@ -13,7 +13,7 @@ public static class Vehicles
     static Material Glass => ArtLibrary.Transparent("VehicleGlass", new Color(0.25f, 0.32f, 0.38f, 0.35f));
     static readonly Color tyre = new(0.08f, 0.08f, 0.08f);
 
-    /// <summary>A saloon car about 4.3 units long in the given paint colour.</summary>
+    /// <summary>A saloon car about 4.3 units long in the given paint colour; its cabin is closed (no seat).</summary>
     public static GameObject Car(Transform? parent, Vector3 position, float yaw, Color paint, out VehicleParts parts)
     {
         var root = ArtParts.Node(parent, "Car", position, new Vector3(0, yaw, 0));
@@ -30,9 +30,8 @@ public static class Vehicles
             .Box(new Vector3(0.6f, 0.7f, 2.16f), new Vector3(0.3f, 0.12f, 0.02f))
             .Build("CarLights")), ArtLibrary.Unlit(new Color(1f, 0.95f, 0.8f)), Vector3.Zero);
         var wheels = Wheels(root.transform, 0.34f, 0.22f, 0.8f, 1.35f, -1.35f);
-        var seat = ArtParts.Node(root.transform, "Seat", new Vector3(-0.4f, 0.05f, -0.3f)).transform;
         Body(root, new Vector3(0, 0.8f, 0), new Vector3(1.75f, 1.3f, 4.3f));
-        parts = new VehicleParts(root, wheels, seat);
+        parts = new VehicleParts(root, wheels, null);
         return root;
     }
 
@@ -41,22 +40,32 @@ public static class Vehicles
     {
         var root = ArtParts.Node(parent, "Truck", position, new Vector3(0, yaw, 0));
         var olive = ArtLibrary.Solid(new Color(0.3f, 0.34f, 0.22f));
+        // The cab is open inside (panels, pillars and glass) so the driver shows through the windows.
         ArtParts.Show(root, ArtLibrary.Get("mesh:truck-body", () => new MeshBuilder()
-            .Box(new Vector3(0, 0.85f, 0), new Vector3(2.2f, 0.3f, 6.4f))          // chassis
-            .Box(new Vector3(0, 1.6f, 2.35f), new Vector3(2.3f, 1.5f, 1.7f))        // cab
-            .Box(new Vector3(0, 1.05f, 3.35f), new Vector3(2.2f, 0.7f, 0.4f))       // bonnet front
-            .Box(new Vector3(0, 1.25f, -0.9f), new Vector3(2.3f, 0.5f, 4.4f))       // cargo bed sides
+            .Box(new Vector3(0, 0.85f, 0), new Vector3(2.2f, 0.3f, 6.4f))           // chassis
+            .Box(new Vector3(0, 2.33f, 2.35f), new Vector3(2.3f, 0.08f, 1.7f))       // cab roof
+            .Box(new Vector3(0, 1.6f, 1.55f), new Vector3(2.3f, 1.5f, 0.1f))         // cab back
+            .Box(new Vector3(0, 1.25f, 3.15f), new Vector3(2.3f, 0.5f, 0.1f))        // below the windscreen
+            .Box(new Vector3(-1.12f, 1.3f, 2.35f), new Vector3(0.06f, 0.6f, 1.7f))   // doors
+            .Box(new Vector3(1.12f, 1.3f, 2.35f), new Vector3(0.06f, 0.6f, 1.7f))
+            .Box(new Vector3(-1.1f, 1.95f, 3.15f), new Vector3(0.1f, 0.76f, 0.1f))   // pillars
+            .Box(new Vector3(1.1f, 1.95f, 3.15f), new Vector3(0.1f, 0.76f, 0.1f))
+            .Box(new Vector3(0, 1.05f, 3.5f), new Vector3(2.2f, 0.7f, 0.6f))         // bonnet front
+            .Box(new Vector3(0, 1.25f, -0.9f), new Vector3(2.3f, 0.5f, 4.4f))        // cargo bed sides
+            .Box(new Vector3(-0.5f, 1.02f, 2.2f), new Vector3(0.6f, 0.12f, 0.55f))   // seat
+            .Add(Mesh.Cylinder(0.2f, 0.04f, 10), new Vector3(-0.5f, 1.55f, 2.85f), Rotation.Euler(-60, 0, 0)) // steering wheel
             .Build("TruckBody")), olive);
         ArtParts.Part(root.transform, "Canvas", ArtLibrary.Get("mesh:truck-canvas", () => new MeshBuilder()
             .Box(new Vector3(0, 2.3f, -0.9f), new Vector3(2.3f, 1.6f, 4.4f))
             .Add(Mesh.Cylinder(1.15f, 4.4f, 10), new Vector3(0, 3.1f, -0.9f), Rotation.Euler(90, 0, 0), new Vector3(1f, 1f, 0.35f))
             .Build("TruckCanvas")), ArtLibrary.Solid(new Color(0.4f, 0.42f, 0.3f)), Vector3.Zero);
         ArtParts.Part(root.transform, "Windows", ArtLibrary.Get("mesh:truck-glass", () => new MeshBuilder()
-            .Box(new Vector3(0, 1.95f, 3.21f), new Vector3(2.0f, 0.6f, 0.04f))
-            .Box(new Vector3(0, 1.95f, 2.4f), new Vector3(2.34f, 0.55f, 1.1f))
+            .Box(new Vector3(0, 1.95f, 3.16f), new Vector3(2.1f, 0.76f, 0.03f))
+            .Box(new Vector3(-1.12f, 1.95f, 2.3f), new Vector3(0.03f, 0.76f, 1.5f))
+            .Box(new Vector3(1.12f, 1.95f, 2.3f), new Vector3(0.03f, 0.76f, 1.5f))
             .Build("TruckGlass")), Glass, Vector3.Zero);
         var wheels = Wheels(root.transform, 0.5f, 0.35f, 0.95f, 2.4f, -1.4f, -2.6f);
-        var seat = ArtParts.Node(root.transform, "Seat", new Vector3(-0.5f, 0.7f, 2.2f)).transform;
+        var seat = ArtParts.Node(root.transform, "Seat", new Vector3(-0.5f, 0.6f, 2.05f)).transform;
         Body(root, new Vector3(0, 1.9f, 0), new Vector3(2.3f, 3.2f, 6.6f));
         parts = new VehicleParts(root, wheels, seat);
         return root;
