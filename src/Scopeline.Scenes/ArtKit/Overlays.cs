@@ -78,10 +78,12 @@ public static class Overlays
             {
                 float u = (x + 0.5f) / width * 2f - 1f, v = (y + 0.5f) / height * 2f - 1f;
                 float r = MathF.Sqrt(u * u * 0.8f + v * v);
-                float splash = Painter.Noise(x / 9f, y / 9f, 77) * 0.6f + Painter.Noise(x / 3f, y / 3f, 78) * 0.4f;
-                float a = Smooth(0.55f, 1.25f, r + (splash - 0.5f) * 0.5f);
+                // Large soft blobs with a crisp edge read as splashes, not as grain.
+                float k = width / 256f;
+                float splash = Painter.Noise(x / (18f * k), y / (18f * k), 77) * 0.7f + Painter.Noise(x / (7f * k), y / (7f * k), 78) * 0.3f;
+                float a = Smooth(0.6f, 0.78f, r + (splash - 0.5f) * 0.8f);
                 if (a <= 0f) continue;
-                float dark = 0.35f + 0.35f * splash;
+                float dark = 0.38f + 0.3f * Painter.Noise(x / (5f * k), y / (5f * k), 79);
                 p.Set(x, y, new Color(dark, 0.02f, 0.02f, MathF.Min(0.92f, a)));
             }
         return Sprite.Create(p.ToTexture("BloodOverlay", FilterMode.Bilinear, TextureWrapMode.Clamp), new Rect(0, 0, width, height), new Vector2(0.5f, 0.5f), 100f);
