@@ -81,9 +81,9 @@ public static class Overlays
                 // Large soft blobs with a crisp edge read as splashes, not as grain.
                 float k = width / 256f;
                 float splash = Painter.Noise(x / (18f * k), y / (18f * k), 77) * 0.7f + Painter.Noise(x / (7f * k), y / (7f * k), 78) * 0.3f;
-                float a = Smooth(0.6f, 0.78f, r + (splash - 0.5f) * 0.8f);
+                float a = Smooth(0.82f, 0.95f, r + (splash - 0.5f) * 0.6f);
                 if (a <= 0f) continue;
-                float dark = 0.38f + 0.3f * Painter.Noise(x / (5f * k), y / (5f * k), 79);
+                float dark = 0.36f + 0.26f * Painter.Noise(x / (10f * k), y / (10f * k), 79);
                 p.Set(x, y, new Color(dark, 0.02f, 0.02f, MathF.Min(0.92f, a)));
             }
         return Sprite.Create(p.ToTexture("BloodOverlay", FilterMode.Bilinear, TextureWrapMode.Clamp), new Rect(0, 0, width, height), new Vector2(0.5f, 0.5f), 100f);
