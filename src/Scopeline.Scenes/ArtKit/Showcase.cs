@@ -18,8 +18,15 @@ public static class Showcase
         EnemiesState.SquatFire, EnemiesState.CallingTeams, EnemiesState.FlatFire, EnemiesState.GunPoint, EnemiesState.DieBackFast,
     ];
 
+    static readonly EnemiesState[] secondRow =
+    [
+        EnemiesState.FireRun, EnemiesState.SquatLookAround, EnemiesState.LimbWalk, EnemiesState.Knock_BackWardFull, EnemiesState.DieStand,
+        EnemiesState.DieSquat, EnemiesState.DieBackwards, EnemiesState.DieFrontFast, EnemiesState.DeadOnHeadShot, EnemiesState.DieLying,
+    ];
+
     /// <summary>Builds the showcase into the scene being loaded. <paramref name="cameraView"/> picks the camera:
-    /// 0 lineup, 1 street, 2 and 3 the left and right half of the lineup close up, 4 the lineup from the side, 5 the truck and its driver.</summary>
+    /// 0 lineup, 1 street, 2 and 3 the left and right half of the lineup close up, 4 the lineup from the side, 5 the truck and its driver,
+    /// 6 the second row (the other poses, deaths included).</summary>
     public static void Build(Scene scene, int cameraView)
     {
         Atmosphere.Apply(Weather.ClearDay);
@@ -31,6 +38,13 @@ public static class Showcase
             parts.root.transform.localPosition = new Vector3((i - lineup.Length * 0.5f) * 1.6f + 0.8f, 0, 12f);
             parts.root.transform.localRotation = Rotation.Euler(0, 200f, 0);
             parts.animator.SetInteger(AnimatorController.StateParameter, (int)lineup[i]);
+        }
+        for (int i = 0; i < secondRow.Length; i++)
+        {
+            Soldiers.Build(null, i % 2 == 0 ? Livery.Friendly : Livery.Enemy, out var parts);
+            parts.root.transform.localPosition = new Vector3(60f + (i - secondRow.Length * 0.5f) * 2.2f + 1.1f, 0, 12f);
+            parts.root.transform.localRotation = Rotation.Euler(0, 150f, 0);
+            parts.animator.SetInteger(AnimatorController.StateParameter, (int)secondRow[i]);
         }
         var states = Enum.GetValues<CivilenState>();
         for (int i = 0; i < states.Length; i++)
@@ -84,7 +98,7 @@ public static class Showcase
         var cam = new GameObject("Main Camera") { tag = Scopeline.Engine.Camera.MainCameraTag };
         var camera = cam.AddComponent<Camera>();
         camera.clearFlags = CameraClearFlags.Skybox;
-        camera.fieldOfView = view >= 2 ? 32f : 50f;
+        camera.fieldOfView = view is >= 2 and <= 5 ? 32f : 50f;
         var (pos, euler) = view switch
         {
             1 => (new Vector3(0, 6f, -4f), new Vector3(10f, 0, 0)),
@@ -92,6 +106,7 @@ public static class Showcase
             3 => (new Vector3(4f, 1.4f, 5.5f), new Vector3(3f, 0, 0)),
             4 => (new Vector3(14f, 1.5f, 12f), new Vector3(3f, -90f, 0)),
             5 => (new Vector3(-0.1f, 2.2f, 21.3f), new Vector3(3.5f, -79f, 0)),
+            6 => (new Vector3(60f, 3.5f, 1f), new Vector3(12f, 0, 0)),
             _ => (new Vector3(0, 2.2f, 3.5f), new Vector3(6f, 0, 0)),
         };
         cam.transform.SetPositionAndRotation(pos, Rotation.Euler(euler.X, euler.Y, euler.Z));
