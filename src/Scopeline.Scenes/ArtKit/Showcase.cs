@@ -30,7 +30,7 @@ public static class Showcase
     public static void Build(Scene scene, int cameraView)
     {
         Atmosphere.Apply(Weather.ClearDay);
-        Ground.Patch(null, new Vector3(0, 0, 20), new Vector2(120, 120), GroundKind.Dirt, 6f);
+        Ground.Patch(null, new Vector3(30, 0, 20), new Vector2(200, 120), GroundKind.Dirt, 6f);
         Ground.Road(null, new Vector3(0, 0, 22), 90f, 120f, 9f);
         for (int i = 0; i < lineup.Length; i++)
         {
