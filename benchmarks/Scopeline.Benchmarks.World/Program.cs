@@ -50,7 +50,7 @@ static class RayBench
             for (int i = 0; i < n; i++) hits += Physics.RaycastNonAlloc(rays[k++ & 1023], buffer, 1000f);
         }, "well under 50 us");
         var world = host.Engine.GetSystem<PhysicsWorld>();
-        Measure.Report("Trigger check, 50 triggers among 500 colliders", 20, 200, 1, n => world.PhysicsStep(), "-");
+        Measure.Report("Trigger check, 50 triggers among 500 colliders", 200, 2000, 1, n => world.PhysicsStep(), "-");
         Console.WriteLine($"  (hits counted: {hits})");
     }
 }

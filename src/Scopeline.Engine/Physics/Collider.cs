@@ -27,8 +27,11 @@ public abstract class Collider : Behaviour
     [NonSerialized] internal Vector3 segA, segB;
     [NonSerialized] internal float shapeRadius;
 
-    /// <summary>True for boxes; otherwise a sphere or capsule (a segment with a radius).</summary>
+    /// <summary>True for boxes and meshes (a mesh overlaps triggers as its oriented bounding box); otherwise a
+    /// sphere or capsule (a segment with a radius).</summary>
     internal abstract bool IsBox { get; }
+    /// <summary>Set for mesh colliders, whose rays test the triangles.</summary>
+    internal virtual MeshCollider? AsMesh => null;
 
     /// <summary>The world-space box around the collider, at the current pose.</summary>
     public Bounds bounds
@@ -66,7 +69,8 @@ public abstract class Collider : Behaviour
     internal void Refresh()
     {
         var t = gameObjectField.transformField;
-        if (t.version == cachedVersion && ReferenceEquals(t, cachedTransform) && !SettingsChanged()) return;
+        bool settingsChanged = SettingsChanged();
+        if (!settingsChanged && t.version == cachedVersion && ReferenceEquals(t, cachedTransform)) return;
         cachedVersion = t.version;
         cachedTransform = t;
         var m = t.localToWorldMatrix;

@@ -11,6 +11,7 @@ internal static class ShapeMath
         hit = default;
         float t;
         Vector3 n;
+        if (c.AsMesh is { } mesh) return mesh.RaycastTriangles(ray, maxDistance, out hit);
         if (c.IsBox) { if (!RayBox(c, ray.origin, ray.direction, out t, out n)) return false; }
         else if (!RayCapsule(c.segA, c.segB, c.shapeRadius, ray.origin, ray.direction, out t, out n)) return false;
         if (t > maxDistance) return false;
@@ -113,6 +114,7 @@ internal static class ShapeMath
 
     public static bool Contains(Collider c, Vector3 p)
     {
+        if (c.AsMesh is not null) return false; // a surface has no inside
         if (!c.IsBox) return DistSqPointSegment(p, c.segA, c.segB) <= c.shapeRadius * c.shapeRadius;
         var rel = p - c.shapeCenter;
         var h = c.halfExtents;

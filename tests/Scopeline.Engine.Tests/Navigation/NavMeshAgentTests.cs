@@ -180,6 +180,42 @@ public class NavMeshAgentTests
     }
 
     [Fact]
+    public void AGridBuiltFromTheScenesCollidersFollowsTheGroundAndAvoidsBlockingBoxes()
+    {
+        using var host = new HeadlessHost(frameTime: Frame);
+        NavMeshAgent agent = null!;
+        NavGrid grid = null!;
+        host.LoadScene("fixture", s =>
+        {
+            var ground = new GameObject("ground");
+            ground.transform.position = new Vector3(10, 0.5f, 10);
+            var floor = ground.AddComponent<BoxCollider>();
+            floor.size = new Vector3(20, 1, 20); // top at y = 1
+            var kerb = new GameObject("kerb");
+            kerb.transform.position = new Vector3(10, 1.1f, 2);
+            var step = kerb.AddComponent<BoxCollider>(); // low enough to walk over
+            step.size = new Vector3(20, 0.2f, 1);
+            var wall = new GameObject("wall");
+            wall.transform.position = new Vector3(10, 2, 7.5f);
+            var block = wall.AddComponent<BoxCollider>();
+            block.size = new Vector3(1, 2, 15);
+            grid = new GameObject("nav").AddComponent<NavGrid>();
+            grid.BuildFromColliders(Vector3.Zero, new Vector3(20, 3, 20), 0.5f, new Collider[] { floor }, new Collider[] { step, block }, 0.3f);
+            agent = new GameObject("soldier").AddComponent<NavMeshAgent>();
+            agent.transform.position = new Vector3(5, 0, 5);
+        });
+        Assert.True(grid.IsWalkable(4, 4));
+        Assert.True(grid.IsWalkable(30, 4)); // under the kerb
+        Assert.False(grid.IsWalkable(20, 10)); // under the wall
+        Assert.Equal(1f, grid.GetHeight(3, 3), 4);
+
+        agent.SetDestination(new Vector3(15, 0, 5));
+        Assert.True(agent.remainingDistance > 20f);
+        Assert.True(host.RunUntil(() => !agent.hasPath, 600));
+        Assert.Equal(new Vector3(15, 1, 5), agent.transform.position);
+    }
+
+    [Fact]
     public void AGridWithNoWalkableCellRefusesDestinationsWithoutFailing()
     {
         var (host, agent, grid) = WallScene(new Vector3(2, 0, 2));

@@ -99,6 +99,29 @@ public class RaycastTests
         Assert.Equal(new Vector3(-2, -0.5f, 8.5f), box.bounds.min, new Vec3Comparer());
     }
 
+    [Fact]
+    public void MeshCollidersHitFrontFacesAndReportTheTextureCoordinate()
+    {
+        using var host = new HeadlessHost();
+        MeshCollider quad = null!;
+        host.LoadScene("fixture", s =>
+        {
+            var go = new GameObject("screen");
+            go.transform.position = new Vector3(0, 0, 6);
+            go.transform.localScale = new Vector3(4, 2, 1);
+            go.AddComponent<MeshFilter>().sharedMesh = Mesh.Quad(); // faces -Z, towards the ray
+            quad = go.AddComponent<MeshCollider>();
+        });
+        Assert.True(Physics.Raycast(new Ray(new Vector3(1, 0.5f, 0), Vector3.UnitZ), out var hit));
+        Assert.Same(quad, hit.collider);
+        Assert.Equal(6f, hit.distance, 4);
+        Assert.Equal(new Vector2(0.75f, 0.75f), hit.textureCoord, new Vec2Comparer());
+        Assert.Equal(-Vector3.UnitZ, hit.normal, new Vec3Comparer());
+
+        Assert.False(Physics.Raycast(new Ray(new Vector3(0, 0, 12), -Vector3.UnitZ), out _)); // its back
+        Assert.False(Physics.Raycast(new Ray(new Vector3(2.5f, 0, 0), Vector3.UnitZ), out _)); // beside it
+    }
+
     [Theory]
     [InlineData("trigger")]
     [InlineData("origin-inside")]
@@ -150,6 +173,12 @@ public class RaycastTests
         host.Step();
         Assert.Equal(new[] { "b", "gui", "a" }, Physics.RaycastAll(AlongZ, 100f, Physics.AllLayers).Select(h => h.collider.name));
     }
+}
+
+sealed class Vec2Comparer : IEqualityComparer<Vector2>
+{
+    public bool Equals(Vector2 a, Vector2 b) => (a - b).Length() < 1e-4f;
+    public int GetHashCode(Vector2 v) => 0;
 }
 
 sealed class Vec3Comparer : IEqualityComparer<Vector3>
