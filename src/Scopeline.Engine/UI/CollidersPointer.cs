@@ -30,13 +30,12 @@ public interface IColliderPicker
 /// <summary>
 /// Sends the primary pointer's collider events at frame step 6, in this order within a frame: exit, over, down, up.
 /// A press and a release in the same frame therefore give down and up, and an over only before the press.
-/// Uses the host's <see cref="IColliderPicker"/> service, or a <see cref="CameraColliderPicker"/> when none is set.
+/// Uses the host's <see cref="IColliderPicker"/> service; without one no object is ever under the pointer.
 /// </summary>
 public sealed class CollidersPointer : EngineSystem
 {
     readonly List<IColliderPointerHandler> scratch = new();
     GameObject? over, pressed;
-    IColliderPicker? defaultPicker;
 
     /// <summary>After the canvas events.</summary>
     public override int Order => 10;
@@ -50,7 +49,7 @@ public sealed class CollidersPointer : EngineSystem
     public override void DispatchInput()
     {
         var input = Host.Input;
-        var picker = Host.GetService<IColliderPicker>() ?? (defaultPicker ??= new CameraColliderPicker());
+        var picker = Host.GetService<IColliderPicker>();
         GameObject? hit = null;
         if (picker is not null)
         {

@@ -62,7 +62,7 @@ public class GUIGamePlay : GUIItemsManager
             var cameraObject = GameObject.Find("00 GUICamera");
             _GUICamera = cameraObject != null ? cameraObject.GetComponent<Camera>() : null;
         }
-        var context = LevelHandler.Existing;
+        var context = LevelHandler.Instance;
         if (context != null && context.isFromGameOver) OpenInfoPage(context);
         else
         {

@@ -58,7 +58,7 @@ public class GUISlider : MonoBehaviour
 
     protected override void Update()
     {
-        var context = LevelHandler.Existing;
+        var context = LevelHandler.Instance;
         if (context != null && context.isFromGameOver) return;
         int count = Input.touchCount;
         for (int i = 0; i < count; i++)
