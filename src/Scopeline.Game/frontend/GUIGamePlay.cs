@@ -277,7 +277,7 @@ public class GUIGamePlay : GUIItemsManager
 
     void LoadScreen(string pScreen)
     {
-        var screens = _Handler != null ? _Handler._ScreenManager : null;
+        var screens = _ScreenManager != null ? _ScreenManager : _Handler != null ? _Handler._ScreenManager : null;
         if (screens != null) screens.LoadScreen(pScreen);
     }
 

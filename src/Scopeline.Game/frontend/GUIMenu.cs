@@ -10,9 +10,9 @@ public class GUIMenu : GUIItemsManager
     public override void SetButtonClick(string pName)
     {
         if (pName != "Play") return;
-        var hub = GameHandler.Find();
-        if (hub == null) return;
-        if (hub._EventHandler != null) hub._EventHandler.OnStartPlay();
-        if (hub._ScreenManager != null) hub._ScreenManager.LoadScreen(HudScreen);
+        var hub = _ScreenManager != null && _ScreenManager._Handler != null ? _ScreenManager._Handler : GameHandler.Find();
+        if (hub != null && hub._EventHandler != null) hub._EventHandler.OnStartPlay();
+        var screens = _ScreenManager != null ? _ScreenManager : hub != null ? hub._ScreenManager : null;
+        if (screens != null) screens.LoadScreen(HudScreen);
     }
 }
