@@ -64,8 +64,7 @@ public class GUIScaleTransition : MonoBehaviour
     {
         if (!pStartAni || Time.realtimeSinceStartup < mfMaxTime) return;
         mfTime += _Speed * FrameStep;
-        // Ten steps of 0.1 fall a hair short of 1 in single precision.
-        if (mfTime >= 1f - 1e-5f)
+        if (mfTime >= 1f)
         {
             mfTime = 1f;
             pStartAni = false;
