@@ -200,4 +200,58 @@ public class ButtonTests
         host.Step();
         Assert.Equal(["click B", "up B"], log);
     }
+
+    [Fact]
+    public void TheGazeCameraTurnsWithTheDragButNotOnThePressFrameAndNeverRolls()
+    {
+        using var host = new HeadlessHost();
+        Transform eye = null!;
+        host.LoadScene("fixture", _ =>
+        {
+            var root = new GameObject("Screen");
+            eye = GuiBits.Child(root, "CardboardCamera").transform;
+            root.AddComponent<GUIButtonCardBoard>().mcCameraCardBoard = eye;
+        });
+        host.Step();
+        host.TouchBegin(0, new Vector2(300f, 300f));
+        host.Step();
+        Assert.Equal(Vector3.Zero, eye.localEulerAngles);
+        host.TouchMove(0, new Vector2(320f, 290f));
+        host.Step();
+        Assert.Equal(2f, eye.localEulerAngles.Y, 3);
+        Assert.Equal(1f, eye.localEulerAngles.X, 3);
+        Assert.Equal(0f, eye.localEulerAngles.Z, 3);
+    }
+
+    [Fact]
+    public void GazingAtATaggedObjectWithoutAButtonReleasesTheLookedAtButtonAndSelectsNothing()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        Transform eye = null!;
+        GUIButtonCardBoard gaze = null!;
+        host.LoadScene("fixture", _ =>
+        {
+            var root = new GameObject("Screen");
+            root.AddComponent<RecordingScreen>().Log = log;
+            eye = GuiBits.Child(root, "CardboardCamera").transform;
+            foreach (var (name, x, button) in new[] { ("A", 0f, true), ("Plain", 10f, false) })
+            {
+                var go = GuiBits.Child(root, name);
+                go.tag = GUIButtonCardBoard.GazeTag;
+                go.transform.localPosition = new Vector3(x, 0f, 10f);
+                go.AddComponent<BoxCollider>().size = new Vector3(2f, 2f, 1f);
+                if (button) go.AddComponent<GUIButton>();
+            }
+            gaze = root.AddComponent<GUIButtonCardBoard>();
+            gaze.mcCameraCardBoard = eye;
+        });
+        host.Step();
+        eye.LookAt(new Vector3(10f, 0f, 10f));
+        host.Step();
+        Assert.Null(gaze._CurrSelectedButton);
+        Assert.Equal("A", gaze.msCurrSelObjName);
+        Assert.False(eye.parent!.Find("A")!.GetComponent<GUIButton>()!.mbIsButtonOver);
+        Assert.Equal(["down A", "hover A"], log);
+    }
 }

@@ -1,4 +1,5 @@
 using Scopeline.Engine;
+using Scopeline.Engine.UI;
 
 namespace Scopeline.Game.Tests.Gui;
 
@@ -98,5 +99,50 @@ public class ScreenManagerTests
         s.Switcher.LoadScreen("A");
         s.Host.StepSeconds(0.5f);
         Assert.True(s.Shown("A"));
+    }
+}
+
+public class TemplateScreenManagerTests
+{
+    [Fact]
+    public void TemplatesOpenOncePerNameOnTheirCameraAndCanBeForgottenOrDestroyed()
+    {
+        using var host = new HeadlessHost();
+        ScreenManager1 switcher = null!;
+        Camera camera = null!;
+        host.LoadScene("fixture", _ =>
+        {
+            camera = new GameObject("00 GUICamera").AddComponent<Camera>();
+            var template = Scopeline.Engine.UI.UIFactory.CreateCanvas("Settings").gameObject;
+            template.AddComponent<CanvasGroup>();
+            template.AddComponent<RecordingScreen>()._RenderingOrder = 7;
+            template.SetActive(false);
+            switcher = new GameObject("Switcher").AddComponent<ScreenManager1>();
+            switcher._GUIItmManagerTemplates.Add(template.GetComponent<RecordingScreen>()!);
+            switcher._Camera = camera;
+            switcher._DefaultScreen = "Settings";
+        });
+        host.Step();
+        switcher.LoadScreen("Settings");
+        switcher.LoadScreen("Nope");
+        var open = Assert.Single(switcher.mOpenScreens);
+        Assert.Equal("Settings", open.name);
+        Assert.True(open.gameObject.activeInHierarchy);
+        Assert.Same(switcher.transform, open.transform.parent);
+        var canvas = open.GetComponent<Canvas>()!;
+        Assert.Equal(RenderMode.ScreenSpaceCamera, canvas.renderMode);
+        Assert.Same(camera, canvas.worldCamera);
+        Assert.Equal(7, canvas.sortingOrder);
+        Assert.NotNull(open.mCanvasGroup);
+
+        switcher.CloseGUIItemsManager("Settings");
+        Assert.Empty(switcher.mOpenScreens);
+        Assert.True(open != null);
+        switcher.LoadScreen("Settings");
+        var second = switcher.mOpenScreens[0];
+        switcher.RemoveGUIItemsManager("Settings");
+        host.Step();
+        Assert.True(second == null);
+        Assert.True(open != null);
     }
 }
