@@ -10,6 +10,7 @@ public sealed class PhysicsWorld : EngineSystem
 {
     readonly List<Collider?> colliders = new(256);
     int holes, nextPairId;
+    bool pickerChecked;
     HashSet<long> previousPairs = new(), currentPairs = new();
     readonly List<(Collider trigger, Collider other)> entered = new(32);
     readonly List<Component> receivers = new(8);
@@ -25,6 +26,11 @@ public sealed class PhysicsWorld : EngineSystem
     internal void Register(Collider c)
     {
         if (c.slot >= 0) return;
+        if (!pickerChecked)
+        {
+            pickerChecked = true;
+            if (Host.GetService<UI.IColliderPicker>() is null) Host.SetService<UI.IColliderPicker>(new ColliderPicker());
+        }
         c.slot = colliders.Count;
         c.pairId = ++nextPairId;
         colliders.Add(c);

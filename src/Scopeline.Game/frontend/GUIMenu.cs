@@ -1,14 +1,18 @@
-// Minimal for now: the mission's start screen; the full component comes with its own work.
+using Scopeline.Engine;
+
 namespace Scopeline.Game;
 
-/// <summary>The mission's start screen: "Play" starts the level's objects and shows the HUD.</summary>
+/// <summary>The mission scene's start screen: "Play" starts the mission and brings up the HUD.</summary>
 public class GUIMenu : GUIItemsManager
 {
+    public const string HudScreen = "GUIGamePlayCanvas";
+
     public override void SetButtonClick(string pName)
     {
         if (pName != "Play") return;
-        var hub = GameHandler.Find();
+        var hub = _ScreenManager != null && _ScreenManager._Handler != null ? _ScreenManager._Handler : GameHandler.Find();
         if (hub != null && hub._EventHandler != null) hub._EventHandler.OnStartPlay();
-        if (_ScreenManager != null) _ScreenManager.LoadScreen("GUIGamePlayCanvas");
+        var screens = _ScreenManager != null ? _ScreenManager : hub != null ? hub._ScreenManager : null;
+        if (screens != null) screens.LoadScreen(HudScreen);
     }
 }

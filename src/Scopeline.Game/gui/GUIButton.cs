@@ -1,42 +1,124 @@
-// Minimal for now: a canvas button that reports to its screen by name; the full component comes with its own work.
 using Scopeline.Engine;
 using Scopeline.Engine.UI;
 
 namespace Scopeline.Game;
 
-/// <summary>A screen control: press, release and click go to the screen by this object's name.</summary>
-public class GUIButton : MonoBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+/// <summary>
+/// A sprite button on a collider, pressed with the pointer or by the cardboard gaze controller. It reports press, hover,
+/// click and release to the screen on the root of its hierarchy; sliding off before the release cancels the click.
+/// </summary>
+public class GUIButton : MonoBehaviour, IColliderPointerHandler
 {
     public GUIItemsManager? _GUIItemsManager;
+    public SpriteRenderer? _SpriteView;
+    public Sprite? _Normal;
+    public Sprite? _Selected;
+    public Sprite? _Over;
     public bool mbIsButtonDown;
+    public bool mbIsButtonOver;
 
-    static bool HoldsView(string name) => name is "Shoot" or "Spooter" or "Pause" or "AmmoGun1" or "AmmoGun2";
+    protected override void Awake()
+    {
+        _GUIItemsManager = transform.root.GetComponent<GUIItemsManager>();
+        _SpriteView = GetComponent<SpriteRenderer>();
+    }
 
-    public void OnPointerDown(PointerEventData eventData)
+    protected override void OnEnable()
+    {
+        // Pointer events on colliders come from the engine's collider pointer, which exists once something asks for it.
+        EngineHost.Current.GetSystem<CollidersPointer>();
+        Show(_Normal);
+    }
+
+    public void OnMouseDown() => Press();
+
+    public void OnMouseOver()
+    {
+        if (!mbIsButtonDown || mbIsButtonOver) return;
+        Show(_Selected);
+        mbIsButtonOver = true;
+        Report(Step.Hover);
+    }
+
+    public void OnMouseExit() => Leave();
+
+    public void OnMouseUp()
+    {
+        Show(_Normal);
+        Release();
+    }
+
+    /// <summary>The gaze landed on the button: a press.</summary>
+    public void OnGazeDown1()
+    {
+        Debug.Log("OnGazeDown " + name);
+        Press();
+    }
+
+    /// <summary>The gaze rests on the pressed button.</summary>
+    public void OnGazeOver1()
+    {
+        if (!mbIsButtonDown || mbIsButtonOver) return;
+        Show(_Over);
+        mbIsButtonOver = true;
+        Report(Step.Hover);
+    }
+
+    public void OnGazeExit1() => Leave();
+
+    /// <summary>The screen was released while looking at the button.</summary>
+    public void OnGazeUp1()
+    {
+        Debug.Log("OnGazeUp " + name);
+        Show(_Selected);
+        Release();
+    }
+
+    public void SetNormal() => Show(_Normal);
+
+    public void SetSelected() => Show(_Selected);
+
+    /// <summary>Reports a click; for binding in the scene.</summary>
+    public void OnClick() => Report(Step.Click);
+
+    void Press()
     {
         mbIsButtonDown = true;
-        if (HoldsView(gameObject.name) && LevelHandler.Instance is { } context) context.isShootClicked = true;
-        Screen()?.SetButtonDown(gameObject.name, eventData.pointerId);
+        mbIsButtonOver = false;
+        Report(Step.Down);
     }
 
-    public void OnPointerUp(PointerEventData eventData)
+    void Leave()
+    {
+        if (!mbIsButtonDown || !mbIsButtonOver) return;
+        Show(_Normal);
+        mbIsButtonOver = false;
+    }
+
+    void Release()
     {
         mbIsButtonDown = false;
-        if (HoldsView(gameObject.name) && LevelHandler.Instance is { } context) context.isShootClicked = false;
-        Screen()?.SetButtonUp(gameObject.name);
+        if (mbIsButtonOver) Report(Step.Click);
+        Report(Step.Up);
     }
 
-    public void OnPointerClick(PointerEventData eventData)
+    enum Step { Down, Hover, Click, Up }
+
+    void Report(Step pStep)
     {
-        var b = GetComponent<Button>();
-        if (b != null && !b.interactable) return;
-        Screen()?.SetButtonClick(gameObject.name);
-        if (TutorialNewGame.instance != null) TutorialNewGame.instance.OffShoot();
+        var screen = _GUIItemsManager;
+        if (screen == null) return;
+        switch (pStep)
+        {
+            case Step.Down: screen.SetButtonDown(name); break;
+            case Step.Hover: screen.SetButtonHover(name); break;
+            case Step.Click: screen.SetButtonClick(name); break;
+            default: screen.SetButtonUp(name); break;
+        }
     }
 
-    GUIItemsManager? Screen()
+    void Show(Sprite? pSprite)
     {
-        if (_GUIItemsManager == null) _GUIItemsManager = GetComponentInParent<GUIItemsManager>();
-        return _GUIItemsManager;
+        if (_SpriteView != null) _SpriteView.sprite = pSprite;
     }
 }

@@ -43,9 +43,6 @@ public class LevelHandler : MonoBehaviour
         }
     }
 
-    /// <summary>The context when one exists, without creating it.</summary>
-    public static LevelHandler? Existing => s_Instance != null ? s_Instance : null;
-
     protected override void Awake()
     {
         // A context spawned from the hub's template takes the singleton too, so no second one is created.

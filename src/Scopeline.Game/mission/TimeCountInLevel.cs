@@ -1,13 +1,17 @@
-// Minimal for now: the countdown of timed levels; the full component comes with its own work.
 using System.Globalization;
 using Scopeline.Engine;
 using Scopeline.Engine.UI;
 
 namespace Scopeline.Game;
 
-/// <summary>The countdown of timed missions: shown on the HUD, it fails the attempt when it runs out.</summary>
+/// <summary>
+/// The countdown of timed missions, shown as minutes and seconds on the HUD. It counts only while the HUD
+/// shows, but time spent with the HUD hidden still counts when it returns. When it runs out the mission is lost.
+/// </summary>
 public class TimeCountInLevel : MonoBehaviour
 {
+    const float MinuteLength = 60f;
+
     public GameHandler? _Handler;
     public Text? _TimeCount;
     public GameObject? _GuiGamePlay;
@@ -18,43 +22,58 @@ public class TimeCountInLevel : MonoBehaviour
     public float mfDetectMinitus;
     public float mfDetectSecond;
 
-    [NonSerialized] int shownMinutes = int.MinValue;
+    [NonSerialized] float shownMinutes = float.NaN;
     [NonSerialized] int shownSeconds = int.MinValue;
 
-    /// <summary>Starts a countdown of (<paramref name="pMins"/> − 1) minutes and <paramref name="pSecond"/> seconds.</summary>
+    protected override void Awake()
+    {
+        if (_Handler == null) _Handler = GameHandler.Find();
+    }
+
+    protected override void Start()
+    {
+        if (_Handler == null) _Handler = GameHandler.Find();
+    }
+
+    /// <summary>
+    /// Starts a countdown of (<paramref name="pMins"/> − 1) × 60 + <paramref name="pSecond"/> seconds: the
+    /// current minute is taken to have begun 60 − <paramref name="pSecond"/> seconds ago.
+    /// </summary>
     public void SetDetectTime(float pMins, float pSecond)
     {
         SetActive(true);
         mfDetectMinitus = pMins - 1f;
         mbStartTime = true;
-        mfStartSecond = Time.time - (60f - pSecond);
+        miMinitus = 0;
+        mfStartSecond = Time.time - (MinuteLength - pSecond);
+        mfSeconds = MinuteLength - pSecond;
         mfDetectSecond = pSecond;
+        ShowText();
     }
 
+    /// <summary>Shows or hides the countdown.</summary>
     public void SetActive(bool pState)
     {
-        var parent = _TimeCount != null ? _TimeCount.transform.parent : null;
-        if (parent != null) parent.gameObject.SetActive(pState);
+        var holder = _TimeCount != null ? _TimeCount.transform.parent : transform.parent;
+        (holder != null ? holder.gameObject : gameObject).SetActive(pState);
     }
 
     public void StartCountTime() => mbStartTime = true;
 
     public void GameOver()
     {
-        var hub = _Handler != null ? _Handler : (_Handler = GameHandler.Find());
-        if (hub != null && hub._EventHandler != null) hub._EventHandler.OnGameOver();
+        if (_Handler != null && _Handler._EventHandler != null) _Handler._EventHandler.OnGameOver();
     }
 
     protected override void Update()
     {
-        if (mbStartTime && (_GuiGamePlay == null || _GuiGamePlay.activeInHierarchy))
+        if (mbStartTime && _GuiGamePlay != null && _GuiGamePlay.activeInHierarchy)
         {
-            float elapsed = Time.time - mfStartSecond;
-            if (elapsed >= 60f)
+            mfSeconds = Time.time - mfStartSecond;
+            if (mfSeconds >= MinuteLength)
             {
                 miMinitus++;
                 mfStartSecond = Time.time;
-                elapsed = 0f;
                 mfDetectMinitus -= 1f;
                 if (mfDetectMinitus < 0f)
                 {
@@ -63,14 +82,18 @@ public class TimeCountInLevel : MonoBehaviour
                     GameOver();
                 }
             }
-            mfSeconds = elapsed;
-            mfDetectSecond = 60f - elapsed;
+            mfDetectSecond = MinuteLength - mfSeconds;
         }
-        if (_TimeCount == null) return;
-        int m = (int)mfDetectMinitus, s = (int)mfDetectSecond;
-        if (m == shownMinutes && s == shownSeconds) return;
-        shownMinutes = m;
-        shownSeconds = s;
-        _TimeCount.text = m.ToString(CultureInfo.CurrentCulture) + ":" + s.ToString(CultureInfo.CurrentCulture);
+        ShowText();
+    }
+
+    void ShowText()
+    {
+        int seconds = (int)mfDetectSecond;
+        // The text changes at most once a second, so it is only rebuilt then.
+        if (_TimeCount == null || (mfDetectMinitus == shownMinutes && seconds == shownSeconds)) return;
+        shownMinutes = mfDetectMinitus;
+        shownSeconds = seconds;
+        _TimeCount.text = mfDetectMinitus.ToString(CultureInfo.CurrentCulture) + ":" + seconds.ToString(CultureInfo.CurrentCulture);
     }
 }

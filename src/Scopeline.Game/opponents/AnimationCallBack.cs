@@ -1,31 +1,88 @@
-// Minimal for now: the shot inside a firing clip; the full component comes with its own work.
 using Scopeline.Engine;
 
 namespace Scopeline.Game;
 
-/// <summary>Receives the soldier's clip events: the shot of a firing clip.</summary>
+/// <summary>
+/// Receives the timed events of a soldier's clips: the shot inside each firing clip, the end of the
+/// knock-back and the captain's call. Only the clips call these.
+/// </summary>
 public class AnimationCallBack : MonoBehaviour
 {
-    public NavCivilienMovement? _NavCivilienMovement;
-    public float mfGunPower = 5f;
-    public bool mbIsLife = true;
+    /// <summary>Opacity one enemy shot adds to the screen blood.</summary>
+    public const float ShotBlood = 0.25f;
 
-    /// <summary>The shot moment of a firing clip: a held civilian dies, the player bleeds and loses life.</summary>
+    public GameHandler? _Handler;
+    public ShootFlameHandler? _ShootFlameHandler;
+    public SoldierAnimation? _Animations;
+    public Navigation? _Navigation;
+    public NavTargetShoot? _NavTargetShoot;
+    public NavCivilienMovement? _NavCivilienMovement;
+    public NavEnemyMovement? _NavEnemyMovement;
+    /// <summary>Life one shot takes from the player.</summary>
+    public float mfGunPower = 1f;
+    public bool mbIsLife;
+
+    protected override void Awake()
+    {
+        if (_ShootFlameHandler == null) _ShootFlameHandler = GetComponentInChildren<ShootFlameHandler>(true);
+    }
+
+    protected override void Start()
+    {
+        _NavEnemyMovement = GetComponent<NavEnemyMovement>();
+        var city = transform.root.GetComponent<CityLevelHandler>();
+        if (city != null && city._Handler != null) _Handler = city._Handler;
+        if (_Handler == null) _Handler = GameHandler.Find();
+        _Animations = GetComponent<SoldierAnimation>();
+        _Navigation = GetComponent<Navigation>();
+        _NavTargetShoot = GetComponent<NavTargetShoot>();
+        if (_NavEnemyMovement != null) _NavCivilienMovement = _NavEnemyMovement._TargetNavCivilienMovement;
+        mbIsLife = mfGunPower > 0f;
+    }
+
+    /// <summary>The shot moment of a firing clip.</summary>
     public void SetShootFlame()
     {
-        var self = GetComponent<SoldierAnimation>();
-        if (self != null && self.mbIsDead) return;
         if (_NavCivilienMovement != null) _NavCivilienMovement.SetDead(true);
-        var hub = GameHandler.Find();
-        if (hub == null || hub._EventHandler == null || hub._EventHandler._IsGameOver) return;
-        if (hub._LifeBar != null && mbIsLife && hub._LifeBar.gameObject.activeInHierarchy) hub._LifeBar.SetPercentageReduce(mfGunPower);
+        if (_Handler != null)
+        {
+            var blood = _Handler._BloodEffectOnScreen;
+            if (blood != null)
+            {
+                blood.gameObject.SetActive(true);
+                blood.SetBloodSplashScreenInc(ShotBlood);
+            }
+            if (mbIsLife && _Handler._LifeBar != null) _Handler._LifeBar.SetPercentageReduce(mfGunPower);
+        }
+        if (_ShootFlameHandler != null) _ShootFlameHandler.SetOnGunTrigger();
+        if (_NavTargetShoot != null) _NavTargetShoot.SetTargetFire();
     }
 
+    /// <summary>The end of the knock-back clip: down into the squat.</summary>
     public void OnCompleteKnockedBackward()
     {
-        var s = GetComponent<SoldierAnimation>();
-        if (s != null) s.SetAnimationState(EnemiesState.SquatFire);
+        Debug.Log("OnCompleteKnockedBackward");
+        if (_Animations != null) _Animations.SetAnimationState(EnemiesState.SquatFire);
     }
 
-    public void OnCaptinCallsTeam() { }
+    /// <summary>The captain's call: the squad moves up, the captain follows after the position's delay.</summary>
+    public void OnCaptinCallsTeam()
+    {
+        var squads = _Animations != null ? _Animations._NavigationHandler : null;
+        if (_Navigation == null || squads == null) return;
+        int squad = _Navigation._TeamId;
+        int destination = _Navigation._DestinationId;
+        squads.SetToDestination(squad, destination);
+        _Animations!.SetAnimationState(EnemiesState.PointStand);
+        Invoke(nameof(DelayCallForCaptin), squads.GetDelay(squad, destination + 1));
+    }
+
+    public void DelayCallForCaptin()
+    {
+        var squads = _Animations != null ? _Animations._NavigationHandler : null;
+        if (_Navigation == null || squads == null) return;
+        squads.SetDestinationToCaptan(_Navigation._TeamId, _Navigation._DestinationId + 1);
+    }
+
+    public ShootFlameHandler? GetShootFlameHandler() => _ShootFlameHandler;
 }

@@ -11,6 +11,7 @@ public class NavCivilienMovement : MonoBehaviour
     public Transform? _Target;
     public bool _InitStart;
     public bool mbIsDead;
+    public bool mbIsAlert;
     public CivilenState _IdleState = CivilenState.Idle;
 
     [NonSerialized] Animator? animator;
@@ -38,7 +39,9 @@ public class NavCivilienMovement : MonoBehaviour
     /// <summary>Runs for the flee point.</summary>
     public void SetCivilenAlert(bool pState)
     {
-        if (mbIsDead || !pState || _Target == null || agent == null) return;
+        if (mbIsDead || !pState || mbIsAlert) return;
+        mbIsAlert = true;
+        if (_Target == null || agent == null) return;
         agent.isStopped = false;
         agent.SetDestination(_Target.position);
         SetState(CivilenState.Run);

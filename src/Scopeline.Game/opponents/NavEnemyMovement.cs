@@ -1,14 +1,24 @@
-// Minimal for now: patrol, alarm and cover, enough to play a level; the full component comes with its own work.
 using System.Numerics;
 using Scopeline.Engine;
+using Random = Scopeline.Engine.Random;
 
 namespace Scopeline.Game;
 
-/// <summary>Moves an enemy soldier: a patrol loop with pauses, and once alarmed a run between cover points.</summary>
+/// <summary>
+/// Moves one enemy soldier over the navigation surface and decides what he does: he patrols a loop of
+/// waypoints, pausing at each; once alarmed he runs through a loop of cover points, taking a firing pose at
+/// each and facing his target; when he spots a friendly soldier he goes after it and, a fixed time later,
+/// ends the mission. Poses go through <see cref="SoldierAnimation"/>; the shots are clip events.
+/// </summary>
 public class NavEnemyMovement : MonoBehaviour
 {
-    const float PauseAtWaypoint = 2.5f;
-    const float ArriveDistance = 0.4f;
+    /// <summary>Closer than this (straight line and path) counts as having reached a waypoint.</summary>
+    public const float ArrivalDistance = 2f;
+    /// <summary>An attacker stops and fires when this close in a straight line ...</summary>
+    public const float AttackStopDistance = 7f;
+    /// <summary>... and this close along its path.</summary>
+    public const float AttackStopPathDistance = 6f;
+    public const float AlarmSpeed = 20f;
 
     public Transform? _Target;
     public Transform? _TargetHide;
@@ -19,6 +29,7 @@ public class NavEnemyMovement : MonoBehaviour
     public List<NavCivilienMovement> _CivilienAlert = new();
     public bool mbIsAlertFixedTimeTargetFire;
     public float mfIsAlertDeleayTimeTargetFire;
+    public List<EnemyKillOnTurn> _EnemyKillOnTurn = new();
     public bool _IsCivilenAlertOnKill;
     public AnimationCallBack? _AnimationCallBack;
     public bool _IsSingleShoot;
@@ -26,23 +37,37 @@ public class NavEnemyMovement : MonoBehaviour
     public NavCivilienMovement? _TargetNavCivilienMovement;
     public bool mbIsMove;
     public Vector3 mtTarget;
+    public Vector3 mvCurrEulerAngle = Vector3.Zero;
+    public Vector3 mvCurrPos;
+    public NavMeshAgent? mAgent;
+    public SoldierAnimation? mAnimationState;
     public int miTargetIndex;
-    public bool mbIsAlert;
+    public bool mbIsAttack;
     public bool mbIsDead;
-
-    [NonSerialized] NavMeshAgent? mAgent;
-    [NonSerialized] SoldierAnimation? mAnimationState;
-    [NonSerialized] float waitUntil;
+    public bool mbIsAlert;
+    public Transform? TargetToAttack;
+    public EnemiesState meEnemiesStateOnAlert = EnemiesState.SquatFire;
+    public Transform? mEnemytrans;
+    public float mfGameOverDelay = 3f;
 
     protected override void Awake()
     {
-        _AnimationCallBack = GetComponent<AnimationCallBack>();
+        mAgent = GetComponent<NavMeshAgent>();
+        _Handler = GameHandler.Find();
         if (_TargetToShoot != null) _TargetNavCivilienMovement = _TargetToShoot.GetComponent<NavCivilienMovement>();
+        _AnimationCallBack = GetComponent<AnimationCallBack>();
+    }
+
+    protected override void OnEnable()
+    {
+        if (mEnemytrans == null) mEnemytrans = transform;
     }
 
     protected override void Start()
     {
-        _Handler = GameHandler.Find();
+        mEnemytrans = transform;
+        // Created while the hub was inactive or not there yet: look again.
+        if (_Handler == null) _Handler = GameHandler.Find();
         mAgent = GetComponent<NavMeshAgent>();
         mAnimationState = GetComponent<SoldierAnimation>();
         if (_TargetToShoot == null)
@@ -50,69 +75,55 @@ public class NavEnemyMovement : MonoBehaviour
             var city = transform.root.GetComponent<CityLevelHandler>();
             if (city != null) _TargetToShoot = city._BasePlayer;
         }
-        if (mbIsMove) GoTo(miTargetIndex);
+        if (_Target != null && _Target.childCount > 0)
+        {
+            // A configured index past the loop starts it from the first point.
+            if (miTargetIndex < 0 || miTargetIndex >= _Target.childCount) miTargetIndex = 0;
+            SetTarget(_Target.GetChild(miTargetIndex).position);
+        }
     }
 
     protected override void Update()
     {
-        if (mbIsDead || mAgent == null || !mbIsMove) return;
-        if (Time.time < waitUntil) return;
-        if (!mAgent.hasPath || mAgent.remainingDistance <= ArriveDistance) Arrive();
-    }
-
-    void GoTo(int index)
-    {
-        var route = _Target;
-        if (route == null || route.childCount == 0 || mAgent == null) { mbIsMove = false; return; }
-        miTargetIndex = index % route.childCount;
-        mtTarget = route.GetChild(miTargetIndex).position;
-        mAgent.isStopped = false;
-        mAgent.SetDestination(mtTarget);
-        mAnimationState?.SetAnimationState(mbIsAlert ? EnemiesState.Run : EnemiesState.Walking);
-    }
-
-    void Arrive()
-    {
-        if (mAgent == null) return;
-        mAgent.isStopped = true;
-        if (mbIsAlert)
+        var self = transform;
+        if (mbIsDead)
         {
-            Face(_TargetToShoot);
-            mAnimationState?.SetAnimationState(EnemiesState.SquatFire);
-            waitUntil = Time.time + (mbIsAlertFixedTimeTargetFire ? mfIsAlertDeleayTimeTargetFire : Scopeline.Engine.Random.Range(4f, 7f));
+            self.position = mvCurrPos;
+            self.rotation = Rotation.Euler(mvCurrEulerAngle);
+            return;
         }
-        else
+        bool bulletView = _Handler != null && _Handler._isBulletAnimating;
+        if (mbIsMove)
         {
-            mAnimationState?.SetAnimationState(EnemiesState.SquatLookAround);
-            waitUntil = Time.time + PauseAtWaypoint;
+            if (mAgent != null) mAgent.SetDestination(bulletView ? self.position : mtTarget);
+            float path = mAgent != null ? mAgent.remainingDistance : 0f;
+            if (Vector3.Distance(self.position, mtTarget) <= ArrivalDistance && path <= ArrivalDistance)
+            {
+                mbIsMove = false;
+                if (mAgent != null) mAgent.Resume();
+                RequestPose(mbIsAlert ? meEnemiesStateOnAlert : EnemiesState.Idle);
+                HoldHere();
+                Invoke(nameof(SetNextTarget), Random.Range(3f, 5f));
+            }
         }
-        GoToAfterWait();
+        else if (!(mbIsAttack && !_IsStandOnBuilding))
+        {
+            // An attack run is left to the agent; holding the soldier in place would stop it short.
+            if (!mbIsAlert)
+            {
+                self.rotation = Rotation.Euler(mvCurrEulerAngle);
+                self.position = mvCurrPos;
+            }
+            else if (!bulletView)
+            {
+                self.position = mvCurrPos;
+                if (_TargetToShoot != null) self.LookAt(_TargetToShoot);
+            }
+        }
+        OnTargetSoldier();
     }
 
-    void GoToAfterWait()
-    {
-        float wait = waitUntil - Time.time;
-        CancelInvoke(nameof(NextPoint));
-        Invoke(nameof(NextPoint), MathF.Max(0.01f, wait));
-        mbIsMove = false;
-    }
-
-    void NextPoint()
-    {
-        if (mbIsDead) return;
-        mbIsMove = true;
-        GoTo(miTargetIndex + 1);
-    }
-
-    void Face(Transform? target)
-    {
-        if (target == null) return;
-        var d = target.position - transform.position;
-        d.Y = 0f;
-        if (d.LengthSquared() > 1e-4f) transform.rotation = Rotation.LookRotation(Vector3.Normalize(d), Vector3.UnitY);
-    }
-
-    /// <summary>Alarms this soldier and his neighbours; a soldier without cover points ignores it.</summary>
+    /// <summary>Alarms this soldier's neighbours, then the soldier; a soldier without cover points ignores it.</summary>
     public void SetSoliderAlert()
     {
         if (_TargetHide == null) return;
@@ -121,37 +132,163 @@ public class NavEnemyMovement : MonoBehaviour
         SetSoliderAlertNeighbourAlert();
     }
 
-    /// <summary>Alarms this soldier only: on a stealth level that ends the attempt.</summary>
+    /// <summary>Alarms this soldier only: he stops, points, and runs to the next cover point shortly after.</summary>
     public void SetSoliderAlertNeighbourAlert()
     {
-        if (_IsSingleShoot && !mbIsDead)
+        if (mbIsDead) return;
+        if (_IsSingleShoot)
         {
-            var city = transform.root.GetComponent<CityLevelHandler>();
-            if (city != null && city._CurrentLevelImplementation != null) city._CurrentLevelImplementation.SetGameOver();
+            Debug.Log("_IsSingleShoot_" + (_IsSingleShoot ? "True" : "False"));
+            var rules = LevelRules();
+            if (rules != null) rules.SetGameOver();
         }
-        if (mbIsDead || mbIsAlert || _TargetHide == null) return;
+        if (_TargetHide == null || mbIsAlert) return;
+        enabled = true;
+        _Target = _TargetHide;
+        if (mAgent != null)
+        {
+            mAgent.speed = AlarmSpeed;
+            mAgent.Resume();
+        }
         mbIsAlert = true;
+        HoldHere();
+        mbIsMove = false;
+        RequestPose(EnemiesState.PointStand);
         for (int i = 0; i < _CivilienAlert.Count; i++)
             if (_CivilienAlert[i] != null) _CivilienAlert[i].SetCivilenAlert(true);
-        _Target = _TargetHide;
-        CancelInvoke(nameof(NextPoint));
-        waitUntil = 0f;
-        mbIsMove = true;
-        if (mAgent != null) mAgent.speed *= 1.8f;
-        GoTo(0);
+        Invoke(nameof(SetNextTarget), mbIsAlertFixedTimeTargetFire ? mfIsAlertDeleayTimeTargetFire : Random.Range(2f, 3f));
     }
 
-    /// <summary>The soldier died: he stops where he fell.</summary>
+    /// <summary>Death: the soldier is held where and as he fell, upright.</summary>
     public void SetDead(bool pState)
     {
-        if (mbIsDead) return;
         mbIsDead = pState;
-        if (!pState) return;
-        mbIsMove = false;
-        CancelInvoke(nameof(NextPoint));
-        if (mAgent != null) { mAgent.isStopped = true; mAgent.enabled = false; }
         if (_IsCivilenAlertOnKill)
             for (int i = 0; i < _CivilienAlert.Count; i++)
                 if (_CivilienAlert[i] != null) _CivilienAlert[i].SetCivilenAlert(true);
+        if (!pState) return;
+        for (int i = 0; i < _EnemyKillOnTurn.Count; i++)
+            if (_EnemyKillOnTurn[i] != null) _EnemyKillOnTurn[i].IsDead = true;
+        mvCurrPos = transform.position;
+        var e = transform.eulerAngles;
+        mvCurrEulerAngle = new Vector3(0f, e.Y, e.Z);
+        if (mAgent != null) mAgent.Stop();
+        mbIsMove = false;
+    }
+
+    /// <summary>The sight trigger saw a friendly soldier (<paramref name="pTrans"/> is his hit part).</summary>
+    public void SetTargetAttack(Transform pTrans)
+    {
+        // A body does not attack: a sight trigger touching a friendly after death would still end the mission.
+        if (mbIsDead) return;
+        Debug.Log("SetTargetAttack__" + pTrans.position);
+        SetStartMove(false);
+        RequestPose(mbIsAlert ? meEnemiesStateOnAlert : EnemiesState.Idle);
+        TargetToAttack = pTrans;
+        if (_IsStandOnBuilding)
+        {
+            if (mAgent != null) mAgent.Resume();
+            transform.LookAt(pTrans);
+            // Held from here on where he stands and as he turned, not where he last paused.
+            HoldHere();
+            RequestPose(EnemiesState.StandFire);
+            Invoke(nameof(SetGameOver), mfGameOverDelay);
+        }
+        else
+        {
+            HoldHere();
+            Invoke(nameof(ActiveTarget), _DelayForAttack);
+        }
+    }
+
+    public void SetIsSingleShot(bool pState) => _IsSingleShoot = pState;
+
+    public NavCivilienMovement? GetTargetCivilenMove() => _TargetNavCivilienMovement;
+
+    /// <summary>Walks (or, alarmed, runs) to <paramref name="pPos"/>.</summary>
+    public void SetTarget(Vector3 pPos)
+    {
+        mtTarget = pPos;
+        SetStartMove(true);
+        RequestPose(mbIsAlert ? EnemiesState.Run : EnemiesState.Walking);
+    }
+
+    public void SetStartMove(bool pState)
+    {
+        mbIsMove = pState;
+        if (!pState)
+        {
+            if (mAgent != null) mAgent.Resume();
+            return;
+        }
+        RequestPose(mbIsAlert ? EnemiesState.Run : EnemiesState.Walking);
+        if (mAgent != null) mAgent.SetDestination(mtTarget);
+    }
+
+    /// <summary>On to the next point of the loop; with cover points, the point's marker gives the pose to take there.</summary>
+    public void SetNextTarget()
+    {
+        if (mbIsDead || _Target == null || _Target.childCount == 0) return;
+        miTargetIndex++;
+        if (miTargetIndex >= _Target.childCount) miTargetIndex = 0;
+        var next = _Target.GetChild(miTargetIndex);
+        if (mbIsAlert)
+        {
+            var marker = next.GetComponent<NavTargetAnimation>();
+            if (marker != null) meEnemiesStateOnAlert = marker.GetState();
+        }
+        SetTarget(next.position);
+    }
+
+    /// <summary>Starts the run at the spotted soldier; the mission ends a fixed time later.</summary>
+    public void ActiveTarget()
+    {
+        if (mbIsDead) return;
+        RequestPose(EnemiesState.FireRun);
+        if (mAgent != null) mAgent.speed *= 2f;
+        if (TargetToAttack != null) mbIsAttack = true;
+        Invoke(nameof(SetGameOver), mfGameOverDelay);
+    }
+
+    /// <summary>The attack succeeded: the mission is lost unless it was already won.</summary>
+    public void SetGameOver()
+    {
+        var hub = mAnimationState != null && mAnimationState._Handler != null ? mAnimationState._Handler : _Handler;
+        if (hub != null && hub._EventHandler != null) hub._EventHandler.OnGameOver();
+    }
+
+    /// <summary>Chases the spotted soldier until close enough to fire standing.</summary>
+    public void OnTargetSoldier()
+    {
+        if (mbIsDead || !mbIsAttack || _IsStandOnBuilding || TargetToAttack == null) return;
+        var goal = TargetToAttack.position;
+        if (mAgent != null) mAgent.SetDestination(goal);
+        float path = mAgent != null ? mAgent.remainingDistance : 0f;
+        if (Vector3.Distance(transform.position, goal) <= AttackStopDistance && path <= AttackStopPathDistance)
+        {
+            mbIsAttack = false;
+            if (mAgent != null) mAgent.Resume();
+            RequestPose(EnemiesState.StandFire);
+            HoldHere();
+        }
+    }
+
+    void HoldHere()
+    {
+        mvCurrEulerAngle = transform.eulerAngles;
+        mvCurrPos = transform.position;
+    }
+
+    void RequestPose(EnemiesState state)
+    {
+        if (mAnimationState != null) mAnimationState.SetAnimationState(state);
+    }
+
+    LevelImplementation? LevelRules()
+    {
+        var city = _Handler != null && _Handler._CityLevelHandler != null
+            ? _Handler._CityLevelHandler
+            : transform.root.GetComponent<CityLevelHandler>();
+        return city != null ? city._CurrentLevelImplementation : null;
     }
 }

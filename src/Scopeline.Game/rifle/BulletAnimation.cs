@@ -1,12 +1,28 @@
-// Minimal for now: the slow-motion flight and the hit on arrival, enough to end a level; the full component comes with its own work.
 using System.Numerics;
 using Scopeline.Engine;
+using Random = Scopeline.Engine.Random;
 
 namespace Scopeline.Game;
 
-/// <summary>The slow-motion bullet camera: flies the last shot's bullet to its target, then applies the hit.</summary>
+/// <summary>
+/// The slow-motion bullet camera of the last kill. The game slows to 2 %; a bullet flies from the muzzle to
+/// the target, advancing once per rendered frame, while the camera swings along a side curve behind it and
+/// stays back for the last stretch. On arrival the hit is applied and, 3 s later, play returns to normal.
+/// </summary>
 public class BulletAnimation : MonoBehaviour
 {
+    public const float SlowMotionTimeScale = 0.02f;
+    /// <summary>Progress added per frame is speed × slow-motion factor × this.</summary>
+    public const float StepFactor = 0.05f;
+    public const float FinalStretch = 0.9f;
+    public const float FinalStretchSpeed = 0.005f;
+    public const float FinalStretchExtra = 0.001f;
+    public const float ArrivalFieldOfView = 60f;
+    public const int ArrivalDamage = 100;
+    public const float ResetDelay = 3f;
+    /// <summary>Swing curves beyond this many are the ones a flight chooses among.</summary>
+    const int ReservedCurves = 7;
+
     public AnimationCurve[] _CameraCavePosX = [];
     public GameHandler? _Handler;
     public Transform? _BulletCamera;
@@ -28,119 +44,125 @@ public class BulletAnimation : MonoBehaviour
     public int RandomCurve;
     public bool mbIsBulletAniActive;
 
-    [NonSerialized] Transform? camParent;
+    [NonSerialized] Transform? cameraHome;
+
+    protected override void Awake()
+    {
+        if (_Handler == null) _Handler = GameHandler.Find();
+    }
 
     protected override void Start()
     {
-        var hub = Hub();
+        if (_Handler == null) _Handler = GameHandler.Find();
+        var rifle = _Handler != null ? _Handler._PlayerAnimation : null;
         int gun = Settings.GetInt(ProgressKeys.GunSelected);
-        var rifle = hub != null && hub._PlayerAnimation != null && gun >= 0 && gun < hub._PlayerAnimation._SniperGun.Length
-            ? hub._PlayerAnimation._SniperGun[gun] : null;
-        if (rifle != null) _StartTarget = FindChild(rifle.transform, "BulletStart");
-        if (_BulletCamera != null) camParent = _BulletCamera.parent;
-        gameObject.SetActive(false);
-    }
-
-    static Transform? FindChild(Transform t, string name)
-    {
-        for (int i = 0; i < t.childCount; i++)
-        {
-            var c = t.GetChild(i);
-            if (c.name == name) return c;
-            var deeper = FindChild(c, name);
-            if (deeper != null) return deeper;
-        }
-        return null;
+        if (rifle != null && gun >= 0 && gun < rifle._SniperGun.Length && rifle._SniperGun[gun] != null)
+            _StartTarget = rifle._SniperGun[gun]!.transform.Find("BulletStart");
+        if (_BulletCamera != null) cameraHome = _BulletCamera.parent;
+        // A launch on the same frame as the first one must not be undone by the idle state.
+        if (!mbIsBulletAniActive) gameObject.SetActive(false);
     }
 
     /// <summary>Launches the bullet towards <paramref name="pEndTarget"/>.</summary>
     public void SetBulletEffect(Vector3 pEndTarget)
     {
         mbIsBulletAniActive = true;
-        var hub = Hub();
-        if (hub != null) hub._isBulletAnimating = true;
-        Time.timeScale = 0.02f;
-        RandomCurve = _CameraCavePosX.Length > 7 ? Scopeline.Engine.Random.Range(0, _CameraCavePosX.Length - 7) : 0;
+        if (_Handler != null) _Handler._isBulletAnimating = true;
+        Time.timeScale = SlowMotionTimeScale;
+        int choices = _CameraCavePosX.Length - ReservedCurves;
+        RandomCurve = choices > 0 ? Random.Range(0, choices) : 0;
         gameObject.SetActive(true);
         if (mBulletModel != null) mBulletModel.SetActive(true);
         if (_BulletCamera != null)
         {
-            if (camParent != null && _BulletCamera.parent != camParent) _BulletCamera.SetParent(camParent, false);
+            // The previous flight left the camera behind; it rides with the bullet again.
+            if (cameraHome != null && _BulletCamera.parent != cameraHome) _BulletCamera.SetParent(cameraHome, false);
             _BulletCamera.gameObject.SetActive(true);
         }
-        mvStartPos = _StartTarget != null ? _StartTarget.position : (hub != null && hub._PlayerControl != null ? hub._PlayerControl.transform.position : transform.position);
+        mvStartPos = _StartTarget != null ? _StartTarget.position : transform.position;
         mvEndPos = pEndTarget;
         transform.position = mvStartPos;
         mfTime = 0f;
         mfSlowMotionFactor = 0.05f;
         mbStartAni = true;
-        if (hub != null && hub._EventHandler != null) hub._EventHandler.OnBulletAnimation(true);
+        if (_Handler != null && _Handler._EventHandler != null) _Handler._EventHandler.OnBulletAnimation(true);
     }
+
+    /// <summary>The soldier who takes the hit on arrival.</summary>
+    public void SetEnemyObject(SoldierAnimation? pObject) => mgEnemy = pObject;
 
     /// <summary>The end point follows the target.</summary>
     public void SetEndPosition(Vector3 pEndPos) => mvEndPos = pEndPos;
-
-    public void SetEnemyObject(SoldierAnimation? pObject) => mgEnemy = pObject;
 
     public bool GetIsBulletAniActive() => mbIsBulletAniActive;
 
     protected override void LateUpdate()
     {
         if (!mbStartAni) return;
-        mfTime += mfSpeed * mfSlowMotionFactor * 0.05f;
+        // Once per rendered frame, whatever the frame time or the time scale.
+        mfTime += mfSpeed * mfSlowMotionFactor * StepFactor;
         mfSlowMotionFactor = mfTime / mfMaxSlowMotion;
         bool arrived = mfTime >= 1f;
-        if (arrived) mfTime = 1f;
+        if (arrived)
+        {
+            mfTime = 1f;
+            mbStartAni = false;
+        }
         transform.position = mvStartPos + (mvEndPos - mvStartPos) * mfTime;
-        if (_BulletCamera != null && mfTime <= mfMaxSlowMotion && _Campos != null)
+        if (mfTime <= mfMaxSlowMotion && _BulletCamera != null) SwingCamera();
+        if (!arrived && mfTime >= FinalStretch)
         {
-            var basePos = _Campos.transform.localPosition;
-            float swing = _CameraCavePosX.Length > 0 ? _CameraCavePosX[RandomCurve].Evaluate(mfTime / mfMaxSlowMotion) : 0f;
-            _BulletCamera.localPosition = new Vector3(basePos.X - mfMaxBulletCamX * swing, basePos.Y, -5f * mfTime);
+            mfTime += FinalStretchExtra;
+            mfSpeed = FinalStretchSpeed;
+            if (_BulletCamera != null && _BulletCamera.parent != null) _BulletCamera.SetParent(null, true);
         }
-        if (mfTime >= 0.9f && !arrived)
-        {
-            mfTime += 0.001f;
-            mfSpeed = 0.005f;
-            if (_BulletCamera != null) _BulletCamera.SetParent(null, true);
-        }
-        var dir = mvEndPos - transform.position;
-        if (dir.LengthSquared() > 1e-8f) transform.rotation = Rotation.LookRotation(Vector3.Normalize(dir), Vector3.UnitY);
-        if (_BulletCamera != null)
-        {
-            var toBullet = transform.position - _BulletCamera.position;
-            if (toBullet.LengthSquared() > 1e-8f) _BulletCamera.rotation = Rotation.LookRotation(Vector3.Normalize(toBullet), Vector3.UnitY);
-        }
+        if (mvEndPos != transform.position) transform.LookAt(mvEndPos);
+        if (_BulletCamera != null && _BulletCamera.position != transform.position) _BulletCamera.LookAt(transform.position);
         if (arrived) OnCompleteAnimation();
     }
 
+    void SwingCamera()
+    {
+        var basePos = _Campos != null ? _Campos.transform.localPosition : Vector3.Zero;
+        float phase = mfTime / mfMaxSlowMotion;
+        float swing = RandomCurve < _CameraCavePosX.Length && _CameraCavePosX[RandomCurve] != null
+            ? _CameraCavePosX[RandomCurve].Evaluate(phase)
+            : 0f;
+        mvBulletCamPos = new Vector3(basePos.X - mfMaxBulletCamX * swing, basePos.Y, -5f * mfTime);
+        _BulletCamera!.localPosition = mvBulletCamPos;
+    }
+
+    /// <summary>The bullet arrived: blood, normal speed, the hit on the soldier; play resumes 3 s later.</summary>
     public void OnCompleteAnimation()
     {
-        mbStartAni = false;
-        if (_BulletParticalBlood != null) Instantiate(_BulletParticalBlood, mvEndPos, transform.rotation);
+        if (_BulletCamera != null)
+        {
+            var cam = _BulletCamera.GetComponent<Camera>();
+            if (cam != null) cam.fieldOfView = ArrivalFieldOfView;
+            if (_BulletCamera.position != mvEndPos) _BulletCamera.LookAt(mvEndPos);
+        }
+        if (_BulletParticalBlood != null)
+        {
+            var burst = Instantiate(_BulletParticalBlood, mvEndPos, transform.rotation);
+            burst.SetActive(true);
+        }
         Time.timeScale = 1f;
         if (mBulletModel != null) mBulletModel.SetActive(false);
         if (mgEnemy != null)
         {
-            mgEnemy.SetOnHitByPlayer(100);
+            var target = mgEnemy;
             mgEnemy = null;
+            target.SetOnHitByPlayer(ArrivalDamage);
         }
-        Invoke(nameof(ResetGamePlay), 3f);
+        Invoke(nameof(ResetGamePlay), ResetDelay);
     }
 
+    /// <summary>Back to normal play: the bullet view ends.</summary>
     public void ResetGamePlay()
     {
         mbIsBulletAniActive = false;
-        var hub = Hub();
-        if (hub != null) hub._isBulletAnimating = false;
-        if (hub != null && hub._EventHandler != null) hub._EventHandler.OnBulletAnimation(false);
+        if (_Handler != null) _Handler._isBulletAnimating = false;
+        if (_Handler != null && _Handler._EventHandler != null) _Handler._EventHandler.OnBulletAnimation(false);
         mfSpeed = 1f;
-        if (_BulletCamera != null && camParent != null) _BulletCamera.SetParent(camParent, false);
-    }
-
-    GameHandler? Hub()
-    {
-        if (_Handler == null) _Handler = GameHandler.Find();
-        return _Handler;
     }
 }

@@ -109,12 +109,19 @@ public class ShootHandler : MonoBehaviour
         {
             if (hub != null && hub._CityLevelHandler != null) hub._CityLevelHandler.SetAlertEnemies();
             AskSpottedVoice();
-            if (_BulletDustEffect != null) Instantiate(_BulletDustEffect, hit.point, transform.rotation);
+            if (_BulletDustEffect != null) Spawn(_BulletDustEffect, hit.point, null);
             return;
         }
-        if (_BulletPartical != null && gObj != null) Instantiate(_BulletPartical, gObj.transform.position, transform.rotation, gObj.transform);
+        if (_BulletPartical != null && gObj != null) Spawn(_BulletPartical, gObj.transform.position, gObj.transform);
         if (zone._Animation != null) zone._Animation.SetOnHitByPlayer(miGunDamage);
         else if (zone._CivilinAnimation != null) zone._CivilinAnimation.SetDead(true);
+    }
+
+    // Effect templates may be kept inactive in the scene; the copy always plays.
+    void Spawn(GameObject template, Vector3 position, Transform? parent)
+    {
+        var copy = Instantiate(template, position, transform.rotation, parent);
+        copy.SetActive(true);
     }
 
     void AskSpottedVoice()

@@ -37,6 +37,13 @@ public static class ArtLibrary
     public static Material Transparent(string name, Color color, Texture2D? texture = null) =>
         Get("transparent:" + name, () => new Material(Shader.Transparent) { name = name, color = color, mainTexture = texture });
 
+    /// <summary>The white material of parts whose colours are in their vertices (figures, rifles carried by them).</summary>
+    public static Material VertexColored => Get("vertex-colored", () => new Material(Shader.Standard) { name = "VertexColored", color = Color.white });
+
+    /// <summary>An unlit, alpha-blended material: flashes, glows, sprites in the world.</summary>
+    public static Material Glow(string name, Color color, Texture2D? texture) =>
+        Get("glow:" + name, () => new Material(Shader.Unlit) { name = name, color = color, mainTexture = texture, transparent = true });
+
     /// <summary>A lit material with a texture tinted by <paramref name="tint"/>.</summary>
     public static Material Textured(string name, Texture2D texture, Color tint) =>
         Get("textured:" + name, () => new Material(Shader.Standard) { name = name, color = tint, mainTexture = texture });
@@ -59,6 +66,6 @@ public static class ArtLibrary
 
     public static Mesh Quad(float width, float height) => Get($"quad:{width}:{height}", () => Mesh.Quad(width, height));
 
-    static string Key(Color c) => $"{c.r:0.###},{c.g:0.###},{c.b:0.###},{c.a:0.###}";
+    internal static string Key(Color c) => $"{c.r:0.###},{c.g:0.###},{c.b:0.###},{c.a:0.###}";
     static string Key(Vector3 v) => $"{v.X:0.####},{v.Y:0.####},{v.Z:0.####}";
 }

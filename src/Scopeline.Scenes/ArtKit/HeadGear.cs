@@ -1,3 +1,4 @@
+using System.Numerics;
 using Scopeline.Engine;
 
 namespace Scopeline.Scenes.ArtKit;
@@ -7,21 +8,23 @@ public enum HeadGear { None, Hair, Helmet, HeadWrap }
 
 internal static class HeadGearBuilder
 {
-    public static void Put(Transform head, HeadGear gear, Outfit o)
+    /// <summary>Adds the headgear to the head's mesh (head joint space).</summary>
+    public static void Put(MeshBuilder b, HeadGear gear, Outfit o)
     {
-        var m = ArtLibrary.Solid(o.headgear);
+        var ball = Mesh.Sphere(1f, 8);
+        b.Tint(o.headgear);
         switch (gear)
         {
             case HeadGear.Helmet:
-                ArtParts.Part(head, "Helmet", ArtLibrary.Sphere(0.135f, 8, new(0, 0.15f, 0f), new(1f, 0.62f, 1.08f)), m, default);
+                b.Add(ball, new Vector3(0, 0.15f, 0f), Quaternion.Identity, new Vector3(0.135f, 0.084f, 0.146f));
                 break;
             case HeadGear.HeadWrap:
                 // A wrap over the head and round the face, leaving the eyes' band open.
-                ArtParts.Part(head, "Wrap", ArtLibrary.Sphere(0.12f, 8, new(0, 0.17f, -0.01f), new(0.95f, 0.7f, 1.02f)), m, default);
-                ArtParts.Part(head, "Mask", ArtLibrary.Box(new(0.2f, 0.09f, 0.16f), new(0, 0.06f, 0.03f)), m, default);
+                b.Add(ball, new Vector3(0, 0.17f, -0.01f), Quaternion.Identity, new Vector3(0.114f, 0.084f, 0.122f));
+                b.Box(new Vector3(0, 0.06f, 0.03f), new Vector3(0.2f, 0.09f, 0.16f));
                 break;
             case HeadGear.Hair:
-                ArtParts.Part(head, "Hair", ArtLibrary.Sphere(0.115f, 8, new(0, 0.16f, -0.012f), new(0.95f, 0.75f, 1f)), m, default);
+                b.Add(ball, new Vector3(0, 0.185f, -0.03f), Quaternion.Identity, new Vector3(0.112f, 0.069f, 0.112f));
                 break;
         }
     }

@@ -12,9 +12,23 @@ public sealed class MeshBuilder
     readonly List<Vector3> positions = new();
     readonly List<Vector3> normals = new();
     readonly List<Vector2> uvs = new();
+    readonly List<Color> colors = new();
     readonly List<int> indices = new();
+    Color tint = Color.white;
+    bool tinted;
 
     public int triangleCount => indices.Count / 3;
+
+    /// <summary>
+    /// Vertex colour for the parts added next (white by default). The colour multiplies the material's, so one
+    /// white material can draw a whole figure of differently coloured parts in one batch.
+    /// </summary>
+    public MeshBuilder Tint(Color color)
+    {
+        tint = color;
+        tinted |= color != Color.white;
+        return this;
+    }
 
     public MeshBuilder Add(Mesh mesh, Vector3 offset) => Add(mesh, offset, Quaternion.Identity, Vector3.One);
 
@@ -32,6 +46,7 @@ public sealed class MeshBuilder
             var normal = i < n.Length ? n[i] : Vector3.UnitY;
             normals.Add(Vector3.Normalize(Vector3.Transform(normal / scale, rotation)));
             uvs.Add(i < uv.Length ? uv[i] : Vector2.Zero);
+            colors.Add(tint);
         }
         foreach (int t in mesh.TriangleSpan) indices.Add(start + t);
         return this;
@@ -69,6 +84,7 @@ public sealed class MeshBuilder
             positions.Add(p);
             normals.Add(Vector3.UnitY);
             uvs.Add(new Vector2((p.X - center.X + h.X) / tile.X, (p.Z - center.Z + h.Z) / tile.Y));
+            colors.Add(tint);
         }
         Quad(s, s + 1, s + 2, s + 3);
         return this;
@@ -79,7 +95,7 @@ public sealed class MeshBuilder
         int s = positions.Count;
         Vector3[] c = [origin, origin + Vector3.UnitY * height, origin + Vector3.UnitY * height + along * length, origin + along * length];
         Vector2[] t = [Vector2.Zero, new(0, height / tile.Y), new(length / tile.X, height / tile.Y), new(length / tile.X, 0)];
-        for (int i = 0; i < 4; i++) { positions.Add(c[i]); normals.Add(normal); uvs.Add(t[i]); }
+        for (int i = 0; i < 4; i++) { positions.Add(c[i]); normals.Add(normal); uvs.Add(t[i]); colors.Add(tint); }
         Quad(s, s + 1, s + 2, s + 3);
     }
 
@@ -92,5 +108,5 @@ public sealed class MeshBuilder
     }
 
     public Mesh Build(string name) =>
-        Mesh.Create(positions.ToArray(), indices.ToArray(), uvs.ToArray(), null, normals.ToArray(), name);
+        Mesh.Create(positions.ToArray(), indices.ToArray(), uvs.ToArray(), tinted ? colors.ToArray() : null, normals.ToArray(), name);
 }

@@ -20,11 +20,13 @@ public static class RifleClips
 
     static AnimationClip MakeShoot()
     {
-        var c = new AnimationClip(ShootName) { length = 0.45f };
-        c.SetCurve("Body", ClipProperty.LocalPositionZ, AnimationCurve.Flat((0f, 0f), (0.04f, -0.07f), (0.2f, -0.02f), (0.45f, 0f)));
-        c.SetCurve("Body", ClipProperty.LocalPositionY, AnimationCurve.Flat((0f, 0f), (0.05f, 0.015f), (0.45f, 0f)));
-        c.SetCurve("Body", ClipProperty.LocalEulerX, AnimationCurve.Flat((0f, 0f), (0.05f, -9f), (0.22f, -2f), (0.45f, 0f)));
-        c.SetCurve("Body", ClipProperty.LocalEulerZ, AnimationCurve.Flat((0f, 0f), (0.06f, 2f), (0.45f, 0f)));
+        // The rifle's animation cross-fades into this clip, so the kick is held long enough to show
+        // while the clip's weight comes up.
+        var c = new AnimationClip(ShootName) { length = 0.5f };
+        c.SetCurve("Body", ClipProperty.LocalPositionZ, AnimationCurve.Flat((0f, 0f), (0.06f, -0.09f), (0.18f, -0.08f), (0.5f, 0f)));
+        c.SetCurve("Body", ClipProperty.LocalPositionY, AnimationCurve.Flat((0f, 0f), (0.07f, 0.02f), (0.18f, 0.015f), (0.5f, 0f)));
+        c.SetCurve("Body", ClipProperty.LocalEulerX, AnimationCurve.Flat((0f, 0f), (0.07f, -12f), (0.18f, -9f), (0.5f, 0f)));
+        c.SetCurve("Body", ClipProperty.LocalEulerZ, AnimationCurve.Flat((0f, 0f), (0.08f, 3f), (0.5f, 0f)));
         return c;
     }
 

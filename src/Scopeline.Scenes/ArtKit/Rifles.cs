@@ -22,12 +22,13 @@ public static class Rifles
     internal static Transform CarriedRifle(Transform joint)
     {
         var mesh = ArtLibrary.Get("mesh:carried-rifle", () => new MeshBuilder()
+            .Tint(gunmetal)
             .Box(new(0, 0.02f, -0.15f), new(0.045f, 0.1f, 0.22f))
             .Box(new(0, 0.03f, 0.12f), new(0.05f, 0.07f, 0.34f))
             .Box(new(0, -0.06f, 0.1f), new(0.035f, 0.13f, 0.05f))
             .Box(new(0, 0.035f, 0.5f), new(0.022f, 0.022f, 0.42f))
             .Build("CarriedRifle"));
-        ArtParts.Show(joint.gameObject, mesh, ArtLibrary.Solid(gunmetal));
+        ArtParts.Show(joint.gameObject, mesh, ArtLibrary.VertexColored);
         return ArtParts.Node(joint, "Muzzle", new Vector3(0, 0.035f, 0.72f)).transform;
     }
 

@@ -245,26 +245,30 @@ public sealed class BotPlayer
     {
         if (sliderStage >= 12) return;
         var slider = h._Slider;
-        if (slider == null || slider._Track == null) return;
-        var corners = new Vector3[4];
-        slider._Track.GetWorldCorners(corners);
-        float x = (corners[0].X + corners[2].X) * 0.5f;
-        float bottom = corners[0].Y, top = corners[1].Y;
-        float y = bottom + (top - bottom) * (0.02f + (ZoomValue - 0.02f) * Math.Min(1f, sliderStage / 10f));
-        if (sliderStage == 0) input.TouchBegin(SliderFinger, new Vector2(x, bottom + (top - bottom) * 0.02f));
-        else if (sliderStage < 11) input.TouchMove(SliderFinger, new Vector2(x, y));
+        var cam = slider != null ? slider.GuiCamera : null;
+        if (slider == null || cam == null || slider.transform.parent == null) return;
+        // Where the knob is drawn at a value: along the slider's track, between its two ends.
+        Vector2 At(float v)
+        {
+            var local = slider.transform.localPosition;
+            local.Y = slider.MinLocalPos + (slider.MaxLocalPos - slider.MinLocalPos) * v;
+            var p = cam.WorldToScreenPoint(slider.transform.parent.TransformPoint(local));
+            return new Vector2(p.X, p.Y);
+        }
+        if (sliderStage == 0) input.TouchBegin(SliderFinger, At(0f));
+        else if (sliderStage < 11) input.TouchMove(SliderFinger, At(ZoomValue * sliderStage / 10f));
         else input.TouchEnd(SliderFinger);
         sliderStage++;
     }
 
     void StartFire(GameHandler h)
     {
-        var shoot = h._GUIGamePlay != null ? h._GUIGamePlay.transform.Find("Shoot") : null;
-        if (shoot is not RectTransform rt) return;
-        var corners = new Vector3[4];
-        rt.GetWorldCorners(corners);
-        var c = new Vector2((corners[0].X + corners[2].X) * 0.5f, (corners[0].Y + corners[2].Y) * 0.5f);
-        input.TouchBegin(FireFinger, c);
+        var hud = h._GUIGamePlay;
+        var shoot = hud != null ? hud.transform.Find("Shoot") : null;
+        var cam = h._Slider != null ? h._Slider.GuiCamera : null;
+        if (shoot == null || cam == null) return;
+        var p = cam.WorldToScreenPoint(shoot.position);
+        input.TouchBegin(FireFinger, new Vector2(p.X, p.Y));
         fireStage = 1;
         shots++;
     }

@@ -79,8 +79,15 @@ static class LevelTemplates
         anim._IsEnemy = true;
         anim._StartState = s.Pose;
         anim._CurrentState = s.Pose;
+        anim._NavigationAgent = agent;
         var callBack = go.AddComponent<AnimationCallBack>();
         var mover = go.AddComponent<NavEnemyMovement>();
+        anim._NavEnemyMovement = mover;
+        callBack._Animations = anim;
+        callBack._NavEnemyMovement = mover;
+        // Where he stands and faces until a route or an alarm moves him.
+        mover.mvCurrPos = s.Start;
+        mover.mvCurrEulerAngle = new Vector3(0f, s.Heading, 0f);
         if (s.Route.Length > 0) mover._Target = Points(level, s.Name + " route", s.Route);
         if (s.Cover.Length > 0) mover._TargetHide = Points(level, s.Name + " cover", s.Cover);
         mover.mbIsMove = s.Route.Length > 1;

@@ -35,26 +35,39 @@ static class MissionScreens
     static readonly Color Ink = new(0.95f, 0.93f, 0.85f, 1f);
     static readonly Color Amber = new(1f, 0.78f, 0.3f, 1f);
 
+    /// <summary>How far the zoom knob travels up and down from the slider's middle, in reference pixels.</summary>
+    public const float SliderReach = 190f;
+
     /// <summary>Height of the scope's round window, in reference pixels.</summary>
     public const float ScopeDiameter = 700f;
 
+    /// <summary>Where the GUI camera stands: well away from the city, so no ray of it meets the world.</summary>
+    public static readonly Vector3 GuiCameraPosition = new(0f, -500f, 0f);
+
+    static Camera? camera;
+
     public static ScreenParts Build(Transform? root)
     {
+        // The GUI camera looks along +Z from far below the city; the screens are planes in front of it, so its
+        // rays find the controls' colliders and nothing of the world.
         var guiCamGo = new GameObject("00 GUICamera") { layer = Layers.GUI };
         var guiCam = guiCamGo.AddComponent<Camera>();
         guiCam.orthographic = true;
         guiCam.orthographicSize = 3.6f;
+        guiCam.nearClipPlane = 0.05f;
+        guiCam.farClipPlane = 20f;
         guiCam.depth = 10f;
         guiCam.clearFlags = CameraClearFlags.Depth;
         guiCam.cullingMask = 1 << Layers.GUI;
-        guiCamGo.transform.position = new Vector3(0f, 0f, -1000f);
+        guiCamGo.transform.position = GuiCameraPosition;
+        camera = guiCam;
 
         var switcher = new GameObject("GUIScreens").AddComponent<ScreenManager>();
         var menu = Screen<GUIMenu>("GUIMenu", 20);
         var menuRt = menu.transform;
         Fill(menuRt, "Backdrop", new Color(0f, 0f, 0f, 0.45f));
         Label(menuRt, "Title", "SCOPELINE", 72, new Vector2(0.5f, 0.62f), new Vector2(0, 0), new Vector2(900, 100), Ink);
-        Control(menuRt, "Play", "PLAY", new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(260, 90), FireColor);
+        Control<GUIButton>(menuRt, "Play", "PLAY", new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(260, 90), FireColor);
 
         var hud = Screen<GUIGamePlay>("GUIGamePlayCanvas", 10);
         var h = hud.transform;
@@ -62,35 +75,37 @@ static class MissionScreens
         ((RectTransform)blood.transform).Stretch();
         blood.raycastTarget = false;
         var bloodFx = blood.gameObject.AddComponent<BloodEffectOnScreen>();
+        bloodFx._SpeedToReduce = 0.35f;
 
         var aim = ScopeOverlay(h);
         var point = UIFactory.CreateImage("TargetPoint", h, new Color(1f, 0.25f, 0.2f, 0.95f), SpriteArt.Circle(16));
         ((RectTransform)point.transform).At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10));
         point.raycastTarget = false;
 
-        // The slider holder: child 0 is the track, child 1 the slider itself (the knob that follows the finger).
+        // The slider holder: child 0 is the track, child 1 the slider itself, the knob the finger pushes.
         var sliderHolder = UIFactory.Create("ZoomSlider", h);
-        ((RectTransform)sliderHolder.transform).Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(76, -20), new Vector2(90, 380));
+        ((RectTransform)sliderHolder.transform).Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(76, -20), new Vector2(90, 2 * SliderReach + 90));
         var track = UIFactory.CreateImage("Track", sliderHolder.transform, Panel, SpriteArt.RoundedRect(32, 128, 14));
         ((RectTransform)track.transform).Stretch();
-        track.raycastTarget = true;
+        track.raycastTarget = false;
         var knob = UIFactory.CreateImage("Slider", sliderHolder.transform, Amber, SpriteArt.Circle(64));
-        ((RectTransform)knob.transform).At(new Vector2(0.5f, 0.5f), new Vector2(0, -190), new Vector2(76, 76));
+        ((RectTransform)knob.transform).At(new Vector2(0.5f, 0.5f), new Vector2(0, -SliderReach), new Vector2(76, 76));
+        knob.raycastTarget = false;
+        knob.gameObject.layer = Layers.GUI;
+        knob.gameObject.AddComponent<BoxCollider>().size = new Vector3(110f, 110f, 10f);
         var slider = knob.gameObject.AddComponent<GUISlider>();
         slider._GUIItemsManager = hud;
-        slider._Track = (RectTransform)track.transform;
-        slider._Knob = (RectTransform)knob.transform;
-        var trackInput = track.gameObject.AddComponent<SliderTrackInput>();
-        trackInput._Slider = slider;
+        slider.GuiCamera = guiCam;
+        slider.SelectDirForSlide = GUISlider.SlideDirection.Vertical;
+        slider.MinLocalPos = -SliderReach;
+        slider.MaxLocalPos = SliderReach;
         Label(sliderHolder.transform, "ZoomLabel", "ZOOM", 20, new Vector2(0.5f, 1f), new Vector2(0, 22), new Vector2(120, 30), Ink);
 
-        Control(h, "Shoot", "FIRE", new Vector2(1, 0), new Vector2(-120, 130), new Vector2(170, 170), FireColor, SpriteArt.Circle(128));
-        Control(h, "Pause", "II", new Vector2(1, 1), new Vector2(-56, -50), new Vector2(72, 64), Panel);
+        Control<GUIButtonMultiTouch>(h, "Shoot", "FIRE", new Vector2(1, 0), new Vector2(-120, 130), new Vector2(170, 170), FireColor, SpriteArt.Circle(128));
+        Control<GUIButton>(h, "Pause", "II", new Vector2(1, 1), new Vector2(-56, -50), new Vector2(72, 64), Panel);
 
         var ammo1 = Ammo(h, "AmmoGun1", 2, true);
         var ammo2 = Ammo(h, "AmmoGun2", 5, false);
-        var counter = ammo1.AddComponent<BulletCount>();
-        counter._BulletCount = ammo1.transform.Find("BulletCount")!.GetComponent<Text>();
 
         var killsPanel = UIFactory.CreateImage("Kills", h, Panel, SpriteArt.RoundedRect(32, 32, 10));
         ((RectTransform)killsPanel.transform).Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(20, -20), new Vector2(190, 56));
@@ -109,10 +124,20 @@ static class MissionScreens
         countdown._TimeCount = timerText;
         countdown._GuiGamePlay = hud.gameObject;
 
+        // The bar's third ancestor is the HUD: HUD, base panel, holder, bar.
         var lifeBase = UIFactory.CreateImage("LifeBar", h, Panel, SpriteArt.RoundedRect(32, 16, 6));
         ((RectTransform)lifeBase.transform).Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(20, -86), new Vector2(190, 20));
         lifeBase.raycastTarget = false;
-        var life = lifeBase.gameObject.AddComponent<LifeBar>();
+        var lifeHolder = UIFactory.Create("Holder", lifeBase.transform);
+        ((RectTransform)lifeHolder.transform).Stretch();
+        var lifeBar = UIFactory.CreateImage("Bar", lifeHolder.transform, new Color(0.3f, 0.85f, 0.35f, 0.95f));
+        ((RectTransform)lifeBar.transform).Stretch();
+        lifeBar.type = Image.Type.Filled;
+        lifeBar.fillMethod = Image.FillMethod.Horizontal;
+        lifeBar.raycastTarget = false;
+        var life = lifeBar.gameObject.AddComponent<LifeBar>();
+        life._Base = lifeBase.gameObject;
+        life._Bar = lifeBar;
         lifeBase.gameObject.SetActive(false);
 
         var hints = Hints(h);
@@ -132,6 +157,8 @@ static class MissionScreens
         hud._AmmoGun2 = ammo2;
 
         switcher._GUIScreens = [menu.gameObject, hud.gameObject, pause.gameObject, result.gameObject];
+        hud._LeftControls = null;
+        hud._RightControls = null;
         switcher._DefaultScreen = "GUIGamePlayCanvas";
         foreach (var s in switcher._GUIScreens) s.SetActive(false);
         return new ScreenParts
@@ -144,6 +171,9 @@ static class MissionScreens
     static T Screen<T>(string name, int order) where T : GUIItemsManager, new()
     {
         var canvas = UIFactory.CreateCanvas(name, order);
+        canvas.renderMode = RenderMode.ScreenSpaceCamera;
+        canvas.worldCamera = camera;
+        canvas.planeDistance = 1f;
         var items = canvas.gameObject.AddComponent<T>();
         items._RenderingOrder = order;
         canvas.gameObject.AddComponent<CanvasGroup>();
@@ -165,12 +195,16 @@ static class MissionScreens
         return t;
     }
 
-    /// <summary>A control that reports to its screen by its name.</summary>
-    static GameObject Control(Transform parent, string name, string label, Vector2 anchor, Vector2 pos, Vector2 size, Color color, Sprite? sprite = null)
+    /// <summary>A control that reports to its screen by its name: a collider on the GUI layer under the picture.</summary>
+    static GameObject Control<T>(Transform parent, string name, string label, Vector2 anchor, Vector2 pos, Vector2 size, Color color, Sprite? sprite = null)
+        where T : MonoBehaviour, new()
     {
         var img = UIFactory.CreateImage(name, parent, color, sprite ?? SpriteArt.RoundedRect(48, 48, 14));
         ((RectTransform)img.transform).At(anchor, pos, size);
-        img.gameObject.AddComponent<GUIButton>();
+        img.raycastTarget = false;
+        img.gameObject.layer = Layers.GUI;
+        img.gameObject.AddComponent<BoxCollider>().size = new Vector3(size.X, size.Y, 10f);
+        img.gameObject.AddComponent<T>();
         var t = UIFactory.CreateText("Label", img.transform, label, 30);
         ((RectTransform)t.transform).Stretch();
         t.color = Ink;
@@ -181,8 +215,11 @@ static class MissionScreens
     static GameObject Ammo(Transform parent, string name, int icons, bool shown)
     {
         var panel = UIFactory.CreateImage(name, parent, Panel, SpriteArt.RoundedRect(32, 32, 10));
-        ((RectTransform)panel.transform).Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(-230, 30), new Vector2(40 + icons * 22, 54));
-        panel.gameObject.AddComponent<GUIButton>();
+        var box = new Vector2(40 + icons * 22, 54);
+        ((RectTransform)panel.transform).Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(0.5f, 0.5f), new Vector2(-230 - box.X * 0.5f, 30 + box.Y * 0.5f), box);
+        panel.gameObject.layer = Layers.GUI;
+        panel.gameObject.AddComponent<BoxCollider>().size = new Vector3(box.X, box.Y, 10f);
+        panel.gameObject.AddComponent<GUIButtonMultiTouch>();
         for (int i = 0; i < icons; i++)
         {
             var icon = UIFactory.CreateImage("Bullet" + (i + 1), panel.transform, Amber, SpriteArt.RoundedRect(12, 32, 5));

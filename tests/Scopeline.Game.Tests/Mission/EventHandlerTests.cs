@@ -181,11 +181,15 @@ public class EventHandlerTests
         var blood = new GameObject("Blood").AddComponent<BloodEffectOnScreen>();
         m.Hub._BloodEffectOnScreen = blood;
         m.Shooter.miTotalHeadShots = 2;
+        m.BindAmmoIcons();
+        m.Context._miCurrentBullet = 2;
         m.Events.DeadStatus(false);
         Assert.False(blood.enabled);
 
         m.Events.Reset();
         Assert.Equal(0, m.Shooter.GetTotalHeadShot());
+        Assert.Equal(5, m.Context._miCurrentBullet);
+        Assert.Equal("5", m.AmmoText.text);
         Assert.False(m.Events.mbIsCurrentLevelSuccess);
         Assert.False(m.Rifle.IsReloadActive);
     }
