@@ -25,6 +25,9 @@ public sealed unsafe class MeshDrawer
         fallback = Raylib.LoadMaterialDefault();
     }
 
+    /// <summary>When set, every draw is also reported here (the benchmark replays them without the engine).</summary>
+    public IDrawRecorder? Recorder { get; set; }
+
     public int DrawCalls { get; set; }
     public long Triangles { get; set; }
 
@@ -57,6 +60,7 @@ public sealed unsafe class MeshDrawer
         ref var m = ref Material(false);
         Look(ref m, texture, color);
         Raylib.DrawMesh(mesh.mesh, m, modelGl);
+        Recorder?.Mesh(mesh, texture, color, unlit, new ReadOnlySpan<Matrix4x4>(in modelGl), false);
         DrawCalls++;
         Triangles += mesh.TriangleCount;
     }
@@ -79,6 +83,7 @@ public sealed unsafe class MeshDrawer
                 ref var m = ref Material(true);
                 Look(ref m, first.texture, first.color);
                 fixed (Matrix4x4* p = instanceBuffer) Raylib.DrawMeshInstanced(first.mesh.mesh, m, p, run);
+                Recorder?.Mesh(first.mesh, first.texture, first.color, first.unlit, instanceBuffer.AsSpan(0, run), true);
                 DrawCalls++;
                 Triangles += (long)first.mesh.TriangleCount * run;
             }
@@ -89,6 +94,16 @@ public sealed unsafe class MeshDrawer
             i = j;
         }
     }
+
+    /// <summary>The material of a draw kind, for replaying recorded draws with the same shader.</summary>
+    public RlMaterial MaterialFor(bool instanced, RlTexture texture, uint color)
+    {
+        var m = Material(instanced);
+        Look(ref m, texture, color);
+        return m;
+    }
+
+    public void SetUnlitFor(bool unlit) => SetUnlit(unlit);
 
     public static uint Pack(Scopeline.Engine.Color c)
     {
