@@ -30,7 +30,7 @@ public sealed class EventSystem
         if (go is not null) system.Send<ISelectHandler>(go, null, UISystem.SelectCall);
     }
 
-    /// <summary>True while a pointer pressed on a canvas item is down.</summary>
+    /// <summary>True when the pointer (a touch that is down, by finger id) is over a canvas item that takes pointers.</summary>
     public bool IsPointerOverGameObject(int pointerId)
     {
         var p = system.FindPointer(pointerId);

@@ -111,7 +111,8 @@ public class ScrollRect : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDr
     {
         if (!isActiveAndEnabled || content is null || View is not { } view) return;
         if (draggingField) return;
-        if (!UISystem.ScreenPointToLocalPointInRectangle(view, eventData.position, out pointerStart)) return;
+        // From the press point, so the content stays under the finger across the drag threshold.
+        if (!UISystem.ScreenPointToLocalPointInRectangle(view, eventData.pressPosition, out pointerStart)) return;
         contentStart = content.anchoredPosition;
         draggingField = true;
         dragPointer = eventData.pointerId;

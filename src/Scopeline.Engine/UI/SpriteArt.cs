@@ -48,7 +48,7 @@ public static class SpriteArt
         Shape s = outline > 0
             ? (x, y) => MathF.Abs(RoundedBoxDistance(x, y, hw, hh, hw - outline * 0.5f, hh - outline * 0.5f, Math.Max(0, radius - outline * 0.5f))) - outline * 0.5f
             : (x, y) => RoundedBoxDistance(x, y, hw, hh, hw, hh, radius);
-        int b = Math.Max(radius, outline);
+        int b = Math.Min(Math.Max(radius, outline), Math.Min(width, height) / 2);
         return Make(Paint(width, height, s, Color.white, $"rounded {width}x{height} r{radius}"), new Vector4(b, b, b, b));
     }
 

@@ -67,7 +67,14 @@ public sealed class UISystem : EngineSystem
         for (int i = 0; i < registered.Count; i++)
         {
             var c = registered[i];
-            if (c && c.isActiveAndEnabled && c.isRootCanvas) roots.Add(c);
+            if (!c || !c.isActiveAndEnabled) continue;
+            if (c.isRootCanvas) { roots.Add(c); continue; }
+            // A canvas moved under another one is laid out by its anchors again.
+            if (c.gameObjectField.transformField is RectTransform { drivenByCanvas: true } nested)
+            {
+                nested.drivenByCanvas = false;
+                nested.Layout();
+            }
         }
         // Insertion sort: stable, and free of allocation.
         for (int i = 1; i < roots.Count; i++)
@@ -102,7 +109,7 @@ public sealed class UISystem : EngineSystem
     {
         int w = Host.ScreenWidth, h = Host.ScreenHeight;
         var cam = c.renderMode == RenderMode.ScreenSpaceCamera && c.worldCamera && c.worldCamera!.isActiveAndEnabled ? c.worldCamera : null;
-        var view = cam is null ? new Rect(0, 0, w, h) : new Rect(cam.rect.x * w, cam.rect.y * h, cam.rect.width * w, cam.rect.height * h);
+        var view = cam is null ? new Rect(0, 0, w, h) : cam.pixelRect;
         c.pixelRect = view;
         var scaler = c.gameObjectField.GetComponent<CanvasScaler>();
         float s = scaler is not null ? scaler.ComputeScale(view.width, view.height) : 1f;
