@@ -2,7 +2,6 @@ using System.Numerics;
 using Scopeline.Engine;
 using Scopeline.Engine.UI;
 using Color = Scopeline.Engine.Color;
-using TextAnchor = Scopeline.Engine.UI.TextAnchor;
 
 namespace Scopeline.Benchmarks.Desktop;
 

@@ -43,7 +43,7 @@ public sealed class WindowTests
     }
 
     [WindowFact(needsInputDriver: true)]
-    public void A_drag_and_a_click_reach_the_engine_as_finger_0_and_escape_does_not_close_the_window()
+    public void A_drag_and_a_click_reach_the_engine_as_finger_0_escape_does_not_close_the_window_and_f12_takes_a_screenshot()
     {
         using var run = new ProgramRun();
         string shot = Path.Combine(run.Folder, "after.png");
@@ -53,6 +53,7 @@ public sealed class WindowTests
         XDo(id, "mousemove --window {0} 400 500 sleep 0.2 mousedown 1 sleep 0.1 mousemove --window {0} 430 480 sleep 0.1 mousemove --window {0} 480 450 sleep 0.1 mouseup 1 sleep 0.2");
         XDo(id, "mousemove --window {0} 1158 642 sleep 0.2 mousedown 1 sleep 0.1 mouseup 1 sleep 0.2");
         XDo(id, "keydown --window {0} Escape sleep 0.1 keyup --window {0} Escape sleep 0.2");
+        XDo(id, "keydown --window {0} F12 sleep 0.1 keyup --window {0} F12 sleep 0.3");
         var r = run.Finish(p, 60);
         Assert.True(r.ExitCode == 0, r.Output);
         string o = r.Output;
@@ -62,8 +63,11 @@ public sealed class WindowTests
         Assert.True(began >= 0 && moved > began && ended > moved, "begin, move and end of the drag (bottom-left origin):\n" + o);
         Assert.Contains("demo: fire button clicked (1)", o);
         Assert.Contains("input: back key", o);
-        // The program ran to its frame limit after Escape and wrote its last frame.
+        // The program ran to its frame limit after Escape and wrote its last frame; F12 wrote one into the data folder.
         Assert.True(File.Exists(shot), o);
+        var taken = Directory.GetFiles(run.DataDir, "screenshot-*.png");
+        Assert.Single(taken);
+        Assert.Equal((1280, 720), (Png.Load(taken[0]).Width, Png.Load(taken[0]).Height));
     }
 
     [WindowFact(needsInputDriver: true)]

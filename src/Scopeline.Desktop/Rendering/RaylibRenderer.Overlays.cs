@@ -23,6 +23,7 @@ public sealed partial class RaylibRenderer
         DrawTexts(world, v);
         var t = cam.transform;
         DrawParticles(world, v, t.right, t.up);
+        DrawSimulatedParticles(v, t.right, t.up);
         DrawLines(world, v, t.forward);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -80,6 +81,45 @@ public sealed partial class RaylibRenderer
                 var u = up * h;
                 Quad(tex, col * tint, p - r - u, new Vector2(0, 0), p + r - u, new Vector2(1, 0), p + r + u, new Vector2(1, 1), p - r + u, new Vector2(0, 1));
             }
+        }
+    }
+
+    /// <summary>Effects of the engine's particle simulation: soft round camera-facing squares.</summary>
+    void DrawSimulatedParticles(in ViewSetup v, Vector3 right, Vector3 up)
+    {
+        var sim = simulation;
+        if (sim is null) return;
+        var tex = SoftDot;
+        for (int i = 0; i < sim.count; i++)
+        {
+            var ps = sim[i];
+            if (ps is null || !ps || ps.particleCount == 0 || (v.cullingMask & (1 << ps.gameObject.layer)) == 0) continue;
+            var list = ps.particles;
+            for (int k = 0; k < list.Length; k++)
+            {
+                ref readonly var p = ref list[k];
+                float h = p.size * 0.5f;
+                if (!v.frustum.Intersects(p.position, h * 1.5f)) continue;
+                var r = right * h;
+                var u = up * h;
+                var c = p.position;
+                Quad(tex, p.color, c - r - u, new Vector2(0, 0), c + r - u, new Vector2(1, 0), c + r + u, new Vector2(1, 1), c - r + u, new Vector2(0, 1));
+            }
+        }
+    }
+
+    RlTexture softDot;
+
+    /// <summary>A white dot fading to transparent at its edge, made once.</summary>
+    RlTexture SoftDot
+    {
+        get
+        {
+            if (softDot.Id != 0) return softDot;
+            var img = Raylib.GenImageGradientRadial(32, 32, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
+            softDot = Raylib.LoadTextureFromImage(img);
+            Raylib.UnloadImage(img);
+            return softDot;
         }
     }
 

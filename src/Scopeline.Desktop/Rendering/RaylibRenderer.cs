@@ -25,6 +25,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     DrawItem[] transparent = new DrawItem[64];
     int opaqueCount, transparentCount;
     Scene? lastScene;
+    ParticleSimulation? simulation;
 
     public RaylibRenderer(string assetsDir, Action<string> log)
     {
@@ -60,6 +61,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         meshes.BeginFrame();
         int sw = Raylib.GetRenderWidth(), sh = Raylib.GetRenderHeight();
         var world = host.GetSystem<RenderWorld>();
+        simulation = host.FindSystem<ParticleSimulation>();
         var scene = host.ActiveScene;
         if (!ReferenceEquals(scene, lastScene))
         {
@@ -277,6 +279,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         textures.Dispose();
         DisposeText();
         Measurer.Dispose();
+        if (softDot.Id != 0) Raylib.UnloadTexture(softDot);
         shader?.Dispose();
         fonts.Dispose();
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Scopeline.Engine;
 using Scopeline.Engine.UI;
 using Color = Scopeline.Engine.Color;
-using TextAnchor = Scopeline.Engine.UI.TextAnchor;
 
 namespace Scopeline.Demo;
 
@@ -64,7 +63,7 @@ public static class DemoScene
         text.text = "Scopeline";
         text.characterSize = 0.1f;
         text.fontSize = 60;
-        text.anchor = Scopeline.Engine.TextAnchor.LowerCenter;
+        text.anchor = TextAnchor.LowerCenter;
         text.color = new Color(1f, 1f, 1f, 1f);
         label.transform.position = new Vector3(0f, 3.3f, 4f);
 
@@ -74,6 +73,18 @@ public static class DemoScene
         tracer.endWidth = 0.02f;
         tracer.startColor = new Color(1f, 0.95f, 0.4f, 1f);
         tracer.endColor = new Color(1f, 0.95f, 0.4f, 0.2f);
+
+        // Smoke rising from the yellow slab.
+        var smoke = new GameObject("Smoke");
+        smoke.transform.position = new Vector3(6f, 1.1f, 6f);
+        smoke.transform.rotation = Rotation.Euler(-90f, 0f, 0f);
+        var ps = smoke.AddComponent<ParticleSystem>();
+        ps.startColor = new Color(0.85f, 0.85f, 0.85f, 0.55f);
+        ps.emissionRate = 14f;
+        ps.startLifetime = 2.5f;
+        ps.startSpeed = 1.4f;
+        ps.startSize = 0.7f;
+        ps.maxParticles = 64;
 
         BuildHud(mover);
         new GameObject("Input log").AddComponent<DemoInputLog>();

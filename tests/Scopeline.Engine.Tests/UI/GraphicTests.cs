@@ -3,8 +3,6 @@ using Scopeline.Engine.UI;
 
 namespace Scopeline.Engine.Tests.UI;
 
-using TextAnchor = Scopeline.Engine.UI.TextAnchor;
-
 public class GraphicTests
 {
     [Theory]
