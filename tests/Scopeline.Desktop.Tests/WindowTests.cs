@@ -101,6 +101,26 @@ public sealed class WindowTests
         Assert.True(File.Exists(Path.Combine(run.ConfigDir, "settings.json")), r.Output);
     }
 
+    [WindowFact(needsInputDriver: true)]
+    public void With_a_sound_device_clicks_play_their_sound_and_the_loop_streams()
+    {
+        using var run = new ProgramRun();
+        // A sound card that accepts everything and plays nothing: the device starts, as on a real machine.
+        string home = Path.Combine(run.Folder, "home");
+        Directory.CreateDirectory(home);
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        var env = new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = null, ["HOME"] = home };
+        using var p = run.Start(window: true, "--frames 300", env);
+        string id = WaitForWindow(p, run);
+        XDo(id, "mousemove --window {0} 1158 642 sleep 0.2 mousedown 1 sleep 0.05 mouseup 1 sleep 0.05 mousedown 1 sleep 0.05 mouseup 1 sleep 0.05 mousedown 1 sleep 0.05 mouseup 1 sleep 0.2");
+        var r = run.Finish(p, 60);
+        Assert.True(r.ExitCode == 0, r.Output);
+        Assert.Contains("audio device ready", r.Output);
+        Assert.Contains("demo: fire button clicked (3)", r.Output);
+        // The click became a sound (the null card finishes sounds at once, so copies are not needed here); the hum streamed.
+        Assert.Contains("audio: 1 clip(s) as 1 sound copies, 1 stream(s) played", r.Output);
+    }
+
     static string WaitForWindow(Process p, ProgramRun run)
     {
         var deadline = DateTime.UtcNow.AddSeconds(30);

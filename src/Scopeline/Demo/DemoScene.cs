@@ -28,6 +28,14 @@ public static class DemoScene
         camera.farClipPlane = 400f;
         cam.transform.position = new Vector3(0f, 4.5f, -13f);
         cam.transform.LookAt(new Vector3(0f, 1.2f, 4f));
+        cam.AddComponent<AudioListener>();
+        // A quiet looping hum (played as a stream) and a source for the button's clicks.
+        var hum = cam.AddComponent<AudioSource>();
+        hum.clip = DemoSounds.Hum();
+        hum.loop = true;
+        hum.volume = 0.15f;
+        var effects = cam.AddComponent<AudioSource>();
+        effects.playOnAwake = false;
 
         var sun = new GameObject("Sun");
         sun.AddComponent<Light>().intensity = 1.1f;
@@ -86,7 +94,7 @@ public static class DemoScene
         ps.startSize = 0.7f;
         ps.maxParticles = 64;
 
-        BuildHud(mover);
+        BuildHud(mover, effects);
         new GameObject("Input log").AddComponent<DemoInputLog>();
     }
 
@@ -106,7 +114,7 @@ public static class DemoScene
         return go;
     }
 
-    static void BuildHud(DemoSunMover mover)
+    static void BuildHud(DemoSunMover mover, AudioSource effects)
     {
         var canvas = UIFactory.CreateCanvas("HUD", 10);
         var root = canvas.transform;
@@ -124,6 +132,8 @@ public static class DemoScene
         ((RectTransform)fire.transform).Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(-32, 32), new Vector2(180, 90));
         var counter = fire.gameObject.AddComponent<DemoFireCounter>();
         counter.status = status;
+        counter.effects = effects;
+        counter.click = DemoSounds.Click();
         fire.onClick.AddListener(counter.Fire);
 
         // The slider: a track, a bar filled to the value, and a handle dragged along it.
