@@ -88,6 +88,21 @@ public sealed class WindowTests
         Assert.True(IsSky(png.At(400, 80)), $"sky: {png.At(400, 80)}");
     }
 
+    [WindowFact(needsInputDriver: true)]
+    public void F11_makes_the_window_fill_the_screen()
+    {
+        using var run = new ProgramRun();
+        string shot = Path.Combine(run.Folder, "full.png");
+        using var p = run.Start(window: true, $"--frames 200 --mute --screenshot \"{shot}\"", screenWidth: 1600, screenHeight: 900);
+        string id = WaitForWindow(p, run);
+        XDo(id, "sleep 0.3 keydown --window {0} F11 sleep 0.1 keyup --window {0} F11 sleep 0.3");
+        var r = run.Finish(p, 60);
+        Assert.True(r.ExitCode == 0, r.Output);
+        var png = Png.Load(shot);
+        Assert.Equal((1600, 900), (png.Width, png.Height));
+        Assert.True(IsButton(png.At(1600 - 100, 900 - 105)), $"the HUD follows the new size: {png.At(1500, 795)}");
+    }
+
     [WindowTheory]
     [InlineData("", "no audio device could be opened; the game runs without sound")]
     [InlineData("--mute", "sound is off (--mute)")]
