@@ -67,6 +67,16 @@ var bare = new List<double>(frames);
 var watch = new Stopwatch();
 var stepWatch = new Stopwatch();
 const int block = 30;
+// How loaded the machine is: an empty frame (clear and present) costs about 1.2 ms on a quiet one.
+var empty = new List<double>();
+for (int i = 0; i < 240; i++)
+{
+    watch.Restart();
+    Raylib.BeginDrawing();
+    Raylib.ClearBackground(Raylib_cs.Color.Black);
+    Raylib.EndDrawing();
+    if (i >= 60) empty.Add(watch.Elapsed.TotalMilliseconds);
+}
 long allocated = 0;
 while (times.Count < frames)
 {
@@ -105,6 +115,17 @@ for (int i = 0; i < target; i++)
 }
 double cappedFps = target / cappedWatch.Elapsed.TotalSeconds;
 
+// The engine's own share: the same frames without drawing.
+host.Renderer = null;
+var engineOnly = new List<double>();
+for (int i = 0; i < 300; i++)
+{
+    watch.Restart();
+    host.Step(1f / 60f);
+    engineOnly.Add(watch.Elapsed.TotalMilliseconds);
+}
+host.Renderer = renderer;
+
 static (double median, double p95) Stats(List<double> t)
 {
     var s = t.OrderBy(x => x).ToArray();
@@ -112,16 +133,20 @@ static (double median, double p95) Stats(List<double> t)
 }
 var (med, p95) = Stats(times);
 var (cmed, cp95) = Stats(cpu);
+var (emed, _) = Stats(empty);
+var (omed, op95) = Stats(engineOnly);
 var (bmed, bp95) = Stats(bare);
 Console.WriteLine($"scene: {CityBlock.Props} static props, {CityBlock.Figures} figures, HUD of {replay.rects.Count + replay.texts.Count} graphics; loaded in {loadWatch.Elapsed.TotalMilliseconds:0} ms");
 Console.WriteLine($"merged scenery: {renderer.Scenery.MergedCount} renderers in {renderer.Scenery.Chunks.Count} meshes");
 Console.WriteLine($"per frame: {cameras} cameras, {drawCalls} draw calls, {triangles:N0} triangles");
 Console.WriteLine($"engine frame (uncapped, {frames} frames): median {med:0.00} ms, 95th percentile {p95:0.00} ms ({1000 / med:0} fps)");
 Console.WriteLine($"  of which engine step and draw submission on the CPU: median {cmed:0.00} ms, 95th percentile {cp95:0.00} ms");
+Console.WriteLine($"  the engine step alone (no drawing): median {omed:0.00} ms, 95th percentile {op95:0.00} ms");
 Console.WriteLine($"plain replay of the same draws: median {bmed:0.00} ms, 95th percentile {bp95:0.00} ms");
 Console.WriteLine($"ratio engine / plain: median {med / bmed:0.00}, 95th percentile {p95 / bp95:0.00}");
 Console.WriteLine($"capped at 60: {cappedFps:0.0} fps over {target} frames, {slow} frames over 25 ms");
 Console.WriteLine($"managed allocation over {frames} engine frames: {allocated:N0} bytes");
+Console.WriteLine($"empty frame (clear and present): median {emed:0.00} ms");
 Console.WriteLine($"machine load average at the end: {File.ReadAllText("/proc/loadavg").Split(' ')[0]} ({Environment.ProcessorCount} cores)");
 
 host.Dispose();

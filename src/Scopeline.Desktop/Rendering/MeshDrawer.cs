@@ -17,7 +17,7 @@ public sealed unsafe class MeshDrawer
     readonly LitShader? shader;
     RlMaterial fallback;
     Matrix4x4[] instanceBuffer = new Matrix4x4[256];
-    int unlitState = -1;
+    int unlitState = -1, texturedState = -1;
 
     public MeshDrawer(LitShader? shader)
     {
@@ -31,7 +31,7 @@ public sealed unsafe class MeshDrawer
     public int DrawCalls { get; set; }
     public long Triangles { get; set; }
 
-    public void ResetState() => unlitState = -1;
+    public void ResetState() { unlitState = -1; texturedState = -1; }
 
     void SetUnlit(bool unlit)
     {
@@ -47,8 +47,14 @@ public sealed unsafe class MeshDrawer
         return ref instanced ? ref shader.Instanced : ref shader.Plain;
     }
 
-    static void Look(ref RlMaterial m, RlTexture texture, uint color)
+    void Look(ref RlMaterial m, RlTexture texture, uint color)
     {
+        int t = texture.Id == Rlgl.GetTextureIdDefault() ? 0 : 1;
+        if (t != texturedState && shader is not null)
+        {
+            texturedState = t;
+            shader.SetTextured(t == 1);
+        }
         m.Maps[0].Texture = texture;
         m.Maps[0].Color = new RlColor((byte)color, (byte)(color >> 8), (byte)(color >> 16), (byte)(color >> 24));
     }
