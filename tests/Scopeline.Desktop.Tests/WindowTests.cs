@@ -125,9 +125,10 @@ public sealed class WindowTests
         Directory.CreateDirectory(home);
         File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
         var env = new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = null, ["HOME"] = home };
-        using var p = run.Start(window: true, "--frames 300", env);
+        using var p = run.Start(window: true, "--frames 400", env);
         string id = WaitForWindow(p, run);
-        XDo(id, "mousemove --window {0} 1158 642 sleep 0.2 mousedown 1 sleep 0.05 mouseup 1 sleep 0.05 mousedown 1 sleep 0.05 mouseup 1 sleep 0.05 mousedown 1 sleep 0.05 mouseup 1 sleep 0.2");
+        // Presses far enough apart that a slow frame never merges two of them.
+        XDo(id, "mousemove --window {0} 1158 642 sleep 0.2 mousedown 1 sleep 0.1 mouseup 1 sleep 0.15 mousedown 1 sleep 0.1 mouseup 1 sleep 0.15 mousedown 1 sleep 0.1 mouseup 1 sleep 0.2");
         var r = run.Finish(p, 60);
         Assert.True(r.ExitCode == 0, r.Output);
         Assert.Contains("audio device ready", r.Output);
