@@ -167,8 +167,6 @@ sealed class Figure : MonoBehaviour
 /// <summary>A mission HUD: counters and messages, six buttons, a zoom slider, bars, a radial timer and a crosshair.</summary>
 static class Hud
 {
-    public static int Graphics;
-
     public static void Build()
     {
         var canvas = UIFactory.CreateCanvas("HUD", 5);
