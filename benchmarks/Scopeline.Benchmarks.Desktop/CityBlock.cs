@@ -164,7 +164,7 @@ sealed class Figure : MonoBehaviour
     }
 }
 
-/// <summary>A mission HUD: counters and messages, six buttons, a zoom slider, bars, a radial timer and a crosshair.</summary>
+/// <summary>A mission HUD: counters and a message, six buttons, three filled bars, a radial timer and a crosshair.</summary>
 static class Hud
 {
     public static void Build()
