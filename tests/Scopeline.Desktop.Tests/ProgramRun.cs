@@ -39,7 +39,12 @@ sealed class ProgramRun : IDisposable
         // A known audio setup: no sound card is reachable, so every run is the same on every machine.
         psi.Environment["ALSA_CONFIG_PATH"] = Path.Combine(Folder, "no-alsa.conf");
         File.WriteAllText(Path.Combine(Folder, "no-alsa.conf"), "");
-        if (env is not null) foreach (var kv in env) psi.Environment[kv.Key] = kv.Value;
+        if (env is not null)
+            foreach (var kv in env)
+            {
+                if (kv.Value is null) psi.Environment.Remove(kv.Key);
+                else psi.Environment[kv.Key] = kv.Value;
+            }
         var p = new Process { StartInfo = psi };
         p.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
         p.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };

@@ -43,7 +43,7 @@ public sealed class WindowTests
     }
 
     [WindowFact(needsInputDriver: true)]
-    public void A_drag_and_a_click_reach_the_engine_as_finger_0_and_escape_does_not_close_the_window()
+    public void A_drag_and_a_click_reach_the_engine_as_finger_0_escape_does_not_close_the_window_and_f12_takes_a_screenshot()
     {
         using var run = new ProgramRun();
         string shot = Path.Combine(run.Folder, "after.png");
@@ -53,6 +53,7 @@ public sealed class WindowTests
         XDo(id, "mousemove --window {0} 400 500 sleep 0.2 mousedown 1 sleep 0.1 mousemove --window {0} 430 480 sleep 0.1 mousemove --window {0} 480 450 sleep 0.1 mouseup 1 sleep 0.2");
         XDo(id, "mousemove --window {0} 1158 642 sleep 0.2 mousedown 1 sleep 0.1 mouseup 1 sleep 0.2");
         XDo(id, "keydown --window {0} Escape sleep 0.1 keyup --window {0} Escape sleep 0.2");
+        XDo(id, "keydown --window {0} F12 sleep 0.1 keyup --window {0} F12 sleep 0.3");
         var r = run.Finish(p, 60);
         Assert.True(r.ExitCode == 0, r.Output);
         string o = r.Output;
@@ -62,8 +63,11 @@ public sealed class WindowTests
         Assert.True(began >= 0 && moved > began && ended > moved, "begin, move and end of the drag (bottom-left origin):\n" + o);
         Assert.Contains("demo: fire button clicked (1)", o);
         Assert.Contains("input: back key", o);
-        // The program ran to its frame limit after Escape and wrote its last frame.
+        // The program ran to its frame limit after Escape and wrote its last frame; F12 wrote one into the data folder.
         Assert.True(File.Exists(shot), o);
+        var taken = Directory.GetFiles(run.DataDir, "screenshot-*.png");
+        Assert.Single(taken);
+        Assert.Equal((1280, 720), (Png.Load(taken[0]).Width, Png.Load(taken[0]).Height));
     }
 
     [WindowFact(needsInputDriver: true)]
@@ -84,6 +88,21 @@ public sealed class WindowTests
         Assert.True(IsSky(png.At(400, 80)), $"sky: {png.At(400, 80)}");
     }
 
+    [WindowFact(needsInputDriver: true)]
+    public void F11_makes_the_window_fill_the_screen()
+    {
+        using var run = new ProgramRun();
+        string shot = Path.Combine(run.Folder, "full.png");
+        using var p = run.Start(window: true, $"--frames 200 --mute --screenshot \"{shot}\"", screenWidth: 1600, screenHeight: 900);
+        string id = WaitForWindow(p, run);
+        XDo(id, "sleep 0.3 keydown --window {0} F11 sleep 0.1 keyup --window {0} F11 sleep 0.3");
+        var r = run.Finish(p, 60);
+        Assert.True(r.ExitCode == 0, r.Output);
+        var png = Png.Load(shot);
+        Assert.Equal((1600, 900), (png.Width, png.Height));
+        Assert.True(IsButton(png.At(1600 - 100, 900 - 105)), $"the HUD follows the new size: {png.At(1500, 795)}");
+    }
+
     [WindowTheory]
     [InlineData("", "no audio device could be opened; the game runs without sound")]
     [InlineData("--mute", "sound is off (--mute)")]
@@ -95,6 +114,27 @@ public sealed class WindowTests
         Assert.Single(r.Output.Split('\n'), l => l.Trim() == line);
         // Quitting flushed the settings store to its file.
         Assert.True(File.Exists(Path.Combine(run.ConfigDir, "settings.json")), r.Output);
+    }
+
+    [WindowFact(needsInputDriver: true)]
+    public void With_a_sound_device_clicks_play_their_sound_and_the_loop_streams()
+    {
+        using var run = new ProgramRun();
+        // A sound card that accepts everything and plays nothing: the device starts, as on a real machine.
+        string home = Path.Combine(run.Folder, "home");
+        Directory.CreateDirectory(home);
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        var env = new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = null, ["HOME"] = home };
+        using var p = run.Start(window: true, "--frames 400", env);
+        string id = WaitForWindow(p, run);
+        // Presses far enough apart that a slow frame never merges two of them.
+        XDo(id, "mousemove --window {0} 1158 642 sleep 0.2 mousedown 1 sleep 0.1 mouseup 1 sleep 0.15 mousedown 1 sleep 0.1 mouseup 1 sleep 0.15 mousedown 1 sleep 0.1 mouseup 1 sleep 0.2");
+        var r = run.Finish(p, 60);
+        Assert.True(r.ExitCode == 0, r.Output);
+        Assert.Contains("audio device ready", r.Output);
+        Assert.Contains("demo: fire button clicked (3)", r.Output);
+        // The click became a sound (the null card finishes sounds at once, so copies are not needed here); the hum streamed.
+        Assert.Contains("audio: 1 clip(s) as 1 sound copies, 1 stream(s) played", r.Output);
     }
 
     static string WaitForWindow(Process p, ProgramRun run)

@@ -36,7 +36,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     readonly Dictionary<AudioClip, ClipSounds> clips = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<int, Voice> voices = new();
     readonly List<int> finished = new();
-    int nextId;
+    int nextId, streamsStarted;
     long playCounter;
     float master = 1f;
 
@@ -55,6 +55,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             return;
         }
         IsLive = true;
+        log("audio device ready");
     }
 
     /// <summary>True when sounds really play.</summary>
@@ -172,6 +173,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         m.Looping = true;
         v.music = m;
         v.isMusic = true;
+        streamsStarted++;
         Raylib.PlayMusicStream(m);
     }
 
@@ -279,12 +281,24 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         }
     }
 
+    /// <summary>Sound copies made so far, over all clips (one per clip plus its aliases).</summary>
+    public int CopyCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var cs in clips.Values) n += cs.sounds.Count;
+            return n;
+        }
+    }
+
     public void Dispose()
     {
         foreach (var v in voices.Values) Release(v);
         voices.Clear();
         if (IsLive)
         {
+            log($"audio: {clips.Count} clip(s) as {CopyCount} sound copies, {streamsStarted} stream(s) played");
             foreach (var cs in clips.Values)
             {
                 // Aliases first; the first sound owns the samples.

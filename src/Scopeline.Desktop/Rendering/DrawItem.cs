@@ -19,18 +19,17 @@ public struct DrawItem
         => ReferenceEquals(mesh, o.mesh) && texture.Id == o.texture.Id && color == o.color && unlit == o.unlit;
 }
 
-/// <summary>Orders opaque items by mesh, texture, colour and shading, transparent ones far to near.</summary>
-sealed class DrawItemOrder : IComparer<DrawItem>
+/// <summary>
+/// Orders opaque items by mesh, texture, colour and shading, transparent ones far to near. The comparisons are
+/// cached delegates: sorting with an IComparer would make a new delegate on every sort.
+/// </summary>
+static class DrawItemOrder
 {
-    public static readonly DrawItemOrder Opaque = new(false);
-    public static readonly DrawItemOrder BackToFront = new(true);
-    readonly bool byDistance;
+    public static readonly Comparison<DrawItem> Opaque = CompareLook;
+    public static readonly Comparison<DrawItem> BackToFront = static (a, b) => b.distance.CompareTo(a.distance);
 
-    DrawItemOrder(bool byDistance) => this.byDistance = byDistance;
-
-    public int Compare(DrawItem a, DrawItem b)
+    static int CompareLook(DrawItem a, DrawItem b)
     {
-        if (byDistance) return b.distance.CompareTo(a.distance);
         int c = a.mesh.Id.CompareTo(b.mesh.Id);
         if (c != 0) return c;
         c = a.texture.Id.CompareTo(b.texture.Id);

@@ -21,7 +21,7 @@ public sealed unsafe class LitShader : IDisposable
     sealed class Program
     {
         public Shader shader;
-        public int lightDir, lightColor, ambient, viewPos, fogColor, fogRange, unlit;
+        public int lightDir, lightColor, ambient, viewPos, fogColor, fogRange, unlit, textured;
         public Material material;
     }
 
@@ -61,6 +61,7 @@ public sealed unsafe class LitShader : IDisposable
             fogColor = Raylib.GetShaderLocation(s, "fogColor"),
             fogRange = Raylib.GetShaderLocation(s, "fogRange"),
             unlit = Raylib.GetShaderLocation(s, "unlit"),
+            textured = Raylib.GetShaderLocation(s, "textured"),
         };
         s.Locs[(int)ShaderLocationIndex.VectorView] = p.viewPos;
         p.material = Raylib.LoadMaterialDefault();
@@ -92,6 +93,14 @@ public sealed unsafe class LitShader : IDisposable
         float v = unlitDraw ? 1f : 0f;
         Raylib.SetShaderValue(plain.shader, plain.unlit, v, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(instanced.shader, instanced.unlit, v, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>Whether the next draws sample their texture (off for the plain white one).</summary>
+    public void SetTextured(bool isTextured)
+    {
+        float v = isTextured ? 1f : 0f;
+        Raylib.SetShaderValue(plain.shader, plain.textured, v, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(instanced.shader, instanced.textured, v, ShaderUniformDataType.Float);
     }
 
     /// <summary>Material of the plain form; its diffuse colour and texture are set before each draw.</summary>

@@ -17,7 +17,7 @@ public sealed unsafe class MeshDrawer
     readonly LitShader? shader;
     RlMaterial fallback;
     Matrix4x4[] instanceBuffer = new Matrix4x4[256];
-    int unlitState = -1;
+    int unlitState = -1, texturedState = -1;
 
     public MeshDrawer(LitShader? shader)
     {
@@ -25,10 +25,13 @@ public sealed unsafe class MeshDrawer
         fallback = Raylib.LoadMaterialDefault();
     }
 
+    /// <summary>When set, every draw is also reported here (the benchmark replays them without the engine).</summary>
+    public IDrawRecorder? Recorder { get; set; }
+
     public int DrawCalls { get; set; }
     public long Triangles { get; set; }
 
-    public void ResetState() => unlitState = -1;
+    public void ResetState() { unlitState = -1; texturedState = -1; }
 
     void SetUnlit(bool unlit)
     {
@@ -44,8 +47,14 @@ public sealed unsafe class MeshDrawer
         return ref instanced ? ref shader.Instanced : ref shader.Plain;
     }
 
-    static void Look(ref RlMaterial m, RlTexture texture, uint color)
+    void Look(ref RlMaterial m, RlTexture texture, uint color)
     {
+        int t = texture.Id == Rlgl.GetTextureIdDefault() ? 0 : 1;
+        if (t != texturedState && shader is not null)
+        {
+            texturedState = t;
+            shader.SetTextured(t == 1);
+        }
         m.Maps[0].Texture = texture;
         m.Maps[0].Color = new RlColor((byte)color, (byte)(color >> 8), (byte)(color >> 16), (byte)(color >> 24));
     }
@@ -57,6 +66,7 @@ public sealed unsafe class MeshDrawer
         ref var m = ref Material(false);
         Look(ref m, texture, color);
         Raylib.DrawMesh(mesh.mesh, m, modelGl);
+        Recorder?.Mesh(mesh, texture, color, unlit, new ReadOnlySpan<Matrix4x4>(in modelGl), false);
         DrawCalls++;
         Triangles += mesh.TriangleCount;
     }
@@ -79,6 +89,7 @@ public sealed unsafe class MeshDrawer
                 ref var m = ref Material(true);
                 Look(ref m, first.texture, first.color);
                 fixed (Matrix4x4* p = instanceBuffer) Raylib.DrawMeshInstanced(first.mesh.mesh, m, p, run);
+                Recorder?.Mesh(first.mesh, first.texture, first.color, first.unlit, instanceBuffer.AsSpan(0, run), true);
                 DrawCalls++;
                 Triangles += (long)first.mesh.TriangleCount * run;
             }
@@ -89,6 +100,16 @@ public sealed unsafe class MeshDrawer
             i = j;
         }
     }
+
+    /// <summary>The material of a draw kind, for replaying recorded draws with the same shader.</summary>
+    public RlMaterial MaterialFor(bool instanced, RlTexture texture, uint color)
+    {
+        var m = Material(instanced);
+        Look(ref m, texture, color);
+        return m;
+    }
+
+    public void SetUnlitFor(bool unlit) => SetUnlit(unlit);
 
     public static uint Pack(Scopeline.Engine.Color c)
     {

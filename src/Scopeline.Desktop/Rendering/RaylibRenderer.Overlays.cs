@@ -19,10 +19,10 @@ public sealed partial class RaylibRenderer
         // The default shader draws these with the pass's matrices; they show both faces.
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        DrawSprites(world, v);
-        DrawTexts(world, v);
+        DrawSpritesAndTexts(world, v);
         var t = cam.transform;
         DrawParticles(world, v, t.right, t.up);
+        DrawSimulatedParticles(v, t.right, t.up);
         DrawLines(world, v, t.forward);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -36,28 +36,59 @@ public sealed partial class RaylibRenderer
         return v.frustum.Intersects(b.center, b.extents.Length() + 0.01f);
     }
 
-    void DrawSprites(RenderWorld world, in ViewSetup v)
+    struct FlatItem
     {
+        public Renderer renderer;
+        public int order;
+        public float distance;
+    }
+
+    FlatItem[] flatItems = new FlatItem[64];
+    static readonly Comparison<FlatItem> FlatOrder = static (a, b) =>
+        a.order != b.order ? a.order.CompareTo(b.order) : b.distance.CompareTo(a.distance);
+
+    /// <summary>Sprites and 3D texts together: by sorting order, then far to near, so layered pictures stack as set.</summary>
+    void DrawSpritesAndTexts(RenderWorld world, in ViewSetup v)
+    {
+        int n = 0;
         foreach (var s in world.SpriteRenderers)
+            if (s.sprite is not null && Visible(s, v)) AddFlat(ref n, s, v);
+        foreach (var t in world.TextMeshes)
+            if (t.text.Length > 0 && Visible(t, v)) AddFlat(ref n, t, v);
+        if (n > 1) flatItems.AsSpan(0, n).Sort(FlatOrder);
+        for (int i = 0; i < n; i++)
         {
-            var sprite = s.sprite;
-            if (sprite is null || !Visible(s, v)) continue;
-            s.isVisible = true;
-            var tex = textures.Get(sprite.texture);
-            var lb = s.localBounds;
-            var world4 = s.transform.localToWorldMatrix;
-            var uv = sprite.uvRect;
-            float u0 = s.flipX ? uv.Z : uv.X, u1 = s.flipX ? uv.X : uv.Z;
-            float v0 = s.flipY ? uv.W : uv.Y, v1 = s.flipY ? uv.Y : uv.W;
-            var c = s.color * (s.sharedMaterial?.color ?? EColor.white);
-            var min = lb.min;
-            var max = lb.max;
-            Quad(tex, c,
-                Vector3.Transform(new Vector3(min.X, min.Y, 0), world4), new Vector2(u0, v0),
-                Vector3.Transform(new Vector3(max.X, min.Y, 0), world4), new Vector2(u1, v0),
-                Vector3.Transform(new Vector3(max.X, max.Y, 0), world4), new Vector2(u1, v1),
-                Vector3.Transform(new Vector3(min.X, max.Y, 0), world4), new Vector2(u0, v1));
+            var r = flatItems[i].renderer;
+            r.isVisible = true;
+            if (r is SpriteRenderer s) DrawSprite(s);
+            else if (r is TextMesh t) DrawText(t);
         }
+        Array.Clear(flatItems, 0, n);
+    }
+
+    void AddFlat(ref int n, Renderer r, in ViewSetup v)
+    {
+        if (n == flatItems.Length) Array.Resize(ref flatItems, n * 2);
+        flatItems[n++] = new FlatItem { renderer = r, order = r.sortingOrder, distance = (r.transform.position - v.eye).LengthSquared() };
+    }
+
+    void DrawSprite(SpriteRenderer s)
+    {
+        var sprite = s.sprite!;
+        var tex = textures.Get(sprite.texture);
+        var lb = s.localBounds;
+        var world4 = s.transform.localToWorldMatrix;
+        var uv = sprite.uvRect;
+        float u0 = s.flipX ? uv.Z : uv.X, u1 = s.flipX ? uv.X : uv.Z;
+        float v0 = s.flipY ? uv.W : uv.Y, v1 = s.flipY ? uv.Y : uv.W;
+        var c = s.color * (s.sharedMaterial?.color ?? EColor.white);
+        var min = lb.min;
+        var max = lb.max;
+        Quad(tex, c,
+            Vector3.Transform(new Vector3(min.X, min.Y, 0), world4), new Vector2(u0, v0),
+            Vector3.Transform(new Vector3(max.X, min.Y, 0), world4), new Vector2(u1, v0),
+            Vector3.Transform(new Vector3(max.X, max.Y, 0), world4), new Vector2(u1, v1),
+            Vector3.Transform(new Vector3(min.X, max.Y, 0), world4), new Vector2(u0, v1));
     }
 
     void DrawParticles(RenderWorld world, in ViewSetup v, Vector3 right, Vector3 up)
@@ -80,6 +111,45 @@ public sealed partial class RaylibRenderer
                 var u = up * h;
                 Quad(tex, col * tint, p - r - u, new Vector2(0, 0), p + r - u, new Vector2(1, 0), p + r + u, new Vector2(1, 1), p - r + u, new Vector2(0, 1));
             }
+        }
+    }
+
+    /// <summary>Effects of the engine's particle simulation: soft round camera-facing squares.</summary>
+    void DrawSimulatedParticles(in ViewSetup v, Vector3 right, Vector3 up)
+    {
+        var sim = simulation;
+        if (sim is null) return;
+        var tex = SoftDot;
+        for (int i = 0; i < sim.count; i++)
+        {
+            var ps = sim[i];
+            if (ps is null || !ps || ps.particleCount == 0 || (v.cullingMask & (1 << ps.gameObject.layer)) == 0) continue;
+            var list = ps.particles;
+            for (int k = 0; k < list.Length; k++)
+            {
+                ref readonly var p = ref list[k];
+                float h = p.size * 0.5f;
+                if (!v.frustum.Intersects(p.position, h * 1.5f)) continue;
+                var r = right * h;
+                var u = up * h;
+                var c = p.position;
+                Quad(tex, p.color, c - r - u, new Vector2(0, 0), c + r - u, new Vector2(1, 0), c + r + u, new Vector2(1, 1), c - r + u, new Vector2(0, 1));
+            }
+        }
+    }
+
+    RlTexture softDot;
+
+    /// <summary>A white dot fading to transparent at its edge, made once.</summary>
+    RlTexture SoftDot
+    {
+        get
+        {
+            if (softDot.Id != 0) return softDot;
+            var img = Raylib.GenImageGradientRadial(32, 32, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
+            softDot = Raylib.LoadTextureFromImage(img);
+            Raylib.UnloadImage(img);
+            return softDot;
         }
     }
 

@@ -24,41 +24,36 @@ public sealed partial class RaylibRenderer
         return l;
     }
 
-    unsafe void DrawTexts(RenderWorld world, in ViewSetup v)
+    unsafe void DrawText(TextMesh t)
     {
         var font = fonts.Font;
-        foreach (var t in world.TextMeshes)
+        var layout = LayoutFor(t, t.text);
+        float lineHeight = t.lineHeight;
+        float scale = lineHeight / FontLibrary.BaseSize;
+        float blockW = layout.MaxWidth * scale;
+        float step = lineHeight * t.lineSpacing;
+        float blockH = lineHeight + (layout.LineCount - 1) * step;
+        float left = -t.anchor.HorizontalFraction() * blockW;
+        float top = (1f - t.anchor.VerticalFraction()) * blockH;
+        var color = ToRl(t.color * (t.sharedMaterial?.color ?? EColor.white));
+        // Glyphs are laid out in pixels, y down; this maps them into the object's plane, then into drawing space.
+        var model = Matrix4x4.CreateScale(scale, -scale, 1f) * Handedness.Mirror(t.transform.localToWorldMatrix);
+        for (int i = 0; i < layout.LineCount; i++)
         {
-            if (t.text.Length == 0 || !Visible(t, v)) continue;
-            t.isVisible = true;
-            var layout = LayoutFor(t, t.text);
-            float lineHeight = t.lineHeight;
-            float scale = lineHeight / FontLibrary.BaseSize;
-            float blockW = layout.MaxWidth * scale;
-            float step = lineHeight * t.lineSpacing;
-            float blockH = lineHeight + (layout.LineCount - 1) * step;
-            float left = -t.anchor.HorizontalFraction() * blockW;
-            float top = (1f - t.anchor.VerticalFraction()) * blockH;
-            var color = ToRl(t.color * (t.sharedMaterial?.color ?? EColor.white));
-            // Glyphs are laid out in pixels, y down; this maps them into the object's plane, then into drawing space.
-            var model = Matrix4x4.CreateScale(scale, -scale, 1f) * Handedness.Mirror(t.transform.localToWorldMatrix);
-            for (int i = 0; i < layout.LineCount; i++)
+            float lw = layout.WidthOf(i) * scale;
+            float x = left + t.alignment switch
             {
-                float lw = layout.WidthOf(i) * scale;
-                float x = left + t.alignment switch
-                {
-                    TextAlignment.Center => (blockW - lw) * 0.5f,
-                    TextAlignment.Right => blockW - lw,
-                    _ => 0f,
-                };
-                float y = top - i * step;
-                var m = Matrix4x4.CreateTranslation(x / scale, -y / scale, 0f) * model;
-                Rlgl.PushMatrix();
-                Rlgl.MultMatrixf((float*)&m);
-                layout.DrawLine(font, i, Vector2.Zero, FontLibrary.BaseSize, color);
-                Rlgl.PopMatrix();
-                overlayDraws++;
-            }
+                TextAlignment.Center => (blockW - lw) * 0.5f,
+                TextAlignment.Right => blockW - lw,
+                _ => 0f,
+            };
+            float y = top - i * step;
+            var m = Matrix4x4.CreateTranslation(x / scale, -y / scale, 0f) * model;
+            Rlgl.PushMatrix();
+            Rlgl.MultMatrixf((float*)&m);
+            layout.DrawLine(font, i, Vector2.Zero, FontLibrary.BaseSize, color);
+            Rlgl.PopMatrix();
+            CountBatch(font.Texture.Id);
         }
     }
 

@@ -25,6 +25,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     DrawItem[] transparent = new DrawItem[64];
     int opaqueCount, transparentCount;
     Scene? lastScene;
+    ParticleSimulation? simulation;
 
     public RaylibRenderer(string assetsDir, Action<string> log)
     {
@@ -47,6 +48,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>The merged static scenery (chunk and renderer counts for figures).</summary>
     public StaticScenery Scenery => scenery;
     public FontLibrary Fonts => fonts;
+    /// <summary>Issues the mesh draws; its recorder and counters are for benchmarks.</summary>
+    public MeshDrawer Drawer => drawer;
+    public LitShader? Shader => shader;
 
     public void Render(EngineHost host)
     {
@@ -57,6 +61,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         meshes.BeginFrame();
         int sw = Raylib.GetRenderWidth(), sh = Raylib.GetRenderHeight();
         var world = host.GetSystem<RenderWorld>();
+        simulation = host.FindSystem<ParticleSimulation>();
         var scene = host.ActiveScene;
         if (!ReferenceEquals(scene, lastScene))
         {
@@ -113,6 +118,12 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(v.x, v.y, v.width, v.height);
         Clear(cam, world, v);
+        drawer.Recorder?.BeginPass(v, cam.clearFlags switch
+        {
+            CameraClearFlags.Skybox => world.Environment.skyHorizonColor,
+            CameraClearFlags.SolidColor => cam.backgroundColor,
+            _ => default,
+        });
         Rlgl.SetClipPlanes(Math.Max(cam.nearClipPlane, 0.001f), Math.Max(cam.farClipPlane, cam.nearClipPlane + 0.01f));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(v.projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(v.view));
@@ -124,7 +135,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
         DrawStatic(v);
         CollectMeshes(world, v);
-        if (opaqueCount > 1) Array.Sort(opaque, 0, opaqueCount, DrawItemOrder.Opaque);
+        if (opaqueCount > 1) opaque.AsSpan(0, opaqueCount).Sort(DrawItemOrder.Opaque);
         drawer.DrawSorted(opaque, opaqueCount);
         DrawTransparent();
         DrawWorldOverlays(world, cam, v);
@@ -167,17 +178,30 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         overlayDraws++;
     }
 
+    /// <summary>Visible merged scenery, nearest first so that hidden surfaces fail the depth test early.</summary>
     void DrawStatic(in ViewSetup v)
     {
         var chunks = scenery.Chunks;
+        if (chunkOrder.Length < chunks.Count) chunkOrder = new (float, int)[chunks.Count * 2];
+        int n = 0;
         for (int i = 0; i < chunks.Count; i++)
         {
             var c = chunks[i];
             if ((v.cullingMask & (1 << c.layer)) == 0) continue;
             if (!v.frustum.Intersects(c.mesh.boundsCenter, c.mesh.boundsRadius)) continue;
+            float d = Math.Max(0f, Vector3.Distance(c.mesh.boundsCenter, v.eye) - c.mesh.boundsRadius);
+            int j = n++;
+            while (j > 0 && chunkOrder[j - 1].distance > d) { chunkOrder[j] = chunkOrder[j - 1]; j--; }
+            chunkOrder[j] = (d, i);
+        }
+        for (int k = 0; k < n; k++)
+        {
+            var c = chunks[chunkOrder[k].index];
             drawer.Draw(c.mesh, textures.Get(c.texture), 0xFFFFFFFFu, c.unlit, Matrix4x4.Identity);
         }
     }
+
+    (float distance, int index)[] chunkOrder = new (float, int)[64];
 
     void CollectMeshes(RenderWorld world, in ViewSetup v)
     {
@@ -224,7 +248,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     void DrawTransparent()
     {
         if (transparentCount == 0) return;
-        if (transparentCount > 1) Array.Sort(transparent, 0, transparentCount, DrawItemOrder.BackToFront);
+        if (transparentCount > 1) transparent.AsSpan(0, transparentCount).Sort(DrawItemOrder.BackToFront);
         Rlgl.DisableDepthMask();
         for (int i = 0; i < transparentCount; i++)
         {
@@ -255,6 +279,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         textures.Dispose();
         DisposeText();
         Measurer.Dispose();
+        if (softDot.Id != 0) Raylib.UnloadTexture(softDot);
         shader?.Dispose();
         fonts.Dispose();
     }

@@ -27,6 +27,9 @@ public sealed class DesktopApp : IDisposable
     public RaylibRenderer? Renderer { get; private set; }
     public RaylibAudioDevice? Audio { get; private set; }
 
+    /// <summary>Called after each frame is shown (benchmarks time frames here).</summary>
+    public Action? AfterFrame { get; set; }
+
     /// <summary>Frames drawn so far.</summary>
     public int FrameCount { get; private set; }
 
@@ -79,6 +82,7 @@ public sealed class DesktopApp : IDisposable
             if (takeShot) Screenshot.Capture(Screenshot.NextPath(options.DataDir, DateTime.Now), log);
             if (last && options.ScreenshotPath is not null) Screenshot.Capture(options.ScreenshotPath, log);
             Raylib.EndDrawing();
+            AfterFrame?.Invoke();
             if (last) break;
         }
     }

@@ -29,11 +29,15 @@ public sealed class DemoSpinner : MonoBehaviour
 public sealed class DemoFireCounter : MonoBehaviour
 {
     public Text? status;
+    public AudioSource? effects;
+    public AudioClip? click;
     int shots;
 
     public void Fire()
     {
         shots++;
+        // One-shots overlap: quick presses each play their own copy of the click.
+        if (effects is not null && click is not null) effects.PlayOneShot(click);
         if (status is not null) status.text = "Shots: " + shots;
         Debug.Log("demo: fire button clicked (" + shots + ")");
     }

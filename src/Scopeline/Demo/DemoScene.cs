@@ -28,6 +28,14 @@ public static class DemoScene
         camera.farClipPlane = 400f;
         cam.transform.position = new Vector3(0f, 4.5f, -13f);
         cam.transform.LookAt(new Vector3(0f, 1.2f, 4f));
+        cam.AddComponent<AudioListener>();
+        // A quiet looping hum (played as a stream) and a source for the button's clicks.
+        var hum = cam.AddComponent<AudioSource>();
+        hum.clip = DemoSounds.Hum();
+        hum.loop = true;
+        hum.volume = 0.15f;
+        var effects = cam.AddComponent<AudioSource>();
+        effects.playOnAwake = false;
 
         var sun = new GameObject("Sun");
         sun.AddComponent<Light>().intensity = 1.1f;
@@ -63,7 +71,7 @@ public static class DemoScene
         text.text = "Scopeline";
         text.characterSize = 0.1f;
         text.fontSize = 60;
-        text.anchor = Scopeline.Engine.TextAnchor.LowerCenter;
+        text.anchor = TextAnchor.LowerCenter;
         text.color = new Color(1f, 1f, 1f, 1f);
         label.transform.position = new Vector3(0f, 3.3f, 4f);
 
@@ -74,7 +82,19 @@ public static class DemoScene
         tracer.startColor = new Color(1f, 0.95f, 0.4f, 1f);
         tracer.endColor = new Color(1f, 0.95f, 0.4f, 0.2f);
 
-        BuildHud(mover);
+        // Smoke rising from the yellow slab.
+        var smoke = new GameObject("Smoke");
+        smoke.transform.position = new Vector3(6f, 1.1f, 6f);
+        smoke.transform.rotation = Rotation.Euler(-90f, 0f, 0f);
+        var ps = smoke.AddComponent<ParticleSystem>();
+        ps.startColor = new Color(0.85f, 0.85f, 0.85f, 0.55f);
+        ps.emissionRate = 14f;
+        ps.startLifetime = 2.5f;
+        ps.startSpeed = 1.4f;
+        ps.startSize = 0.7f;
+        ps.maxParticles = 64;
+
+        BuildHud(mover, effects);
         new GameObject("Input log").AddComponent<DemoInputLog>();
     }
 
@@ -94,7 +114,7 @@ public static class DemoScene
         return go;
     }
 
-    static void BuildHud(DemoSunMover mover)
+    static void BuildHud(DemoSunMover mover, AudioSource effects)
     {
         var canvas = UIFactory.CreateCanvas("HUD", 10);
         var root = canvas.transform;
@@ -112,6 +132,8 @@ public static class DemoScene
         ((RectTransform)fire.transform).Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(-32, 32), new Vector2(180, 90));
         var counter = fire.gameObject.AddComponent<DemoFireCounter>();
         counter.status = status;
+        counter.effects = effects;
+        counter.click = DemoSounds.Click();
         fire.onClick.AddListener(counter.Fire);
 
         // The slider: a track, a bar filled to the value, and a handle dragged along it.
