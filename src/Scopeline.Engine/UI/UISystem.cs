@@ -109,7 +109,7 @@ public sealed class UISystem : EngineSystem
     {
         int w = Host.ScreenWidth, h = Host.ScreenHeight;
         var cam = c.renderMode == RenderMode.ScreenSpaceCamera && c.worldCamera && c.worldCamera!.isActiveAndEnabled ? c.worldCamera : null;
-        var view = cam is null ? new Rect(0, 0, w, h) : new Rect(cam.rect.x * w, cam.rect.y * h, cam.rect.width * w, cam.rect.height * h);
+        var view = cam is null ? new Rect(0, 0, w, h) : cam.pixelRect;
         c.pixelRect = view;
         var scaler = c.gameObjectField.GetComponent<CanvasScaler>();
         float s = scaler is not null ? scaler.ComputeScale(view.width, view.height) : 1f;

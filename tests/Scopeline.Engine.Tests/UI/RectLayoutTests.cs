@@ -118,5 +118,34 @@ public class RectLayoutTests
         Assert.Equal(new Rect(0, 710, 1280, 10), Round(img.screenRect));
     }
 
+    [Fact]
+    public void CameraSpaceItemsProjectOntoTheirOwnScreenRectangle()
+    {
+        using var f = new UIFixture(1920, 1080);
+        var camGo = new GameObject("cam");
+        var cam = camGo.AddComponent<Camera>();
+        cam.fieldOfView = 50f;
+        camGo.transform.position = new Vector3(3, 1, -4);
+        camGo.transform.eulerAngles = new Vector3(10, 30, 0);
+        f.Canvas.renderMode = RenderMode.ScreenSpaceCamera;
+        f.Canvas.worldCamera = cam;
+        f.Canvas.planeDistance = 2f;
+        var img = UIFactory.CreateImage("img", f.Root, Color.white);
+        img.rectTransform!.Place(new(1, 0), new(1, 0), new(1, 0), new(-40, 30), new(200, 100));
+        f.Refresh();
+        var c = new Vector3[4];
+        img.rectTransform.GetWorldCorners(c);
+        Span<Vector2> screen = stackalloc Vector2[4];
+        img.GetScreenCorners(screen);
+        for (int i = 0; i < 4; i++)
+        {
+            var p = cam.WorldToScreenPoint(c[i]);
+            Assert.Equal(screen[i].X, p.X, 1);
+            Assert.Equal(screen[i].Y, p.Y, 1);
+            Assert.Equal(2f, p.Z, 3);
+        }
+        Assert.Equal(1920 - 40 * 1.5f, screen[2].X, 2);
+    }
+
     static Rect Round(Rect r) => new(MathF.Round(r.x, 2), MathF.Round(r.y, 2), MathF.Round(r.width, 2), MathF.Round(r.height, 2));
 }
