@@ -1,0 +1,7 @@
+// Minimal for now: the members the mission code calls; the full component comes with its own work.
+using Scopeline.Engine;
+
+namespace Scopeline.Game;
+
+/// <summary>Highlights the enemies on request.</summary>
+public class HighlightEniemies : MonoBehaviour { }

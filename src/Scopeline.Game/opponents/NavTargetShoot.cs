@@ -1,0 +1,11 @@
+// Minimal for now: the members the mission code calls; the full component comes with its own work.
+using Scopeline.Engine;
+
+namespace Scopeline.Game;
+
+/// <summary>A soldier that moves between cover points and shoots at the other side.</summary>
+public class NavTargetShoot : MonoBehaviour
+{
+    /// <summary>Cover points.</summary>
+    public List<Transform> _Targets = new();
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Scopeline.Engine;
+
+namespace Scopeline.Game;
+
+/// <summary>
+/// The drag-to-look arithmetic shared by the look controls: a smoothed point chases the finger, and each
+/// step of the chase turns the pitch and yaw offsets, so a drag of D pixels turns the view by
+/// D × physics step × sensitivity degrees spread over the following frames.
+/// </summary>
+public static class DragLook
+{
+    /// <summary>Share of the remaining distance the smoothed point covers per frame, per second of physics step.</summary>
+    public const float ChaseFactor = 4f;
+
+    /// <summary>
+    /// One chase step: moves <paramref name="current"/> from <paramref name="previous"/> towards
+    /// <paramref name="target"/> and adds the covered distance to the offsets (up turns up, right turns right).
+    /// </summary>
+    public static void Chase(ref Vector2 current, ref Vector2 previous, Vector2 target, float sensitivity, ref float pitchOffset, ref float yawOffset)
+    {
+        float step = Time.fixedDeltaTime;
+        current = previous + (target - previous) * (ChaseFactor * step);
+        var delta = previous - current;
+        previous = current;
+        pitchOffset += delta.Y * step * sensitivity;
+        yawOffset -= delta.X * step * sensitivity;
+    }
+
+    /// <summary>Critically damped approach of the world angles to the starting angles plus the offsets.</summary>
+    public static Vector3 Smooth(Vector3 currentAngles, Vector3 initialAngles, float pitchOffset, float yawOffset, ref Vector3 velocity, float smoothFactor)
+    {
+        var target = initialAngles + new Vector3(pitchOffset, yawOffset, 0f);
+        return VectorMath.SmoothDamp(currentAngles, target, ref velocity, smoothFactor * Time.fixedDeltaTime, Time.deltaTime);
+    }
+
+    /// <summary>
+    /// The view's limits on reported 0..360 local angles: pitch between 50 and 330 snaps to the nearer edge
+    /// (at most 30° up, 50° down), yaw between 50 and 290 likewise (at most 70° left, 50° right).
+    /// </summary>
+    public static Vector3 Limit(Vector3 localAngles)
+    {
+        float pitch = localAngles.X, yaw = localAngles.Y;
+        if (pitch > 50f && pitch < 330f) pitch = pitch > 180f ? 330f : 50f;
+        if (yaw > 50f && yaw < 290f) yaw = yaw > 180f ? 290f : 50f;
+        return new Vector3(pitch, yaw, 0f);
+    }
+}

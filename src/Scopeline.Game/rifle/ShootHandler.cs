@@ -1,0 +1,151 @@
+using System.Numerics;
+using Scopeline.Engine;
+
+namespace Scopeline.Game;
+
+/// <summary>
+/// Decides what a shot hits: a ray from the scope camera through the centre of its view. A soldier's zone
+/// takes the rifle's damage, a civilian's zone kills the civilian, anything else raises the alarm. The hit
+/// that reaches the number of enemies to kill goes to the bullet camera instead.
+/// </summary>
+public class ShootHandler : MonoBehaviour
+{
+    /// <summary>Reach of a shot in scene units.</summary>
+    public const float Range = 1000f;
+    public const int RifleDamage = 100;
+    const int MaxHitsPerShot = 64;
+
+    public GameHandler? _Handler;
+    public Camera? _SniperCamera;
+    public GameObject? _BulletPartical;
+    public GameObject? _BulletDustEffect;
+    public GameObject? _BloodEffect;
+    public Vector2 mvVeiwpointTotargetShoot = new(0.5f, 0.5f);
+    public int miTotalHeadShots;
+    public int miShootCount;
+    public int miGunDamage;
+    public int enemieskilled;
+    public bool mbIsBulletEffectOn;
+    public bool mbIsHeadShot;
+    public bool mbIsTargetOn;
+    public bool mbSingleRayCast;
+    public GameObject? gObj;
+    /// <summary>The HUD's wind display, handed over by the HUD.</summary>
+    public WindMeter? _WindMeter;
+
+    [NonSerialized] readonly RaycastHit[] hits = new RaycastHit[MaxHitsPerShot];
+
+    protected override void Start() => miGunDamage = RifleDamage;
+
+    /// <summary>The only way a shot is fired: counts it, tells the mission events, then resolves it.</summary>
+    public void SetShootCount(int pCount)
+    {
+        miShootCount += pCount;
+        var events = Hub()?._EventHandler;
+        if (events != null) events.SetFireEvent(miShootCount);
+        SetFire();
+    }
+
+    /// <summary>Casts the shot and resolves what it hits; the shot always uses a cartridge, sounds and kicks.</summary>
+    public void SetFire()
+    {
+        mbIsTargetOn = true;
+        if (_SniperCamera != null)
+        {
+            var ray = _SniperCamera.ViewportPointToRay(new Vector3(mvVeiwpointTotargetShoot, 0f));
+            if (mbSingleRayCast)
+            {
+                if (Physics.Raycast(ray, out var hit, Range)) ResolveHit(hit);
+            }
+            else
+            {
+                int count = Physics.RaycastNonAlloc(ray, hits, Range, Physics.DefaultRaycastLayers);
+                for (int i = 0; i < count; i++)
+                    if (hits[i].collider != null) ResolveHit(hits[i]);
+            }
+        }
+        if (BulletCount.instance != null) BulletCount.instance.SetDetectBullet();
+        Sound()?.SetSfx("SniperGunshot1");
+        var control = Hub()?._PlayerControl;
+        if (control != null) control.SetShootEffect();
+    }
+
+    void ResolveHit(RaycastHit hit)
+    {
+        var hub = Hub();
+        if (hub != null && hub._InFiltrateHandler != null) hub._InFiltrateHandler.SetAlertEnemies();
+        var zone = hit.collider.GetComponent<HitId>();
+        mbIsHeadShot = false;
+        int toKill = hub != null && hub._EventHandler != null ? hub._EventHandler.miTotalEnimesLevel : 0;
+        if (zone != null)
+        {
+            gObj = hit.collider.gameObject;
+            mbIsHeadShot = zone.GetHitPlace() == eHitPlace.Head;
+            enemieskilled++;
+            if (enemieskilled >= toKill) mbIsBulletEffectOn = true;
+        }
+        if (toKill >= 1) AskSpottedVoice();
+        if (mbIsHeadShot) miTotalHeadShots++;
+
+        if (mbIsBulletEffectOn && zone != null && gObj != null)
+        {
+            mbIsBulletEffectOn = false;
+            Sound()?.SetSfx("BullletTravel");
+            gObj.transform.position = hit.point;
+            var bullet = hub != null ? hub._BulletAnimation : null;
+            if (bullet != null)
+            {
+                bullet.SetBulletEffect(gObj.transform.position);
+                bullet.mgEnemy = zone._Animation;
+            }
+            return;
+        }
+        if (mbIsTargetOn)
+        {
+            mbIsTargetOn = false;
+            if (hub != null && hub._TargetEffect != null) hub._TargetEffect.SetTargetEffect(true);
+        }
+        if (zone == null)
+        {
+            if (hub != null && hub._CityLevelHandler != null) hub._CityLevelHandler.SetAlertEnemies();
+            AskSpottedVoice();
+            if (_BulletDustEffect != null) Spawn(_BulletDustEffect, hit.point, null);
+            return;
+        }
+        if (_BulletPartical != null && gObj != null) Spawn(_BulletPartical, gObj.transform.position, gObj.transform);
+        if (zone._Animation != null) zone._Animation.SetOnHitByPlayer(miGunDamage);
+        else if (zone._CivilinAnimation != null) zone._CivilinAnimation.SetDead(true);
+    }
+
+    // Effect templates may be kept inactive in the scene; the copy always plays.
+    void Spawn(GameObject template, Vector3 position, Transform? parent)
+    {
+        var copy = Instantiate(template, position, transform.rotation, parent);
+        copy.SetActive(true);
+    }
+
+    void AskSpottedVoice()
+    {
+        var city = Hub()?._CityLevelHandler;
+        if (city != null && city._CurrentLevelImplementation != null) city._CurrentLevelImplementation.SetAlertAudioPlayer();
+    }
+
+    protected override void Update()
+    {
+        var hub = Hub();
+        if (hub == null || !hub._isBulletAnimating || gObj == null || hub._BulletAnimation == null) return;
+        hub._BulletAnimation.SetEndPosition(gObj.transform.position);
+    }
+
+    public int GetTotalHeadShot() => miTotalHeadShots;
+    public void SetTotalHeadShot(int pCount) => miTotalHeadShots = pCount;
+    public void SetSingleRayCast(bool pState) => mbSingleRayCast = pState;
+
+    GameHandler? Hub()
+    {
+        if (_Handler == null) _Handler = GameHandler.Find();
+        return _Handler;
+    }
+
+    SoundHandler? Sound() => SoundHandler.Of(Hub());
+}

@@ -1,0 +1,123 @@
+using Scopeline.Engine;
+
+namespace Scopeline.Game;
+
+/// <summary>
+/// The sound service of a scene: music on its own source, one-shot effects on the main camera's source,
+/// every clip addressed by name. The "Music" and "SFX" switches mute each source.
+/// </summary>
+public class SoundHandler : MonoBehaviour
+{
+    public const string MenuTune = "Menutune";
+    public const string MissionTune = "SniperTune";
+
+    public AudioClip[] _AudioClip = [];
+    public AudioClip[] _BgSounds = [];
+    /// <summary>The most recently created sound service.</summary>
+    public static SoundHandler? instance;
+    public AudioSource? mMusicSource;
+    public AudioSource? mSFXSource;
+    public bool mbIsMusicMute;
+    public bool mbIsSFXMute;
+    /// <summary>The one clip waiting for a delayed play; a later request replaces it.</summary>
+    public AudioClip? maAudioClipOnDelay;
+    public bool IsGameplayActive;
+
+    /// <summary>The hub's sound service, else the most recent one; null when the scene has none.</summary>
+    public static SoundHandler? Of(GameHandler? hub)
+    {
+        if (hub != null && hub._SoundHandler != null) return hub._SoundHandler;
+        return instance != null ? instance : null;
+    }
+
+    protected override void Awake()
+    {
+        instance = this;
+        mMusicSource = GetComponent<AudioSource>();
+        var main = Camera.main;
+        mSFXSource = main != null ? main.GetComponent<AudioSource>() : null;
+        SetMusic(MenuTune);
+        SetMusic(MissionTune);
+        CheckSoundMute();
+    }
+
+    /// <summary>Plays every effect clip of that name once at full volume, unless effects are muted.</summary>
+    public void SetSfx(string pAudioName) => SetSfx(pAudioName, 1f);
+
+    public void SetSfx(string pAudioName, float pVolumeScale)
+    {
+        if (mbIsSFXMute || mSFXSource == null) return;
+        for (int i = 0; i < _AudioClip.Length; i++)
+        {
+            var clip = _AudioClip[i];
+            if (clip != null && clip.name == pAudioName) mSFXSource.PlayOneShot(clip, pVolumeScale);
+        }
+    }
+
+    /// <summary>
+    /// Puts every effect clip of that name in the single pending slot and plays what the slot holds
+    /// <paramref name="pDelay"/> seconds later; with effects muted nothing is scheduled.
+    /// </summary>
+    public void SetSfxWithDelay(string pAudioName, float pDelay)
+    {
+        if (mbIsSFXMute) return;
+        for (int i = 0; i < _AudioClip.Length; i++)
+        {
+            var clip = _AudioClip[i];
+            if (clip == null || clip.name != pAudioName) continue;
+            maAudioClipOnDelay = clip;
+            Invoke(nameof(PlayDelayedSfx), pDelay);
+        }
+    }
+
+    void PlayDelayedSfx()
+    {
+        if (mSFXSource != null && maAudioClipOnDelay != null) mSFXSource.PlayOneShot(maAudioClipOnDelay, 1f);
+    }
+
+    /// <summary>Makes the music clip of that name the looping tune, unless music is muted.</summary>
+    public void SetMusic(string pAudioName)
+    {
+        if (mbIsMusicMute || mMusicSource == null) return;
+        for (int i = 0; i < _BgSounds.Length; i++)
+        {
+            var clip = _BgSounds[i];
+            if (clip == null || clip.name != pAudioName) continue;
+            mMusicSource.clip = clip;
+            mMusicSource.Play();
+            mMusicSource.loop = true;
+        }
+    }
+
+    /// <summary>Reads the two switches: 0 mutes, 1 unmutes, any other value leaves the source as it is.</summary>
+    public void CheckSoundMute()
+    {
+        ApplySwitch(1, Settings.GetInt(ProgressKeys.Music));
+        ApplySwitch(2, Settings.GetInt(ProgressKeys.SFX));
+    }
+
+    void ApplySwitch(int id, int value)
+    {
+        if (value == 0) SetMute(id, true);
+        else if (value == 1) SetMute(id, false);
+    }
+
+    /// <summary>Mutes (true) or unmutes the music (id 1) or the effects (id 2).</summary>
+    public void SetMute(int id, bool pState)
+    {
+        if (id == 1)
+        {
+            mbIsMusicMute = pState;
+            if (mMusicSource != null) mMusicSource.mute = pState;
+        }
+        else if (id == 2)
+        {
+            mbIsSFXMute = pState;
+            if (mSFXSource != null) mSFXSource.mute = pState;
+        }
+    }
+
+    public void SetActiveGamePlayAudio(bool pState) => IsGameplayActive = pState;
+
+    public void OnGameOverAudio() => SetSfx(EventHandler.VictoryClip);
+}
