@@ -4,4 +4,8 @@ using Scopeline.Engine;
 namespace Scopeline.Game;
 
 /// <summary>Highlights the enemies on request.</summary>
-public class HighlightEniemies : MonoBehaviour { }
+public class HighlightEniemies : MonoBehaviour
+{
+    /// <summary>The HUD's spotter button asks for a highlight.</summary>
+    public void SetHighlight(bool pState) { }
+}
