@@ -7,6 +7,10 @@ namespace Scopeline.Game;
 public class NavCivilienMovement : MonoBehaviour
 {
     public bool mbIsDead;
+    public bool mbIsAlert;
+
+    /// <summary>Starts the civilian's flight; only the first call counts.</summary>
+    public void SetCivilenAlert(bool pState) => mbIsAlert = true;
 
     public void SetDead(bool pState) => mbIsDead = pState;
 }
