@@ -6,6 +6,8 @@ namespace Scopeline.Game;
 /// <summary>Spawns the current level of a city environment and holds its rules.</summary>
 public class CityLevelHandler : MonoBehaviour
 {
+    public GameHandler? _Handler;
+
     /// <summary>The rules of the spawned level.</summary>
     public LevelImplementation? _CurrentLevelImplementation;
 

@@ -6,6 +6,15 @@ namespace Scopeline.Game;
 /// <summary>The rules of one level template.</summary>
 public class LevelImplementation : MonoBehaviour
 {
+    public NavEnemyMovement[] _NavEnemyMovement = [];
+
     /// <summary>A hit asks for the "spotted" voice line once per attempt.</summary>
     public void SetAlertAudioPlayer() { }
+
+    /// <summary>Every enemy of the level takes cover.</summary>
+    public void SetEnemiesAlert()
+    {
+        for (int i = 0; i < _NavEnemyMovement.Length; i++)
+            if (_NavEnemyMovement[i] != null) _NavEnemyMovement[i].SetSoliderAlert();
+    }
 }
