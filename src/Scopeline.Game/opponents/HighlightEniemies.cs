@@ -33,5 +33,4 @@ public class HighlightEniemies : MonoBehaviour
 
     /// <summary>Switches the highlight on or off; nothing is shown yet.</summary>
     public void SetHighlight(bool pState) { }
-
 }

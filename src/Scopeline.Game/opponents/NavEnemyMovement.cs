@@ -6,6 +6,7 @@ namespace Scopeline.Game;
 /// <summary>An enemy soldier's patrol, alarm and attack.</summary>
 public class NavEnemyMovement : MonoBehaviour
 {
+    public bool _IsSingleShoot;
     public bool mbIsDead;
     public bool mbIsAlert;
     public Transform? TargetToAttack;
@@ -14,7 +15,9 @@ public class NavEnemyMovement : MonoBehaviour
 
     public void SetSoliderAlertNeighbourAlert()
     {
-        if (!mbIsDead) mbIsAlert = true;
+        if (mbIsDead) return;
+        if (_IsSingleShoot) Debug.Log("_IsSingleShoot_" + _IsSingleShoot);
+        mbIsAlert = true;
     }
 
     public void SetTargetAttack(Transform pTrans) => TargetToAttack = pTrans;
