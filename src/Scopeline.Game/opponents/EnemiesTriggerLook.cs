@@ -3,7 +3,7 @@ using Scopeline.Engine;
 namespace Scopeline.Game;
 
 /// <summary>
-/// A soldier's sight volume (a trigger): the first hit zone of a living friendly soldier that enters it makes
+/// A soldier's sight volume (a trigger): the first hit zone of a living friendly soldier (a body is no target) that enters it makes
 /// the soldier attack that soldier. It fires once.
 /// </summary>
 public class EnemiesTriggerLook : MonoBehaviour
@@ -18,8 +18,6 @@ public class EnemiesTriggerLook : MonoBehaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (mbIsStopCalculateTrigger || _NavEnemyMovement == null) return;
-        // A dead soldier sees nothing: on a roof his spotting would still end the mission.
-        if (_NavEnemyMovement.mbIsDead) return;
         if (!other.CompareTag(HitPartsTag)) return;
         var zone = other.GetComponent<HitId>();
         if (zone == null || !zone._IsYourSolider) return;

@@ -67,6 +67,7 @@ static class Bystanders
         var hide = MissionScene.Child(go, "Cover");
         MissionScene.Child(hide, "Cover0");
         var nav = go.AddComponent<NavEnemyMovement>();
+        nav._TargetHide = hide.transform;
         rules._NavEnemyMovement = [.. rules._NavEnemyMovement, nav];
         return nav;
     }
