@@ -20,7 +20,10 @@ static class Bystanders
         return m;
     }
 
-    /// <summary>An environment root carrying the level handler linked to the hub, and the current level's rules.</summary>
+    /// <summary>
+    /// An environment root carrying the level handler linked to the hub, and level rules beside it. The handler
+    /// forgets its current rules when it wakes without level templates; <see cref="PlayLevel"/> hands them back.
+    /// </summary>
     public static GameObject City(MissionScene m, out LevelImplementation rules)
     {
         var root = new GameObject("Environment");
@@ -28,9 +31,11 @@ static class Bystanders
         city._Handler = m.Hub;
         m.Hub._CityLevelHandler = city;
         rules = MissionScene.Child(root, "Level").AddComponent<LevelImplementation>();
-        city._CurrentLevelImplementation = rules;
         return root;
     }
+
+    /// <summary>Makes <paramref name="rules"/> the level in play (after the scene's first frame).</summary>
+    public static void PlayLevel(MissionScene m, LevelImplementation rules) => m.Hub._CityLevelHandler!._CurrentLevelImplementation = rules;
 
     public static Transform Point(GameObject parent, string name, Vector3 at)
     {

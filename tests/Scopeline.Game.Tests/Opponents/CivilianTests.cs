@@ -77,13 +77,15 @@ public class CivilianTests
     {
         NavCivilienMovement civ = null!;
         NavEnemyMovement enemy = null!;
+        LevelImplementation rules = null!;
         using var m = Bystanders.Mission(s =>
         {
-            var root = Bystanders.City(s, out var rules);
+            var root = Bystanders.City(s, out rules);
             civ = Bystanders.Civilian(root, new Vector3(40f, 0f, 0f));
             enemy = Bystanders.Enemy(root, rules);
         });
         m.Step();
+        Bystanders.PlayLevel(m, rules);
         m.Events.SetTotalEnimes(2, 1);
         civ.SetCivilenAlert(true);
         m.Step(30);
