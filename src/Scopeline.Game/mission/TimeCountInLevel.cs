@@ -48,6 +48,7 @@ public class TimeCountInLevel : MonoBehaviour
         mfStartSecond = Time.time - (MinuteLength - pSecond);
         mfSeconds = MinuteLength - pSecond;
         mfDetectSecond = pSecond;
+        ShowText();
     }
 
     /// <summary>Shows or hides the countdown.</summary>
