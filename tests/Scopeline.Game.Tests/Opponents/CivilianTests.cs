@@ -183,4 +183,46 @@ public class CivilianTests
         Assert.Equal("Arrest", on._AnimState);
         Assert.Same(m.Hub, on._Handler);
     }
+
+    [Fact]
+    public void AHostageTakersFirstShotKillsTheCivilianAndLosesTheMission()
+    {
+        NavCivilienMovement civ = null!;
+        AnimationCallBack shooter = null!;
+        using var m = Bystanders.Mission(s =>
+        {
+            var root = Bystanders.City(s, out var rules);
+            civ = Bystanders.Civilian(root, new Vector3(20f, 0f, 0f));
+            var soldier = Bystanders.Enemy(root, rules, "HostageTaker");
+            soldier._TargetToShoot = civ.transform;
+            soldier.gameObject.AddComponent<SoldierAnimation>()._IsEnemy = true;
+            shooter = soldier.gameObject.AddComponent<AnimationCallBack>();
+        });
+        m.Step();
+        m.Events.SetTotalEnimes(2, 1);
+        shooter.SetShootFlame();
+        Assert.True(civ.mbIsDead);
+        Assert.True(m.Events._IsGameOver);
+        m.StepSeconds(2.1f);
+        Assert.Equal(Result, m.Screens.msSelectedScreen);
+        Assert.False(m.Events.mbIsCurrentLevelSuccess);
+    }
+
+    [Fact]
+    public void AnAlarmedSoldierSendsHisCiviliansFleeing()
+    {
+        NavCivilienMovement civ = null!;
+        NavEnemyMovement soldier = null!;
+        using var m = Bystanders.Mission(s =>
+        {
+            var root = Bystanders.City(s, out var rules);
+            civ = Bystanders.Civilian(root, new Vector3(20f, 0f, 0f));
+            soldier = Bystanders.Enemy(root, rules);
+            soldier._CivilienAlert.Add(civ);
+        });
+        m.Step();
+        soldier.SetSoliderAlert();
+        Assert.True(civ.mbIsMove);
+        Assert.Equal((int)CivilenState.Run, Bystanders.State(civ));
+    }
 }
