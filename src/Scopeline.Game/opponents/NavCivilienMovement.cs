@@ -31,10 +31,19 @@ public class NavCivilienMovement : MonoBehaviour
 
     protected override void Awake() => mAgent = GetComponent<NavMeshAgent>();
 
+    // Zones are linked in the scene; one left unlinked would let a shot through the civilian count for nothing.
+    void LinkHitZones()
+    {
+        var zones = GetComponentsInChildren<HitId>(true);
+        for (int i = 0; i < zones.Length; i++)
+            if (zones[i]._CivilinAnimation == null && zones[i]._Animation == null) zones[i]._CivilinAnimation = this;
+    }
+
     protected override void Start()
     {
         mAgent = GetComponent<NavMeshAgent>();
         mAnimationState = GetComponent<CivilinAnimation>();
+        LinkHitZones();
         Record(transform.eulerAngles);
         if (_InitStart)
         {

@@ -140,8 +140,10 @@ public class CivilianTests
         Assert.NotEqual(Result, m.Screens.msSelectedScreen);
     }
 
-    [Fact]
-    public void AShotOnTheCivilianHitZoneKillsIt()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShotOnTheCivilianHitZoneKillsIt(bool linkedInScene)
     {
         NavCivilienMovement civ = null!;
         using var m = Bystanders.Mission(s =>
@@ -152,7 +154,7 @@ public class CivilianTests
             zone.tag = EnemiesTriggerLook.HitPartsTag;
             zone.AddComponent<BoxCollider>().size = new Vector3(2f, 4f, 2f);
             var hit = zone.AddComponent<HitId>();
-            hit._CivilinAnimation = civ;
+            if (linkedInScene) hit._CivilinAnimation = civ;
             hit._HitPlace = eHitPlace.Body;
         });
         m.Step();
