@@ -31,14 +31,6 @@ public class NavCivilienMovement : MonoBehaviour
 
     protected override void Awake() => mAgent = GetComponent<NavMeshAgent>();
 
-    // Zones are linked in the scene; one left unlinked would let a shot through the civilian count for nothing.
-    void LinkHitZones()
-    {
-        var zones = GetComponentsInChildren<HitId>(true);
-        for (int i = 0; i < zones.Length; i++)
-            if (zones[i]._CivilinAnimation == null && zones[i]._Animation == null) zones[i]._CivilinAnimation = this;
-    }
-
     protected override void Start()
     {
         mAgent = GetComponent<NavMeshAgent>();
@@ -96,6 +88,14 @@ public class NavCivilienMovement : MonoBehaviour
         if (mAgent != null) mAgent.Resume();
         Animation()?.SetAnimationState(CivilenState.Idle);
         Record(transform.eulerAngles);
+    }
+
+    // Zones are linked in the scene; one left unlinked would let a shot through the civilian count for nothing.
+    void LinkHitZones()
+    {
+        var zones = GetComponentsInChildren<HitId>(true);
+        for (int i = 0; i < zones.Length; i++)
+            if (zones[i]._CivilinAnimation == null && zones[i]._Animation == null) zones[i]._CivilinAnimation = this;
     }
 
     void Record(Vector3 euler)

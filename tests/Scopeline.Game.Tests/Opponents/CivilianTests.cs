@@ -42,13 +42,16 @@ public class CivilianTests
         Assert.False(enemy.mbIsAlert);
     }
 
-    [Fact]
-    public void AFalseAlarmMarksTheCivilianWithoutMovingItAndLaterAlarmsDoNothing()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFalseAlarmOrAMissingFleePointMarksTheCivilianWithoutMovingIt(bool falseAlarmFirst)
     {
         NavCivilienMovement civ = null!;
         using var m = Bystanders.Mission(s => civ = Bystanders.Civilian(Bystanders.City(s, out _), new Vector3(20f, 0f, 0f)));
         m.Step();
-        civ.SetCivilenAlert(false);
+        if (falseAlarmFirst) civ.SetCivilenAlert(false);
+        else civ._Target = null;
         civ.SetCivilenAlert(true);
         m.Step(60);
         Assert.True(civ.mbIsAlert);
