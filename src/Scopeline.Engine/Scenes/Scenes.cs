@@ -226,6 +226,9 @@ internal sealed class SceneSystem
         // Created and enabled hooks of every active object, in hierarchy order, before any first frame.
         var roots = scene.roots.ToArray();
         foreach (var r in roots) if (r.activeSelfField && !r.destroyed) host.Lifecycle.Activate(r);
+        // Objects the build marked as survivors left the scene's roots while dormant: wake them too.
+        var kept = survivors.roots.ToArray();
+        foreach (var r in kept) if (r.activeSelfField && !r.destroyed && !r.activeInHierarchyField) host.Lifecycle.Activate(r);
     }
 
     void UnloadActive()
