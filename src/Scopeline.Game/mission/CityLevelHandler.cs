@@ -52,9 +52,12 @@ public class CityLevelHandler : MonoBehaviour
     {
         if (pLevelIndex < 0) return;
         miLevelIndex = pLevelIndex;
-        if (mgCurrentLevel != null) DestroyImmediate(mgCurrentLevel);
-        mgCurrentLevel = null;
-        _CurrentLevelImplementation = null;
+        if (mgCurrentLevel != null)
+        {
+            DestroyImmediate(mgCurrentLevel);
+            mgCurrentLevel = null;
+            _CurrentLevelImplementation = null;
+        }
         if (pLevelIndex < _Levels.Length && _Levels[pLevelIndex] != null)
         {
             mgCurrentLevel = Instantiate(_Levels[pLevelIndex], transform);

@@ -66,7 +66,7 @@ public class NavEnemyMovement : MonoBehaviour
     protected override void Start()
     {
         mEnemytrans = transform;
-        // The hub may not have been findable yet while the scene was being built.
+        // Created while the hub was inactive or not there yet: look again.
         if (_Handler == null) _Handler = GameHandler.Find();
         mAgent = GetComponent<NavMeshAgent>();
         mAnimationState = GetComponent<SoldierAnimation>();

@@ -232,6 +232,19 @@ public class EnemyBehaviourTests
     }
 
     [Fact]
+    public void ASoldierWhoSpotsAFriendWhileWalkingStandsWhereHeSawHim()
+    {
+        var (m, s, friend) = Scene(configure: x => x.Mover._DelayForAttack = 5f);
+        using var _m = m;
+        m.StepSeconds(0.8f);
+        var seenAt = s.Root.transform.position;
+        Assert.True(seenAt.Z > 1f);
+        s.Mover.SetTargetAttack(friend);
+        m.StepSeconds(1f);
+        Assert.True(Vector3.Distance(seenAt, s.Root.transform.position) < 0.3f);
+    }
+
+    [Fact]
     public void ADeadSoldierIsHeldUprightWhereHeFell()
     {
         var (m, s, _) = Scene();
