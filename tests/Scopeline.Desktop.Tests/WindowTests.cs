@@ -28,7 +28,7 @@ public sealed class WindowTests
     {
         using var run = new ProgramRun();
         string shot = Path.Combine(run.Folder, "last.png");
-        var r = run.Run(window: true, $"--frames 20 --screenshot \"{shot}\"");
+        var r = run.Run(window: true, $"--scene Demo --frames 20 --screenshot \"{shot}\"");
         Assert.True(r.ExitCode == 0, r.Output);
         var png = Png.Load(shot);
         Assert.Equal((1280, 720), (png.Width, png.Height));
@@ -47,7 +47,7 @@ public sealed class WindowTests
     {
         using var run = new ProgramRun();
         string shot = Path.Combine(run.Folder, "after.png");
-        using var p = run.Start(window: true, $"--frames 360 --screenshot \"{shot}\"");
+        using var p = run.Start(window: true, $"--scene Demo --frames 360 --screenshot \"{shot}\"");
         string id = WaitForWindow(p, run);
         // Buttons are held for several frames: the window library compares button states frame to frame.
         XDo(id, "mousemove --window {0} 400 500 sleep 0.2 mousedown 1 sleep 0.1 mousemove --window {0} 430 480 sleep 0.1 mousemove --window {0} 480 450 sleep 0.1 mouseup 1 sleep 0.2");
@@ -75,7 +75,7 @@ public sealed class WindowTests
     {
         using var run = new ProgramRun();
         string shot = Path.Combine(run.Folder, "resized.png");
-        using var p = run.Start(window: true, $"--frames 240 --screenshot \"{shot}\"", screenWidth: 1600, screenHeight: 1000);
+        using var p = run.Start(window: true, $"--scene Demo --frames 240 --screenshot \"{shot}\"", screenWidth: 1600, screenHeight: 1000);
         string id = WaitForWindow(p, run);
         XDo(id, "windowsize {0} 800 600 sleep 0.5");
         var r = run.Finish(p, 60);
@@ -93,7 +93,7 @@ public sealed class WindowTests
     {
         using var run = new ProgramRun();
         string shot = Path.Combine(run.Folder, "full.png");
-        using var p = run.Start(window: true, $"--frames 200 --mute --screenshot \"{shot}\"", screenWidth: 1600, screenHeight: 900);
+        using var p = run.Start(window: true, $"--scene Demo --frames 200 --mute --screenshot \"{shot}\"", screenWidth: 1600, screenHeight: 900);
         string id = WaitForWindow(p, run);
         XDo(id, "sleep 0.3 keydown --window {0} F11 sleep 0.1 keyup --window {0} F11 sleep 0.3");
         var r = run.Finish(p, 60);
@@ -109,7 +109,7 @@ public sealed class WindowTests
     public void Without_a_sound_device_or_muted_the_game_runs_silently_and_says_so_once(string args, string line)
     {
         using var run = new ProgramRun();
-        var r = run.Run(window: true, $"--frames 10 {args}");
+        var r = run.Run(window: true, $"--scene Demo --frames 10 {args}");
         Assert.True(r.ExitCode == 0, r.Output);
         Assert.Single(r.Output.Split('\n'), l => l.Trim() == line);
         // Quitting flushed the settings store to its file.
@@ -125,7 +125,7 @@ public sealed class WindowTests
         Directory.CreateDirectory(home);
         File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
         var env = new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = null, ["HOME"] = home };
-        using var p = run.Start(window: true, "--frames 400", env);
+        using var p = run.Start(window: true, "--scene Demo --frames 400", env);
         string id = WaitForWindow(p, run);
         // Presses far enough apart that a slow frame never merges two of them.
         XDo(id, "mousemove --window {0} 1158 642 sleep 0.2 mousedown 1 sleep 0.1 mouseup 1 sleep 0.15 mousedown 1 sleep 0.1 mouseup 1 sleep 0.15 mousedown 1 sleep 0.1 mouseup 1 sleep 0.2");

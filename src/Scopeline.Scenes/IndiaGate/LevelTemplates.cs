@@ -111,8 +111,12 @@ static class LevelTemplates
         agent.speed = 3.2f;
         agent.angularSpeed = 360f;
         agent.radius = 0.35f;
+        var pose = go.AddComponent<CivilinAnimation>();
+        pose._IsActiveInitAnimation = true;
+        pose._CivilenState = c.Pose;
         var mover = go.AddComponent<NavCivilienMovement>();
-        mover._IdleState = c.Pose;
+        mover.mvCurrPos = c.Start;
+        mover.mvCurrEulerAngle = new Vector3(0f, c.Heading, 0f);
         mover._Target = ArtParts.Node(level, c.Name + " flee point", c.FleeTo).transform;
         return mover;
     }

@@ -51,6 +51,7 @@ public class EnemyBehaviourTests
         { "spotted on a building", "Patrol pause", EnemiesState.StandFire },
         { "killed while pointing", "Dead", EnemiesState.DieStand },
         { "alarm after death", "Dead", EnemiesState.DieStand },
+        { "spotted after death", "Dead", EnemiesState.DieStand },
     };
 
     [Theory]
@@ -123,6 +124,12 @@ public class EnemyBehaviourTests
             case "killed while pointing":
                 n.SetSoliderAlert();
                 s.Animation.SetOnHitByPlayer(100);
+                break;
+            case "spotted after death":
+                n.SetSoliderAlert();
+                s.Animation.SetOnHitByPlayer(100);
+                n.SetTargetAttack(friend);
+                Assert.False(n.IsInvoking(nameof(NavEnemyMovement.ActiveTarget)));
                 break;
             case "alarm after death":
                 n.SetSoliderAlert();

@@ -128,6 +128,11 @@ public class BulletAnimationTests
         Assert.Equal(cameraAtStretch, f.BulletCamera.transform.position);
         // Without a soldier handed over, the burst still shows.
         Assert.Equal(1, Bursts());
+
+        // The next flight takes the camera along again.
+        f.M.StepSeconds(3.1f);
+        f.Bullet.SetBulletEffect(mover.position);
+        Assert.Same(f.Bullet.transform, f.BulletCamera.transform.parent);
     }
 
     [Fact]
