@@ -1,0 +1,52 @@
+namespace Scopeline.Desktop.Tests;
+
+/// <summary>The first mission in the real window: the view, the HUD over it, and the scope masking the view.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class IndiaGateWindowTests
+{
+    static bool IsBlack((int r, int g, int b) p) => p.r < 16 && p.g < 16 && p.b < 16;
+    static bool IsFireButton((int r, int g, int b) p) => p.r > 170 && p.g < 110 && p.b < 90;
+
+    static int Count(Png png, int x0, int y0, int x1, int y1, Func<(int r, int g, int b), bool> test)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y += 2)
+            for (int x = x0; x < x1; x += 2)
+                if (test(png.At(x, y))) n++;
+        return n;
+    }
+
+    static Png Shot(string args)
+    {
+        using var run = new ProgramRun();
+        string shot = Path.Combine(run.Folder, "last.png");
+        var r = run.Run(window: true, $"--mute {args} --screenshot \"{shot}\"", timeoutSeconds: 120);
+        Assert.True(r.ExitCode == 0, r.Output);
+        var png = Png.Load(shot);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        return png;
+    }
+
+    [WindowFact]
+    public void The_mission_opens_on_the_unzoomed_view_with_the_hud_drawn()
+    {
+        var png = Shot("--scene IndiaGate --level 1 --frames 30");
+        // Beside where the scope's window would be, the city shows: hardly anything is black there.
+        Assert.True(Count(png, 160, 200, 280, 500, IsBlack) < 20, "the left of the view is the scene, not a mask");
+        Assert.True(Count(png, 1000, 200, 1060, 440, IsBlack) < 20, "the right of the view is the scene, not a mask");
+        Assert.True(IsFireButton(png.At(1160, 560)), $"the fire button: {png.At(1160, 560)}");
+    }
+
+    [WindowFact]
+    public void With_the_scope_raised_the_view_is_masked_around_its_round_window()
+    {
+        // The bot pushes the zoom slider up within its first frames; by frame 120 the rifle is at the eye.
+        var png = Shot("--scene IndiaGate --level 2 --autoplay --frames 120");
+        int band = Count(png, 160, 200, 280, 500, IsBlack) + Count(png, 1000, 200, 1060, 440, IsBlack);
+        Assert.True(band > 0.95 * (60 * 150 + 30 * 120), $"the bands beside the scope are black ({band})");
+        Assert.True(Count(png, 540, 260, 740, 460, IsBlack) < 0.5 * 100 * 100, "the scope's window shows the scene");
+        Assert.True(IsBlack(png.At(640 + 345, 360 + 50)) || IsBlack(png.At(640 + 360, 360)), "the mask's rim");
+        Assert.True(IsFireButton(png.At(1160, 560)), $"the fire button over the mask: {png.At(1160, 560)}");
+        Assert.True(Count(png, 20, 20, 210, 76, p => p.r > 200 && p.g > 200 && p.b > 180) > 10, "the kill count's text");
+    }
+}
