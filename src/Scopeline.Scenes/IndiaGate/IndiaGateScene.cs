@@ -64,6 +64,7 @@ public static class IndiaGateScene
         city.LevelToSet = 1;
 
         var screens = MissionScreens.Build(null);
+        FirstMissionHints(city._Levels[0], screens.Hints);
 
         post.Control._Handler = hub;
         post.Rifle._Handler = hub;
@@ -108,5 +109,16 @@ public static class IndiaGateScene
         hub._GUIPause = screens.Pause;
         hub._GUIGameOver = screens.Result;
         hub._LevelHandlerTemplates = contextTemplate;
+    }
+
+    /// <summary>The first level teaches: its template carries the hints, which point at the HUD's hint panels.</summary>
+    static void FirstMissionHints(GameObject level, HintParts hints)
+    {
+        var go = ArtParts.Node(level.transform, "TutorialNewGame", Vector3.Zero);
+        var tutorial = go.AddComponent<TutorialNewGame>();
+        tutorial.EnemyText = hints.EnemyText;
+        tutorial.ZoomInTurtorial = hints.ZoomIn;
+        tutorial.ShootTurtorial = hints.Shoot;
+        go.AddComponent<ShootHintOnFire>();
     }
 }

@@ -19,8 +19,11 @@ sealed class ScreenParts
     public required BloodEffectOnScreen Blood;
     public required Text Killed;
     public required Text Total;
-    public required TutorialNewGame Hints;
+    public required HintParts Hints;
 }
+
+/// <summary>The three hint panels of the first mission.</summary>
+sealed record HintParts(GameObject EnemyText, GameObject ZoomIn, GameObject Shoot);
 
 /// <summary>
 /// The mission's screens: the start screen, the HUD with the scope overlay, zoom slider, fire button,
@@ -292,16 +295,15 @@ static class MissionScreens
         return cachedMask;
     }
 
-    /// <summary>The first-mission hints: where the enemy is, how to zoom, how to fire.</summary>
-    static TutorialNewGame Hints(Transform hud)
+    /// <summary>The first-mission hints on the HUD: where the enemy is, how to zoom, how to fire (the level that teaches shows them).</summary>
+    static HintParts Hints(Transform hud)
     {
-        var holder = UIFactory.Create("TutorialNewGame", hud);
+        var holder = UIFactory.Create("Hints", hud);
         ((RectTransform)holder.transform).Stretch();
-        var hints = holder.AddComponent<TutorialNewGame>();
-        hints.EnemyText = Hint(holder.transform, "EnemyText", "AN ENEMY SOLDIER IS PATROLLING THE LAWN BELOW THE ARCH.\nDRAG TO LOOK FOR HIM.", new Vector2(0.5f, 0.78f), Vector2.Zero);
-        hints.ZoomInTurtorial = Hint(holder.transform, "ZoomInTurtorial", "PUSH THE ZOOM SLIDER UP TO RAISE THE SCOPE", new Vector2(0, 0.5f), new Vector2(440, 40));
-        hints.ShootTurtorial = Hint(holder.transform, "ShootTurtorial", "PUT THE CROSS ON HIM AND PRESS FIRE", new Vector2(1, 0), new Vector2(-330, 250));
-        return hints;
+        return new HintParts(
+            Hint(holder.transform, "EnemyText", "AN ENEMY SOLDIER IS PATROLLING THE LAWN BELOW THE ARCH.\nDRAG TO LOOK FOR HIM.", new Vector2(0.5f, 0.78f), Vector2.Zero),
+            Hint(holder.transform, "ZoomInTurtorial", "PUSH THE ZOOM SLIDER UP TO RAISE THE SCOPE", new Vector2(0, 0.5f), new Vector2(440, 40)),
+            Hint(holder.transform, "ShootTurtorial", "PUT THE CROSS ON HIM AND PRESS FIRE", new Vector2(1, 0), new Vector2(-330, 250)));
     }
 
     static GameObject Hint(Transform parent, string name, string text, Vector2 anchor, Vector2 pos)

@@ -1,3 +1,4 @@
+using Scopeline.Engine;
 using Scopeline.Game;
 using Scopeline.Scenes.Bot;
 using Scopeline.Scenes.Missions;
@@ -45,5 +46,31 @@ public class MissionPlayTests
         using var run = new MissionRun(5);
         var r = run.Play(BotMode.Wait);
         Assert.InRange(r.Seconds, 30f, 31.5f);
+    }
+
+    [Fact]
+    public void Level_one_hints_find_then_zoom_then_fire_and_each_goes_once_done()
+    {
+        using var run = new MissionRun(1);
+        var host = run.Host;
+        host.RunUntil(() => GameObject.Find("EnemyText") != null, 120);
+        Assert.NotNull(GameObject.Find("EnemyText"));
+        host.StepSeconds(1.6f);
+        Assert.Null(GameObject.Find("EnemyText"));
+        Assert.NotNull(GameObject.Find("ZoomInTurtorial"));
+        var r = run.Play(BotMode.Win);
+        Assert.True(r.Success, r.Line);
+        Assert.Equal(2, host.Settings.GetInt(ProgressKeys.OneTimeTu));
+        Assert.Null(GameObject.Find("ShootTurtorial"));
+    }
+
+    [Fact]
+    public void Later_levels_show_no_hints_even_on_a_fresh_store()
+    {
+        using var run = new MissionRun(2);
+        var r = run.Play(BotMode.Win, maxFrames: 240);
+        Assert.True(GameHandler.Find()!._PlayerAnimation!.GetIsAimIn(), "the bot zoomed in");
+        Assert.Null(GameObject.Find("ShootTurtorial"));
+        Assert.Equal(0, run.Host.Settings.GetInt(ProgressKeys.OneTimeTu));
     }
 }
