@@ -80,8 +80,13 @@ public class SoldierAnimation : MonoBehaviour
         // The name only changes with the pose, so the string is not rebuilt every frame.
         if (namedState == _CurrentState) return;
         namedState = _CurrentState;
-        _AnimState = _CurrentState.ToString();
+        _AnimState = StateName(_CurrentState);
     }
+
+    static readonly string[] stateNames = Enum.GetNames<EnemiesState>();
+
+    // Enum names come from a table made once: a pose change in steady play allocates nothing.
+    static string StateName(EnemiesState s) => (uint)s < (uint)stateNames.Length ? stateNames[(int)s] : s.ToString();
 
     /// <summary>The player's bullet hit this soldier for <paramref name="pGunPower"/> hit points.</summary>
     public void SetOnHitByPlayer(int pGunPower)

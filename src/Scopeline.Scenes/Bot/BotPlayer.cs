@@ -19,6 +19,8 @@ public enum BotMode
     Wait,
     /// <summary>Shoots the first civilian (the hostage where there is one).</summary>
     ShootHostage,
+    /// <summary>Raises the scope and follows the next target without ever firing (steady play for measurements).</summary>
+    Scout,
 }
 
 /// <summary>What a played level came to.</summary>
@@ -134,7 +136,7 @@ public sealed class BotPlayer
         Steer(cam.transform, lead, scoped);
         StepSlider(h);
         StepFire();
-        if (!scoped || fireStage != 0) return;
+        if (!scoped || fireStage != 0 || mode == BotMode.Scout) return;
         var err = AngularError(cam.transform, aim);
         if (Trace != null && frame % 30 == 0) Trace($"f{frame} aim {aim} err {err} fov {cam.fieldOfView} settled {IsSettled()} look {lookTarget}/{lookCurrent} ctl {h._PlayerControl.transform.localEulerAngles}");
         float tol = MathF.Max(0.03f, MathF.Atan2(size, Vector3.Distance(cam.transform.position, aim)) * 180f / MathF.PI * 0.45f);

@@ -24,12 +24,12 @@ static class MissionAudio
         }
     }
 
-    /// <summary>The music loops: the menu tune and the mission tune.</summary>
+    /// <summary>The mission's music: only the mission tune plays here (the menu tune belongs to the level map).</summary>
     public static AudioClip[] Music()
     {
         lock (gate)
         {
-            return music ??= [ToClip(SoundSynth.Make("Menutune")), ToClip(SoundSynth.Make("SniperTune"))];
+            return music ??= [ToClip(SoundSynth.Make("SniperTune"))];
         }
     }
 

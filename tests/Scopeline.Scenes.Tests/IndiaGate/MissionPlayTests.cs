@@ -73,4 +73,23 @@ public class MissionPlayTests
         Assert.Null(GameObject.Find("ShootTurtorial"));
         Assert.Equal(0, run.Host.Settings.GetInt(ProgressKeys.OneTimeTu));
     }
+
+    [Fact]
+    public void Steady_play_with_the_scope_up_allocates_nothing()
+    {
+        using var run = new MissionRun(2);
+        var host = run.Host;
+        var bot = new BotPlayer(host.Input, BotMode.Scout);
+        for (int i = 0; i < 400; i++) { bot.Tick(); host.Step(); }
+        Assert.True(GameHandler.Find()!._PlayerAnimation!.GetIsAimIn(), "the scope is up");
+        long bytes = 0;
+        for (int i = 0; i < 600; i++)
+        {
+            bot.Tick(); // the bot's own looking is not the game's
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, bytes);
+    }
 }
