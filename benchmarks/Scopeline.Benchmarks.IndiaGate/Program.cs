@@ -71,25 +71,36 @@ if (why is not null)
 }
 
 var log = new MemoryLogSink();
-var app = new DesktopApp(new DesktopOptions { Width = 1280, Height = 720, Mute = true, Frames = 150 + Warmup + Measured, DataDir = Path.GetTempPath() },
+const int Uncapped = 300;
+var app = new DesktopApp(new DesktopOptions { Width = 1280, Height = 720, Mute = true, Frames = 150 + Warmup + Measured + Uncapped, DataDir = Path.GetTempPath() },
     line => log.Write(line, false));
 app.Open();
 var host = new EngineHost(new HostOptions { Scenes = Scenes(), Log = log });
 app.Attach(host);
 var fingers = new ScriptedInput();
 host.InputSource = fingers;
-var windowBot = new BotPlayer(fingers, BotMode.Scout);
+// "--scope-down" measures the unzoomed view instead, for comparison.
+var windowBot = new BotPlayer(fingers, args.Contains("--scope-down") ? BotMode.Wait : BotMode.Scout);
 var system = host.GetSystem<BotSystem>();
 system.Bot = windowBot;
 host.LoadScene("Start");
 var frameTimes = new List<double>(Measured);
 var unscoped = new List<double>(60);
+var uncapped = new List<double>(Uncapped);
 var frameWatch = Stopwatch.StartNew();
 int frame = 0;
 app.AfterFrame = () =>
 {
     frame++;
-    if (frame > 150 + Warmup) frameTimes.Add(frameWatch.Elapsed.TotalMilliseconds);
+    if (frame == 100 && args.Contains("--no-mask"))
+    {
+        var aimRoot = GameHandler.Find()!._GUIGamePlay!._TargetAim!.transform;
+        for (int i = 0; i < aimRoot.childCount; i++) aimRoot.GetChild(i).gameObject.SetActive(false);
+    }
+    // Last, the same view without the 60 frames per second cap: what a frame really costs.
+    if (frame == 150 + Warmup + Measured) host.TargetFrameRate = 0;
+    if (frame > 150 + Warmup + Measured) uncapped.Add(frameWatch.Elapsed.TotalMilliseconds);
+    else if (frame > 150 + Warmup) frameTimes.Add(frameWatch.Elapsed.TotalMilliseconds);
     else if (frame is > 20 and <= 80) unscoped.Add(frameWatch.Elapsed.TotalMilliseconds);
     frameWatch.Restart();
 };
@@ -102,6 +113,8 @@ int over = frameTimes.Count(t => t > 1000.0 / 55);
 Console.WriteLine($"window 1280x720, level {Level}, scope {(scoped ? "raised" : "down")}, capped at 60: {1000 / mean:0.0} fps mean, median frame {frameTimes[frameTimes.Count / 2]:0.0} ms, " +
     $"p99 {frameTimes[frameTimes.Count * 99 / 100]:0.0} ms, {over} of {frameTimes.Count} frames slower than 55 fps   target 60 held");
 unscoped.Sort();
+uncapped.Sort();
+Console.WriteLine($"  uncapped, same view: median frame {uncapped[uncapped.Count / 2]:0.0} ms ({1000 / uncapped[uncapped.Count / 2]:0} fps), p95 {uncapped[uncapped.Count * 95 / 100]:0.0} ms");
 Console.WriteLine($"  for comparison, frames 20 to 80 (scope coming up): median {unscoped[unscoped.Count / 2]:0.0} ms; machine load: {Environment.ProcessorCount} cores, load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
 Console.WriteLine($"  last frame: {renderer.DrawCalls} draw calls, {renderer.Triangles} triangles, {renderer.CamerasDrawn} cameras");
 app.Dispose();

@@ -65,6 +65,17 @@ public static class IndiaGateScene
 
         var screens = MissionScreens.Build(null);
         FirstMissionHints(city._Levels[0], screens.Hints);
+        var backdrop = new GameObject("ScopeBackdrop").AddComponent<Camera>();
+        backdrop.clearFlags = CameraClearFlags.SolidColor;
+        backdrop.backgroundColor = MissionScreens.ScopeBlack;
+        backdrop.cullingMask = 0;
+        backdrop.depth = -10f;
+        backdrop.enabled = false;
+        var scope = backdrop.gameObject.AddComponent<ScopeViewport>();
+        scope._Handler = hub;
+        scope._View = post.Camera;
+        scope._Backdrop = backdrop;
+        scope._ScopePicture = screens.Hud._TargetAim;
 
         post.Control._Handler = hub;
         post.Rifle._Handler = hub;

@@ -237,8 +237,8 @@ static class MissionScreens
     }
 
     /// <summary>
-    /// The scope picture: a black mask with a round window the height of the screen, black bands beside it,
-    /// the reticle's cross and its ring; shown only while the rifle is at the eye.
+    /// The scope picture: a black mask with a round window the height of the screen, the reticle's cross and
+    /// its posts; shown only while the rifle is at the eye.
     /// </summary>
     static GameObject ScopeOverlay(Transform parent)
     {
@@ -247,16 +247,7 @@ static class MissionScreens
         var mask = UIFactory.CreateImage("Mask", root.transform, ScopeBlack, ScopeMaskSprite());
         ((RectTransform)mask.transform).At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ScopeDiameter + 20, ScopeDiameter + 20));
         mask.raycastTarget = false;
-        for (int side = -1; side <= 1; side += 2)
-        {
-            var band = UIFactory.CreateImage(side < 0 ? "Left band" : "Right band", root.transform, ScopeBlack);
-            var rt = (RectTransform)band.transform;
-            rt.Place(new Vector2(side < 0 ? 0 : 0.5f, 0), new Vector2(side < 0 ? 0.5f : 1, 1), new Vector2(0.5f, 0.5f),
-                new Vector2(side * (ScopeDiameter * 0.5f + 10f), 0f), Vector2.Zero);
-            rt.offsetMin = new Vector2(side < 0 ? 0f : ScopeDiameter * 0.5f + 8f, 0f);
-            rt.offsetMax = new Vector2(side < 0 ? -(ScopeDiameter * 0.5f + 8f) : 0f, 0f);
-            band.raycastTarget = false;
-        }
+        // Beside the square the view is not drawn while the scope is up (the scope viewport clears it to black).
         var reticle = new Color(0.02f, 0.02f, 0.02f, 0.95f);
         Line(root.transform, "Cross H", new Vector2(ScopeDiameter, 2.5f), reticle);
         Line(root.transform, "Cross V", new Vector2(2.5f, ScopeDiameter), reticle);

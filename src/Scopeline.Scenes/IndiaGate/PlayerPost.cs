@@ -45,6 +45,7 @@ static class PlayerPost
         camera.nearClipPlane = 0.05f;
         camera.farClipPlane = 900f;
         camera.clearFlags = CameraClearFlags.Skybox;
+        camera.cullingMask = Layers.AllWorld;
         camGo.AddComponent<AudioListener>();
         var sfx = camGo.AddComponent<AudioSource>();
         sfx.playOnAwake = false;
