@@ -66,7 +66,7 @@ static class LevelTemplates
 
     static NavEnemyMovement Soldier(Transform level, SoldierPlacement s, NavCivilienMovement[] civilians)
     {
-        var go = Soldiers.Build(level, Livery.Enemy, out _, AddZone);
+        var go = Soldiers.Build(level, Livery.Enemy, out var parts, AddZone);
         go.name = s.Name;
         go.transform.position = s.Start;
         go.transform.rotation = Rotation.Euler(0f, s.Heading, 0f);
@@ -84,6 +84,16 @@ static class LevelTemplates
         var mover = go.AddComponent<NavEnemyMovement>();
         anim._NavEnemyMovement = mover;
         callBack._Animations = anim;
+        if (parts.muzzle is { } muzzle)
+        {
+            // The flash at the muzzle; the level hands the flash handler a tracer pool.
+            var flash = ArtParts.Part(muzzle, "Flame", ArtLibrary.Sphere(0.09f, 6, Vector3.Zero, new Vector3(1f, 1f, 2.2f)),
+                ArtLibrary.Unlit(new Color(1f, 0.82f, 0.35f)), new Vector3(0f, 0f, 0.08f));
+            flash.SetActive(false);
+            var flame = muzzle.gameObject.AddComponent<ShootFlameHandler>();
+            flame._Flame = flash;
+            callBack._ShootFlameHandler = flame;
+        }
         callBack._NavEnemyMovement = mover;
         // Where he stands and faces until a route or an alarm moves him.
         mover.mvCurrPos = s.Start;
