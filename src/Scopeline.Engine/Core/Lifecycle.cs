@@ -64,7 +64,29 @@ internal sealed class Lifecycle
     internal void Activate(GameObject go)
     {
         if (go.destroyed || !go.activeSelfField || go.activeInHierarchyField) return;
+        MarkActive(go);
+        RunActivationHooks(go);
+    }
+
+    /// <summary>
+    /// Marks a self-active tree active in the hierarchy before any of its hooks run, so a created hook finds
+    /// (by name, in children, by the active flag) objects of the same activation that its turn comes before.
+    /// </summary>
+    internal void MarkActive(GameObject go)
+    {
         go.activeInHierarchyField = true;
+        var ch = go.transformField.children;
+        for (int i = 0; i < ch.Count; i++)
+        {
+            var c = ch[i].gameObjectField;
+            if (c.activeSelfField && !c.destroyed && !c.activeInHierarchyField) MarkActive(c);
+        }
+    }
+
+    /// <summary>Created, then enabled hooks of a marked tree in hierarchy order; parts a hook deactivated are skipped.</summary>
+    internal void RunActivationHooks(GameObject go)
+    {
+        if (go.destroyed || !go.activeInHierarchyField) return;
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++)
         {
@@ -83,7 +105,7 @@ internal sealed class Lifecycle
         for (int i = 0; i < ch.Count; i++)
         {
             if (!go.activeInHierarchyField) return;
-            Activate(ch[i].gameObjectField);
+            RunActivationHooks(ch[i].gameObjectField);
         }
     }
 

@@ -224,8 +224,10 @@ internal sealed class SceneSystem
         scene.isLive = true;
         rootsDirty = true;
         // Created and enabled hooks of every active object, in hierarchy order, before any first frame.
+        // Every root is marked active first, so created hooks find objects that come later in the scene.
         var roots = scene.roots.ToArray();
-        foreach (var r in roots) if (r.activeSelfField && !r.destroyed) host.Lifecycle.Activate(r);
+        foreach (var r in roots) if (r.activeSelfField && !r.destroyed) host.Lifecycle.MarkActive(r);
+        foreach (var r in roots) host.Lifecycle.RunActivationHooks(r);
     }
 
     void UnloadActive()

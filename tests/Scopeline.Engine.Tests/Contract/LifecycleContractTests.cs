@@ -107,6 +107,31 @@ public class LifecycleContractTests
     }
 
     [Fact]
+    public void ObjectsActiveInSceneDataAreVisibleToLookupsInEveryCreatedHook()
+    {
+        using var host = new HeadlessHost();
+        var seen = new List<string>();
+        host.LoadScene("fixture", s =>
+        {
+            var soldier = new GameObject("Soldier");
+            var bone = new GameObject("Bone");
+            bone.transform.SetParent(soldier.transform);
+            Probe.On(soldier, "soldier").awake = self =>
+            {
+                seen.Add("child active " + bone.activeInHierarchy);
+                seen.Add("in children " + (self.GetComponentsInChildren<Probe>().Length));
+                seen.Add("hub found " + (GameObject.Find("00 Handler") != null));
+            };
+            Probe.On(bone, "bone");
+            Probe.On(new GameObject("00 Handler"), "hub");
+            var hidden = new GameObject("Hidden");
+            hidden.SetActive(false);
+        });
+        Assert.Equal(new[] { "child active True", "in children 2", "hub found True" }, seen);
+        Assert.Null(GameObject.Find("Hidden"));
+    }
+
+    [Fact]
     public void ASpawnedActiveCopyRunsItsCreatedAndEnabledHooksInHierarchyOrderBeforeInstantiateReturns()
     {
         using var host = new HeadlessHost(frameTime: 0.02f);
