@@ -46,6 +46,9 @@ public sealed class Probe : MonoBehaviour
     protected internal override void OnDisable() { Add("OnDisable"); disable?.Invoke(this); }
     protected internal override void OnDestroy() { Add("OnDestroy"); destroy?.Invoke(this); }
 
+    /// <summary>Writes a line of the test's own into the log under this probe's id.</summary>
+    public void Note(string what) => Add(what);
+
     /// <summary>A delayed-call target.</summary>
     public void Ping() => Add("Ping");
     public void Pong() => Add("Pong");
