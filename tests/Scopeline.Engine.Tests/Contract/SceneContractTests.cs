@@ -114,4 +114,29 @@ public class SceneContractTests
         Assert.Same(context.transform, child.transform.parent);
         Assert.Equal(0.5f, Time.timeScale);
     }
+
+    [Fact]
+    public void AnObjectMarkedAsSurvivorInItsCreatedHookSurvivesTheNextLoad()
+    {
+        Probe.NewLog();
+        var registry = new SceneRegistry()
+            .Add("Boot", (Scene s) =>
+            {
+                var ads = new GameObject("Adverts");
+                Probe.On(ads, "ads").awake = p => EngineObject.DontDestroyOnLoad(p.gameObject);
+                var store = new GameObject("Store");
+                Probe.On(store, "store");
+                EngineObject.DontDestroyOnLoad(store); // marked while the scene is still being built
+            })
+            .Add("Map", (Scene s) => new GameObject("inMap"));
+        using var host = new HeadlessHost(new HostOptions { Scenes = registry });
+        host.LoadScene("Boot");
+        Assert.NotNull(GameObject.Find("Store"));
+        SceneManager.LoadScene("Map");
+        host.Step(2);
+        Assert.NotNull(GameObject.Find("Adverts"));
+        Assert.NotNull(GameObject.Find("Store"));
+        Assert.NotNull(GameObject.Find("inMap"));
+        Assert.Contains("store.Start", Probe.Log!);
+    }
 }
