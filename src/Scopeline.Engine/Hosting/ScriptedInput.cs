@@ -16,7 +16,7 @@ public sealed class ScriptedInput : IInputSource
         public bool began, ending;
     }
 
-    readonly List<Finger> fingers = new(); // kept sorted by finger id
+    readonly List<Finger> fingers = new(); // in the order the touches began, then by id
     readonly List<(KeyCode key, bool held)> keyChanges = new();
     readonly HashSet<KeyCode> releaseNextFrame = new();
     Vector2 pointer, lastPointer;
@@ -29,8 +29,9 @@ public sealed class ScriptedInput : IInputSource
         int i = fingers.FindIndex(f => f.id == fingerId);
         if (i >= 0) fingers.RemoveAt(i);
         var nf = new Finger { id = fingerId, position = position, reported = position, began = true };
+        // Listed by the frame each touch began, then by id: fingers already down stay ahead of new ones.
         int at = 0;
-        while (at < fingers.Count && fingers[at].id < fingerId) at++;
+        while (at < fingers.Count && (!fingers[at].began || fingers[at].id < fingerId)) at++;
         fingers.Insert(at, nf);
         if (fingerId == 0) { pointer = position; keyChanges.Add((KeyCode.Mouse0, true)); }
     }

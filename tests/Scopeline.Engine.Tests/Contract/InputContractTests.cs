@@ -65,6 +65,23 @@ public class InputContractTests
         Assert.Equal(1, Input.touchCount);
     }
 
+    [Theory]
+    [InlineData(true, "1 0 | 1")]   // the held finger stays first, and is the one reported without multi-touch
+    [InlineData(false, "0 1 | 0")]  // fingers landing in one frame are listed by id
+    public void TouchesAreListedByTheTimeTheyBeganThenById(bool oneFrameApart, string expected)
+    {
+        using var host = new HeadlessHost();
+        host.LoadScene("fixture", s => { });
+        Input.multiTouchEnabled = true;
+        host.TouchBegin(1, new Vector2(1100, 200));
+        if (oneFrameApart) host.Step();
+        host.TouchBegin(0, new Vector2(300, 300));
+        host.Step();
+        string ids = string.Join(" ", Enumerable.Range(0, Input.touchCount).Select(i => Input.GetTouch(i).fingerId));
+        Input.multiTouchEnabled = false;
+        Assert.Equal(expected, ids + " | " + Input.GetTouch(0).fingerId);
+    }
+
     [Fact]
     public void PointerAxesArePixelsOfMotionTimesTheSensitivity()
     {
