@@ -251,4 +251,120 @@ public class LifecycleContractTests
         Assert.Equal(new[] { "count.Update", "count.step1", "count.LateUpdate", "count.OnDisable", "count.OnDestroy" }, Only(log, "Update", "step1", "LateUpdate", "OnDisable", "OnDestroy", "Ping", "step2"));
         Assert.True(p == null);
     }
+
+    [Fact]
+    public void AnObjectActivatedByAnExternalEventGetsItsFirstFrameInThatFrame()
+    {
+        using var host = new HeadlessHost();
+        var log = Probe.NewLog();
+        GameObject? reward = null;
+        host.LoadScene("fixture", s =>
+        {
+            reward = new GameObject("reward");
+            Probe.On(reward, "reward");
+            reward.SetActive(false);
+        });
+        host.Step();
+        host.Engine.Post(() => reward!.SetActive(true));
+        log.Clear();
+        host.Step();
+        Assert.Equal(new[] { "reward.Awake", "reward.OnEnable", "reward.Start", "reward.Update" }, Only(log, "Awake", "OnEnable", "Start", "Update"));
+    }
+
+    [Theory]
+    [InlineData(true, false, "OnDisable")]  // an active object moved under an inactive parent
+    [InlineData(false, true, "Awake OnEnable")] // an object under an inactive parent moved under an active one
+    public void ReParentingFollowsTheNewParentsActiveState(bool fromActive, bool toActive, string hooks)
+    {
+        using var host = new HeadlessHost();
+        var log = Probe.NewLog();
+        GameObject? from = null, to = null, item = null;
+        host.LoadScene("fixture", s =>
+        {
+            from = new GameObject("from");
+            to = new GameObject("to");
+            item = new GameObject("item");
+            item.transform.SetParent(from.transform);
+            Probe.On(item, "item");
+            from.SetActive(fromActive);
+            to.SetActive(toActive);
+        });
+        host.Step();
+        log.Clear();
+        item!.transform.SetParent(to!.transform);
+        Assert.Equal(hooks.Split(' ').Select(h => "item." + h), Only(log, "Awake", "OnEnable", "OnDisable"));
+        Assert.Equal(toActive, item.activeInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(1f, 3f, 180, 181)]
+    [InlineData(0.5f, 3f, 360, 361)]
+    public void ATimedDestroyFollowsTheGameClock(float scale, float delay, int minFrames, int maxFrames)
+    {
+        using var host = new HeadlessHost(frameTime: 1f / 60f);
+        GameObject? effect = null;
+        host.LoadScene("fixture", s => effect = new GameObject("BulletPartical"));
+        host.Engine.Time.timeScale = 0f;
+        host.Step();
+        EngineObject.Destroy(effect, delay);
+        host.Step(200);
+        Assert.True(effect != null, "frozen while the time scale is 0");
+        host.Engine.Time.timeScale = scale;
+        int frames = 0;
+        while (effect != null && frames < maxFrames + 5) { host.Step(); frames++; }
+        Assert.InRange(frames, minFrames, maxFrames);
+    }
+
+    /// <summary>Records the name of its root in its created hook.</summary>
+    public sealed class RootRecorder : MonoBehaviour
+    {
+        [ThreadStatic] public static string? Seen;
+        protected internal override void Awake() => Seen = transform.root.name;
+    }
+
+    [Fact]
+    public void ASpawnedCopyIsUnderItsParentBeforeItsCreatedHookRuns()
+    {
+        using var host = new HeadlessHost();
+        GameObject? template = null, handler = null;
+        host.LoadScene("fixture", s =>
+        {
+            handler = new GameObject("CityLevelHandler");
+            template = new GameObject("Level1");
+            template.AddComponent<RootRecorder>();
+        });
+        RootRecorder.Seen = null;
+        EngineObject.Instantiate(template!, handler!.transform);
+        Assert.Equal("CityLevelHandler", RootRecorder.Seen);
+    }
+
+    [Theory]
+    [InlineData("Awake")]
+    [InlineData("Start")]
+    [InlineData("Update")]
+    [InlineData("Ping")]
+    public void AThrowingHookIsLoggedAndTheComponentKeepsItsLaterCalls(string where)
+    {
+        using var host = new HeadlessHost { FailOnException = false };
+        var log = Probe.NewLog();
+        Probe? bad = null;
+        host.LoadScene("fixture", s =>
+        {
+            bad = Probe.On(new GameObject("Bad"), "bad");
+            Action<Probe> boom = _ => throw new InvalidOperationException("boom");
+            switch (where)
+            {
+                case "Awake": bad.awake = boom; break;
+                case "Start": bad.start = boom; break;
+                case "Update": bad.update = p => { if (Time.frameCount == 1) throw new InvalidOperationException("boom"); }; break;
+            }
+            Probe.On(new GameObject("Good"), "good");
+        });
+        if (where == "Ping") bad!.Invoke(nameof(Probe.Fail), 0f);
+        host.Step(3);
+        Assert.Contains(host.Log.Errors, l => l.Contains("Bad (Probe)") && l.Contains("boom"));
+        Assert.True(bad!.enabled);
+        Assert.Equal(3, log.Count(l => l == "good.Update"));
+        Assert.InRange(log.Count(l => l == "bad.Update"), 2, 3);
+    }
 }

@@ -52,6 +52,7 @@ public sealed class Probe : MonoBehaviour
     /// <summary>A delayed-call target.</summary>
     public void Ping() => Add("Ping");
     public void Pong() => Add("Pong");
+    public void Fail() => throw new InvalidOperationException("boom");
 
     /// <summary>A routine that logs each step it runs.</summary>
     public IEnumerator Steps()
