@@ -12,7 +12,7 @@ public sealed class Probe : MonoBehaviour
     [ThreadStatic] public static List<string>? Log;
 
     public string id = "";
-    [NonSerialized] public Action<Probe>? awake, enable, start, update, late, fixedStep, disable, destroy;
+    [NonSerialized] public Action<Probe>? awake, enable, start, update, late, fixedStep, disable, destroy, quit;
 
     public static List<string> NewLog() => Log = new List<string>();
 
@@ -45,6 +45,7 @@ public sealed class Probe : MonoBehaviour
     protected internal override void FixedUpdate() { Add("FixedUpdate"); fixedStep?.Invoke(this); }
     protected internal override void OnDisable() { Add("OnDisable"); disable?.Invoke(this); }
     protected internal override void OnDestroy() { Add("OnDestroy"); destroy?.Invoke(this); }
+    protected internal override void OnApplicationQuit() { Add("OnApplicationQuit"); quit?.Invoke(this); }
 
     /// <summary>Writes a line of the test's own into the log under this probe's id.</summary>
     public void Note(string what) => Add(what);
