@@ -32,4 +32,33 @@ public class QuitContractTests
         Assert.Empty(host.Engine.Exceptions);
         Assert.True(host.Settings.HasKey("Tutorial"));
     }
+
+    [Fact]
+    public void WritesMadeInQuitHooksReachTheSettingsFile()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "scopeline-quit-" + Guid.NewGuid().ToString("N"));
+        string path = Path.Combine(dir, "settings.json");
+        var lines = new List<string>();
+        try
+        {
+            using (var file = SettingsFile.Open(path, lines.Add))
+            using (var host = new HeadlessHost(new HostOptions { Settings = file.Store }))
+            {
+                file.Attach(host.Engine);
+                Probe.NewLog();
+                host.LoadScene("fixture", s => Probe.On(new GameObject("00 Handler"), "hub").quit = _ => Settings.SetInt("IsMenu", 0));
+                Settings.SetInt("IsMenu", 1);
+                host.Step();
+                host.Engine.RunQuitHooks();
+            }
+            using var again = SettingsFile.Open(path, lines.Add);
+            Assert.True(again.Store.HasKey("IsMenu"));
+            Assert.Equal(0, again.Store.GetInt("IsMenu"));
+            Assert.Empty(lines);
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
 }

@@ -96,6 +96,7 @@ public class SceneContractTests
         host.Step();
         var inBoot = GameObject.Find("inBoot")!.GetComponent<Probe>()!;
         inBoot.Invoke(nameof(Probe.Ping), 0.5f);
+        context.GetComponent<Probe>()!.Invoke(nameof(Probe.Pong), 0.5f);
         host.Engine.Time.timeScale = 0.5f;
         log.Clear();
         SceneManager.LoadScene("Map");
@@ -108,8 +109,9 @@ public class SceneContractTests
         Assert.Equal(60, log.Count(l => l == "ctx.Update"));
         Assert.Equal(60, log.Count(l => l == "part.Update"));
         Assert.Equal(1, log.Count(l => l == "map.Start"));
-        Assert.DoesNotContain(log, l => l.StartsWith("ctx.", StringComparison.Ordinal) && !l.EndsWith("Update", StringComparison.Ordinal));
-        Assert.DoesNotContain("boot.Ping", log);
+        Assert.DoesNotContain(log, l => l.StartsWith("ctx.", StringComparison.Ordinal) && !l.EndsWith("Update", StringComparison.Ordinal) && l != "ctx.Pong");
+        Assert.DoesNotContain("boot.Ping", log);   // the old scene's pending calls end with it
+        Assert.Contains("ctx.Pong", log);          // a survivor's are kept
         Assert.Same(context, GameObject.Find("LevelHandler"));
         Assert.Same(context.transform, child.transform.parent);
         Assert.Equal(0.5f, Time.timeScale);
