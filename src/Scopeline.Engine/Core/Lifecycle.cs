@@ -97,16 +97,29 @@ internal sealed class Lifecycle
             {
                 c.created = true;
                 host.Call(c, HookKind.Awake);
-                if (c.destroyed || !go.activeInHierarchyField) continue;
             }
-            if (c.enabled && !c.running) EnableNow(c);
+            if (!c.destroyed && go.activeInHierarchyField && c.enabled && !c.running) EnableNow(c);
+            i = Resume(comps, c, i);
         }
         var ch = go.transformField.children;
         for (int i = 0; i < ch.Count; i++)
         {
             if (!go.activeInHierarchyField) return;
-            RunActivationHooks(ch[i].gameObjectField);
+            var child = ch[i];
+            RunActivationHooks(child.gameObjectField);
+            i = Resume(ch, child, i);
         }
+    }
+
+    /// <summary>
+    /// Where a pass over <paramref name="list"/> goes on after visiting <paramref name="item"/> at <paramref name="i"/>:
+    /// a hook that destroyed things at once may have shifted the list, and the next entry must not be skipped.
+    /// </summary>
+    static int Resume<T>(List<T> list, T item, int i) where T : class
+    {
+        if (i < list.Count && ReferenceEquals(list[i], item)) return i;
+        int at = list.IndexOf(item);
+        return at >= 0 ? at : i - 1;
     }
 
     internal void Deactivate(GameObject go)

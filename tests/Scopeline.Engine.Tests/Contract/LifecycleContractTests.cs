@@ -367,4 +367,28 @@ public class LifecycleContractTests
         Assert.Equal(3, log.Count(l => l == "good.Update"));
         Assert.InRange(log.Count(l => l == "bad.Update"), 2, 3);
     }
+
+    [Theory]
+    [InlineData("own component")]
+    [InlineData("own object")]
+    public void AHookThatDestroysAtOnceDoesNotMakeTheActivationSkipTheNextOne(string what)
+    {
+        using var host = new HeadlessHost();
+        var log = Probe.NewLog();
+        host.LoadScene("fixture", s =>
+        {
+            var root = new GameObject("root");
+            var dup = new GameObject("dup");
+            dup.transform.SetParent(root.transform);
+            Probe.On(dup, "dup").awake = p => EngineObject.DestroyImmediate(what == "own object" ? p.gameObject : p);
+            Probe.On(dup, "dup2");
+            var next = new GameObject("next");
+            next.transform.SetParent(root.transform);
+            Probe.On(next, "next");
+        });
+        var expected = what == "own object"
+            ? new[] { "dup.Awake", "dup.OnDestroy", "next.Awake", "next.OnEnable" }
+            : new[] { "dup.Awake", "dup.OnDestroy", "dup2.Awake", "dup2.OnEnable", "next.Awake", "next.OnEnable" };
+        Assert.Equal(expected, log);
+    }
 }
