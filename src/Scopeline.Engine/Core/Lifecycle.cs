@@ -132,9 +132,15 @@ internal sealed class Lifecycle
             var c = comps[i];
             if (c.running) DisableNow(c);
             if (c is MonoBehaviour mb) host.Routines.StopAll(mb);
+            i = Resume(comps, c, i);
         }
         var ch = go.transformField.children;
-        for (int i = 0; i < ch.Count; i++) Deactivate(ch[i].gameObjectField);
+        for (int i = 0; i < ch.Count; i++)
+        {
+            var child = ch[i];
+            Deactivate(child.gameObjectField);
+            i = Resume(ch, child, i);
+        }
     }
 
     internal void OnComponentAdded(Component c)

@@ -391,4 +391,33 @@ public class LifecycleContractTests
             : new[] { "dup.Awake", "dup.OnDestroy", "dup2.Awake", "dup2.OnEnable", "next.Awake", "next.OnEnable" };
         Assert.Equal(expected, log);
     }
+
+    [Theory]
+    [InlineData("own component")]
+    [InlineData("own object")]
+    public void AHookThatDestroysAtOnceDoesNotMakeTheDeactivationSkipTheNextOne(string what)
+    {
+        using var host = new HeadlessHost();
+        var log = Probe.NewLog();
+        GameObject? root = null;
+        host.LoadScene("fixture", s =>
+        {
+            root = new GameObject("root");
+            var first = new GameObject("first");
+            first.transform.SetParent(root.transform);
+            Probe.On(first, "first").disable = p => EngineObject.DestroyImmediate(what == "own object" ? p.gameObject : p);
+            Probe.On(first, "first2");
+            var next = new GameObject("next");
+            next.transform.SetParent(root.transform);
+            Probe.On(next, "next");
+        });
+        host.Step();
+        log.Clear();
+        root!.SetActive(false);
+        host.Step();
+        var expected = what == "own object"
+            ? new[] { "first.OnDisable", "first.OnDestroy", "first2.OnDisable", "first2.OnDestroy", "next.OnDisable" }
+            : new[] { "first.OnDisable", "first.OnDestroy", "first2.OnDisable", "next.OnDisable" };
+        Assert.Equal(expected, log);
+    }
 }
