@@ -264,7 +264,8 @@ internal sealed class Lifecycle
 
     internal void DestroyNow(EngineObject obj)
     {
-        if (obj.destroyed) return;
+        if (obj.destroyed || obj.destroying) return;
+        obj.destroying = true;
         switch (obj)
         {
             case GameObject go: DestroyGameObject(go); break;
@@ -304,13 +305,16 @@ internal sealed class Lifecycle
     void DestroyTree(GameObject go)
     {
         go.activeInHierarchyField = false;
+        go.destroying = true;
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c.destroyed) continue;
+            if (c.destroyed || c.destroying) continue; // its own destruction is already under way
+            c.destroying = true;
             if (c.running) DisableNow(c);
             if (c.created) host.Call(c, HookKind.OnDestroy);
+            i = Resume(comps, c, i);
         }
         var ch = go.transformField.children;
         for (int i = 0; i < ch.Count; i++) DestroyTree(ch[i].gameObjectField);

@@ -420,4 +420,37 @@ public class LifecycleContractTests
             : new[] { "first.OnDisable", "first.OnDestroy", "first2.OnDisable", "next.OnDisable" };
         Assert.Equal(expected, log);
     }
+
+    [Theory]
+    [InlineData("own object", false)]
+    [InlineData("own component", false)]
+    [InlineData("own object", true)]
+    [InlineData("the component alone", false)]
+    public void DestroyingAtOnceFromInsideTheSameDestructionRunsEachHookOnce(string what, bool deferred)
+    {
+        using var host = new HeadlessHost();
+        var log = Probe.NewLog();
+        GameObject? go = null;
+        host.LoadScene("fixture", s =>
+        {
+            go = new GameObject("level");
+            Probe.On(go, "level").destroy = p => EngineObject.DestroyImmediate(what == "own object" ? p.gameObject : p);
+            Probe.On(go, "rules");
+        });
+        host.Step();
+        log.Clear();
+        if (what == "the component alone")
+        {
+            // the component is removed; its destroyed hook takes the whole object with it
+            go!.GetComponent<Probe>()!.destroy = p => EngineObject.DestroyImmediate(p.gameObject);
+            EngineObject.DestroyImmediate(go.GetComponent<Probe>());
+            Assert.Equal(new[] { "level.OnDisable", "level.OnDestroy", "rules.OnDisable", "rules.OnDestroy" }, Only(log, "OnDisable", "OnDestroy"));
+            Assert.True(go == null);
+            return;
+        }
+        if (deferred) { EngineObject.Destroy(go); host.Step(); }
+        else EngineObject.DestroyImmediate(go);
+        Assert.Equal(new[] { "level.OnDisable", "rules.OnDisable", "level.OnDestroy", "rules.OnDestroy" }, Only(log, "OnDisable", "OnDestroy"));
+        Assert.True(go == null);
+    }
 }
