@@ -13,7 +13,7 @@ public sealed class ScriptedInput : IInputSource
     {
         public int id;
         public Vector2 position, reported;
-        public bool began, ending;
+        public bool began, ending, ended;
     }
 
     readonly List<Finger> fingers = new(); // in the order the touches began, then by id
@@ -101,13 +101,14 @@ public sealed class ScriptedInput : IInputSource
             int id = f.id;
             TouchPhase phase;
             if (f.began) { phase = TouchPhase.Began; f.began = false; }
-            else if (f.ending) phase = TouchPhase.Ended;
+            else if (f.ending) { phase = TouchPhase.Ended; f.ended = true; }
             else phase = f.position != f.reported ? TouchPhase.Moved : TouchPhase.Stationary;
             var t = new Touch { fingerId = id, phase = phase, position = f.position, deltaPosition = phase == TouchPhase.Began ? Vector2.Zero : f.position - f.reported, tapCount = 1 };
             f.reported = f.position;
             state.AddTouch(t);
         }
-        fingers.RemoveAll(static f => f.ending);
+        // A finger lifted in the frame it landed reports Began now and Ended next frame.
+        fingers.RemoveAll(static f => f.ended);
     }
 
     readonly List<KeyCode> pendingRelease = new();

@@ -83,6 +83,22 @@ public class InputContractTests
     }
 
     [Fact]
+    public void AFingerLiftedInTheFrameItLandedStillReportsItsEndOnTheNextFrame()
+    {
+        using var host = new HeadlessHost();
+        host.LoadScene("fixture", s => { });
+        var phases = new List<string>();
+        host.TouchBegin(0, new Vector2(10, 10));
+        host.TouchEnd(0);
+        for (int f = 0; f < 3; f++)
+        {
+            host.Step();
+            phases.Add(Input.touchCount == 0 ? "-" : Input.GetTouch(0).phase.ToString());
+        }
+        Assert.Equal(new[] { "Began", "Ended", "-" }, phases);
+    }
+
+    [Fact]
     public void PointerAxesArePixelsOfMotionTimesTheSensitivity()
     {
         using var host = new HeadlessHost();
