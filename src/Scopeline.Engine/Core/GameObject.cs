@@ -12,6 +12,8 @@ public sealed class GameObject : EngineObject
     [NonSerialized] internal bool activeSelfField = true;
     /// <summary>Cached "active in hierarchy" state; only true once activation hooks have run.</summary>
     [NonSerialized] internal bool activeInHierarchyField;
+    /// <summary>Marked active by an activation whose hooks have not reached this object yet.</summary>
+    [NonSerialized] internal bool activationPending;
     [NonSerialized] internal Scene? sceneField;
 
     public string tag = "Untagged";

@@ -57,6 +57,7 @@ internal sealed class Lifecycle
         var parent = go.transformField.parentField;
         bool shouldBeActive = go.activeSelfField && (parent is null ? go.transformField.root.gameObjectField.sceneField?.isLive == true : parent.gameObjectField.activeInHierarchyField);
         if (shouldBeActive && !go.activeInHierarchyField) Activate(go);
+        else if (shouldBeActive && go.activationPending) RunActivationHooks(go); // moved before its turn came
         else if (!shouldBeActive && go.activeInHierarchyField) Deactivate(go);
     }
 
@@ -75,6 +76,7 @@ internal sealed class Lifecycle
     internal void MarkActive(GameObject go)
     {
         go.activeInHierarchyField = true;
+        go.activationPending = true;
         var ch = go.transformField.children;
         for (int i = 0; i < ch.Count; i++)
         {
@@ -86,6 +88,7 @@ internal sealed class Lifecycle
     /// <summary>Created, then enabled hooks of a marked tree in hierarchy order; parts a hook deactivated are skipped.</summary>
     internal void RunActivationHooks(GameObject go)
     {
+        go.activationPending = false;
         if (go.destroyed || !go.activeInHierarchyField) return;
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++)

@@ -453,4 +453,27 @@ public class LifecycleContractTests
         Assert.Equal(new[] { "level.OnDisable", "rules.OnDisable", "level.OnDestroy", "rules.OnDestroy" }, Only(log, "OnDisable", "OnDestroy"));
         Assert.True(go == null);
     }
+
+    [Theory]
+    [InlineData("detached")]
+    [InlineData("moved under another object")]
+    [InlineData("moved under an inactive object")]
+    public void AChildMovedOutOfItsTreeBeforeItsTurnIsStillCreatedWhereItLands(string how)
+    {
+        using var host = new HeadlessHost();
+        var log = Probe.NewLog();
+        host.LoadScene("fixture", s =>
+        {
+            var rig = new GameObject("rig");
+            var cam = new GameObject("camera");
+            cam.transform.SetParent(rig.transform);
+            var holder = new GameObject("holder");
+            if (how.Contains("inactive")) holder.SetActive(false);
+            Probe.On(rig, "rig").awake = _ => cam.transform.SetParent(how == "detached" ? null : holder.transform);
+            Probe.On(cam, "cam");
+        });
+        var expected = how.Contains("inactive") ? new[] { "rig.Awake", "rig.OnEnable" } : new[] { "rig.Awake", "cam.Awake", "cam.OnEnable", "rig.OnEnable" };
+        Assert.Equal(expected, log);
+        Assert.Equal(!how.Contains("inactive"), GameObject.Find("camera") != null);
+    }
 }
