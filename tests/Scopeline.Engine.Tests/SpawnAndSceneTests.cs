@@ -151,3 +151,21 @@ public class SpawnAndSceneTests
         Assert.Throws<MissingReferenceException>(() => l!.transform);
     }
 }
+
+public class SurvivorBuildTests
+{
+    [Fact]
+    public void AnObjectMarkedAsSurvivorDuringABuildIsCreatedWhenTheBuildEnds()
+    {
+        using var host = new HeadlessHost();
+        Linker? l = null;
+        host.LoadScene("fixture", s =>
+        {
+            var keep = new GameObject("Context");
+            l = keep.AddComponent<Linker>();
+            EngineObject.DontDestroyOnLoad(keep);
+        });
+        Assert.True(l!.awoke);
+        Assert.NotNull(GameObject.Find("Context"));
+    }
+}

@@ -85,3 +85,19 @@ public class TimeTests
         Assert.Equal(1004282400u, new Rng(7).NextUInt()); // pinned: the sequence must not change between runtimes
     }
 }
+
+public class InvokeAllocationTests
+{
+    [Fact]
+    public void ADelayedCallAllocatesNothingOnceItsMethodIsKnown()
+    {
+        using var host = new HeadlessHost();
+        Timer? t = null;
+        host.LoadScene("fixture", s => t = new GameObject("t").AddComponent<Timer>());
+        for (int i = 0; i < 50; i++) { t!.Invoke(nameof(Timer.Fire), 0f); host.Step(); }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++) { t!.Invoke(nameof(Timer.Fire), 0f); host.Engine.Step(1f / 60f); }
+        long perCall = (GC.GetAllocatedBytesForCurrentThread() - before) / 200;
+        Assert.True(perCall == 0, $"{perCall} bytes per delayed call");
+    }
+}

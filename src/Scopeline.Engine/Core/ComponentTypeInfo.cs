@@ -42,12 +42,21 @@ internal sealed class ComponentTypeInfo
     }
 
     /// <summary>A cached call of the parameterless method <paramref name="name"/>, or null when there is none.</summary>
-    public Action<Component>? GetAction(string name) => actions.GetOrAdd(name, n =>
+    public Action<Component>? GetAction(string name)
     {
-        var m = FindMethod(type, n, 0);
-        if (m is null) return null;
-        return c => m.Invoke(c, null);
-    });
+        // Looked up first without a factory delegate, so a delayed call allocates nothing once cached.
+        if (actions.TryGetValue(name, out var cached)) return cached;
+        var m = FindMethod(type, name, 0);
+        return actions.GetOrAdd(name, m is null ? null : Compile(m));
+    }
+
+    /// <summary>A direct call of a parameterless instance method (no reflection per call, no boxing).</summary>
+    static Action<Component> Compile(MethodInfo m)
+    {
+        var p = System.Linq.Expressions.Expression.Parameter(typeof(Component), "c");
+        var body = System.Linq.Expressions.Expression.Call(System.Linq.Expressions.Expression.Convert(p, m.DeclaringType!), m);
+        return System.Linq.Expressions.Expression.Lambda<Action<Component>>(body, p).Compile();
+    }
 
     public bool HasMethod(string name, int paramCount) => FindMethod(type, name, paramCount) is not null;
 

@@ -10,4 +10,7 @@ public class TutorialNewGame : MonoBehaviour
 
     /// <summary>Look control switched zooming: the zoom hint is done.</summary>
     public void DisabaleZoomIn() { }
+
+    /// <summary>A screen item was selected: the shoot hint is done.</summary>
+    public void OffShoot() { }
 }

@@ -1,11 +1,18 @@
-// Minimal for now: the members the mission code calls; the full component comes with its own work.
 using Scopeline.Engine;
 
 namespace Scopeline.Game;
 
-/// <summary>The stationary shooters of the fixed-layout environment's fourth level.</summary>
+/// <summary>The stationary shooters of the fixed-layout environment's fourth level, which turn on the player.</summary>
 public class TankerLevel : MonoBehaviour
 {
-    /// <summary>Turns every shooter on the player.</summary>
-    public void SetTargetToPlayer() { }
+    public Transform? _Player;
+    public TargetShoot[] _EnemyShoot = [];
+
+    /// <summary>The first shot of the scene: every shooter becomes a sniper aimed at the player.</summary>
+    public void SetTargetToPlayer()
+    {
+        if (_Player == null) return;
+        for (int i = 0; i < _EnemyShoot.Length; i++)
+            if (_EnemyShoot[i] != null) _EnemyShoot[i].SetPlayerAlsoAsTarget(_Player);
+    }
 }

@@ -1,26 +1,168 @@
-// Minimal for now: the members the mission code calls; the full component comes with its own work.
 using System.Numerics;
 using Scopeline.Engine;
+using Random = Scopeline.Engine.Random;
 
 namespace Scopeline.Game;
 
-/// <summary>The slow-motion bullet camera.</summary>
+/// <summary>
+/// The slow-motion bullet camera of the last kill. The game slows to 2 %; a bullet flies from the muzzle to
+/// the target, advancing once per rendered frame, while the camera swings along a side curve behind it and
+/// stays back for the last stretch. On arrival the hit is applied and, 3 s later, play returns to normal.
+/// </summary>
 public class BulletAnimation : MonoBehaviour
 {
+    public const float SlowMotionTimeScale = 0.02f;
+    /// <summary>Progress added per frame is speed × slow-motion factor × this.</summary>
+    public const float StepFactor = 0.05f;
+    public const float FinalStretch = 0.9f;
+    public const float FinalStretchSpeed = 0.005f;
+    public const float FinalStretchExtra = 0.001f;
+    public const float ArrivalFieldOfView = 60f;
+    public const int ArrivalDamage = 100;
+    public const float ResetDelay = 3f;
+    /// <summary>Swing curves beyond this many are the ones a flight chooses among.</summary>
+    const int ReservedCurves = 7;
+
+    public AnimationCurve[] _CameraCavePosX = [];
+    public GameHandler? _Handler;
+    public Transform? _BulletCamera;
+    public Transform? _StartTarget;
+    public GameObject? _BulletParticalBlood;
+    public GameObject? _Campos;
+    public GameObject? mBulletModel;
     /// <summary>The soldier who takes the hit on arrival; may be empty.</summary>
     public SoldierAnimation? mgEnemy;
+    public Vector3 mvStartPos;
     public Vector3 mvEndPos;
+    public Vector3 mvBulletCamPos;
+    public bool mbStartAni;
+    public float mfTime;
+    public float mfSpeed = 1f;
+    public float mfSlowMotionFactor;
+    public float mfMaxSlowMotion = 0.7f;
+    public float mfMaxBulletCamX = 10f;
+    public int RandomCurve;
     public bool mbIsBulletAniActive;
+
+    [NonSerialized] Transform? cameraHome;
+
+    protected override void Awake()
+    {
+        if (_Handler == null) _Handler = GameHandler.Find();
+    }
+
+    protected override void Start()
+    {
+        if (_Handler == null) _Handler = GameHandler.Find();
+        var rifle = _Handler != null ? _Handler._PlayerAnimation : null;
+        int gun = Settings.GetInt(ProgressKeys.GunSelected);
+        if (rifle != null && gun >= 0 && gun < rifle._SniperGun.Length && rifle._SniperGun[gun] != null)
+            _StartTarget = rifle._SniperGun[gun]!.transform.Find("BulletStart");
+        if (_BulletCamera != null) cameraHome = _BulletCamera.parent;
+        // A launch on the same frame as the first one must not be undone by the idle state.
+        if (!mbIsBulletAniActive) gameObject.SetActive(false);
+    }
 
     /// <summary>Launches the bullet towards <paramref name="pEndTarget"/>.</summary>
     public void SetBulletEffect(Vector3 pEndTarget)
     {
         mbIsBulletAniActive = true;
+        if (_Handler != null) _Handler._isBulletAnimating = true;
+        Time.timeScale = SlowMotionTimeScale;
+        int choices = _CameraCavePosX.Length - ReservedCurves;
+        RandomCurve = choices > 0 ? Random.Range(0, choices) : 0;
+        gameObject.SetActive(true);
+        if (mBulletModel != null) mBulletModel.SetActive(true);
+        if (_BulletCamera != null)
+        {
+            // The previous flight left the camera behind; it rides with the bullet again.
+            if (cameraHome != null && _BulletCamera.parent != cameraHome) _BulletCamera.SetParent(cameraHome, false);
+            _BulletCamera.gameObject.SetActive(true);
+        }
+        mvStartPos = _StartTarget != null ? _StartTarget.position : transform.position;
         mvEndPos = pEndTarget;
+        transform.position = mvStartPos;
+        mfTime = 0f;
+        mfSlowMotionFactor = 0.05f;
+        mbStartAni = true;
+        if (_Handler != null && _Handler._EventHandler != null) _Handler._EventHandler.OnBulletAnimation(true);
     }
+
+    /// <summary>The soldier who takes the hit on arrival.</summary>
+    public void SetEnemyObject(SoldierAnimation? pObject) => mgEnemy = pObject;
 
     /// <summary>The end point follows the target.</summary>
     public void SetEndPosition(Vector3 pEndPos) => mvEndPos = pEndPos;
 
     public bool GetIsBulletAniActive() => mbIsBulletAniActive;
+
+    protected override void LateUpdate()
+    {
+        if (!mbStartAni) return;
+        // Once per rendered frame, whatever the frame time or the time scale.
+        mfTime += mfSpeed * mfSlowMotionFactor * StepFactor;
+        mfSlowMotionFactor = mfTime / mfMaxSlowMotion;
+        bool arrived = mfTime >= 1f;
+        if (arrived)
+        {
+            mfTime = 1f;
+            mbStartAni = false;
+        }
+        transform.position = mvStartPos + (mvEndPos - mvStartPos) * mfTime;
+        if (mfTime <= mfMaxSlowMotion && _BulletCamera != null) SwingCamera();
+        if (!arrived && mfTime >= FinalStretch)
+        {
+            mfTime += FinalStretchExtra;
+            mfSpeed = FinalStretchSpeed;
+            if (_BulletCamera != null && _BulletCamera.parent != null) _BulletCamera.SetParent(null, true);
+        }
+        if (mvEndPos != transform.position) transform.LookAt(mvEndPos);
+        if (_BulletCamera != null && _BulletCamera.position != transform.position) _BulletCamera.LookAt(transform.position);
+        if (arrived) OnCompleteAnimation();
+    }
+
+    void SwingCamera()
+    {
+        var basePos = _Campos != null ? _Campos.transform.localPosition : Vector3.Zero;
+        float phase = mfTime / mfMaxSlowMotion;
+        float swing = RandomCurve < _CameraCavePosX.Length && _CameraCavePosX[RandomCurve] != null
+            ? _CameraCavePosX[RandomCurve].Evaluate(phase)
+            : 0f;
+        mvBulletCamPos = new Vector3(basePos.X - mfMaxBulletCamX * swing, basePos.Y, -5f * mfTime);
+        _BulletCamera!.localPosition = mvBulletCamPos;
+    }
+
+    /// <summary>The bullet arrived: blood, normal speed, the hit on the soldier; play resumes 3 s later.</summary>
+    public void OnCompleteAnimation()
+    {
+        if (_BulletCamera != null)
+        {
+            var cam = _BulletCamera.GetComponent<Camera>();
+            if (cam != null) cam.fieldOfView = ArrivalFieldOfView;
+            if (_BulletCamera.position != mvEndPos) _BulletCamera.LookAt(mvEndPos);
+        }
+        if (_BulletParticalBlood != null)
+        {
+            var burst = Instantiate(_BulletParticalBlood, mvEndPos, transform.rotation);
+            burst.SetActive(true);
+        }
+        Time.timeScale = 1f;
+        if (mBulletModel != null) mBulletModel.SetActive(false);
+        if (mgEnemy != null)
+        {
+            var target = mgEnemy;
+            mgEnemy = null;
+            target.SetOnHitByPlayer(ArrivalDamage);
+        }
+        Invoke(nameof(ResetGamePlay), ResetDelay);
+    }
+
+    /// <summary>Back to normal play: the bullet view ends.</summary>
+    public void ResetGamePlay()
+    {
+        mbIsBulletAniActive = false;
+        if (_Handler != null) _Handler._isBulletAnimating = false;
+        if (_Handler != null && _Handler._EventHandler != null) _Handler._EventHandler.OnBulletAnimation(false);
+        mfSpeed = 1f;
+    }
 }

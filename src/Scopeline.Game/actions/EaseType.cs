@@ -1,0 +1,8 @@
+namespace Vantorin.CAction;
+
+public enum EaseType
+{
+    EaseIn = 0,
+    EaseOut = 1,
+    EaseInOut = 2,
+}
