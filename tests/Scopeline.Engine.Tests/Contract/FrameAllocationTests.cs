@@ -30,7 +30,9 @@ public sealed class Swinger : MonoBehaviour
         InvokeRepeating(nameof(Tick), 0.2f, 0.2f);
     }
     protected internal override void Update() => transform.position = new Vector3(MathF.Sin(Time.time * 3f) * 4f, 0, 10);
-    public void Tick() => ticks++;
+    public int pongs;
+    public void Tick() { ticks++; Invoke(nameof(Pong), 0.05f); }
+    public void Pong() => pongs++;
     public void SetShootFlame() => shots++;
     IEnumerator Loop()
     {
@@ -146,7 +148,7 @@ public class FrameAllocationTests
         Assert.Empty(host.Engine.Exceptions);
         // every module took part in the measured frames
         Assert.True(clicks > taps && sight.entries > entries && exit.presses > presses && shooter.shots > shots
-                && swinger.ticks > 0 && swinger.steps > 0 && dust.particleCount > 0,
+                && swinger.pongs > 0 && swinger.steps > 0 && dust.particleCount > 0,
             $"clicks {clicks - taps}, entries {sight.entries - entries}, presses {exit.presses - presses}, shots {shooter.shots - shots}, particles {dust.particleCount}");
         Assert.Equal(0, allocated);
     }
