@@ -239,7 +239,7 @@ internal sealed class SceneSystem
         scene.survivorsToMove.Clear();
         foreach (var r in roots) if (r.activeSelfField && !r.destroyed) host.Lifecycle.MarkActive(r);
         foreach (var r in roots) host.Lifecycle.RunActivationHooks(r);
-        // Objects the build marked as survivors left the scene's roots while dormant: wake them too.
+        // Any survivor still dormant (marked outside a builder while hooks were held back) is woken too.
         var kept = survivors.roots.ToArray();
         foreach (var r in kept) if (r.activeSelfField && !r.destroyed && !r.activeInHierarchyField) host.Lifecycle.Activate(r);
     }
