@@ -476,4 +476,24 @@ public class LifecycleContractTests
         Assert.Equal(expected, log);
         Assert.Equal(!how.Contains("inactive"), GameObject.Find("camera") != null);
     }
+
+    [Fact]
+    public void AnObjectThatDeactivatesItselfOnItsFirstFrameGetsTheRestOfItsFirstFramesWhenShownAgain()
+    {
+        using var host = new HeadlessHost();
+        var log = Probe.NewLog();
+        GameObject? bullet = null;
+        host.LoadScene("fixture", s =>
+        {
+            bullet = new GameObject("Bullet");
+            Probe.On(bullet, "flight").start = p => p.gameObject.SetActive(false);
+            Probe.On(bullet, "trail");
+        });
+        host.Step(2);
+        Assert.Equal(new[] { "flight.Start", "flight.OnDisable" }, Only(log, "Start", "OnDisable", "Update").Where(l => !l.StartsWith("trail.OnDisable", StringComparison.Ordinal)));
+        log.Clear();
+        bullet!.SetActive(true);
+        host.Step();
+        Assert.Equal(new[] { "flight.OnEnable", "trail.OnEnable", "trail.Start", "flight.Update", "trail.Update" }, Only(log, "OnEnable", "Start", "Update"));
+    }
 }
