@@ -120,8 +120,8 @@ internal sealed class SceneSystem
     AsyncOperation? stagingOp;
     /// <summary>Fewest frames an asynchronous load takes (headless tests may change it).</summary>
     public int AsyncMinFrames = 2;
-    /// <summary>Real-time budget per frame for asynchronous building.</summary>
-    public double AsyncBudgetMs = 8;
+    /// <summary>Chunks of an asynchronous build run per frame (a builder yields between chunks; no clock is read, so loads are deterministic).</summary>
+    public int AsyncChunksPerFrame = 4;
 
     public SceneSystem(EngineHost host, SceneRegistry registry)
     {
@@ -290,14 +290,14 @@ internal sealed class SceneSystem
             var savedTarget = target;
             target = staging;
             host.Lifecycle.dormantDepth++;
-            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            int chunks = 0;
             try
             {
                 while (true)
                 {
                     if (!stagingWork!.MoveNext()) { workDone = true; break; }
                     workProgress = stagingWork.Current;
-                    if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds > AsyncBudgetMs) break;
+                    if (++chunks >= AsyncChunksPerFrame) break;
                 }
             }
             finally { host.Lifecycle.dormantDepth--; target = savedTarget; }
