@@ -30,7 +30,8 @@ sealed class ProgramRun : IDisposable
     {
         string all = $"\"{ProgramPath}\" --config-dir \"{ConfigDir}\" --data-dir \"{DataDir}\" {args}";
         var psi = window
-            ? new ProcessStartInfo("xvfb-run", $"-a -s \"-screen 0 {screenWidth}x{screenHeight}x24\" dotnet {all}")
+            // Other programs may start virtual screens at the same time: begin the free-number search at a random place.
+            ? new ProcessStartInfo("xvfb-run", $"-a -n {Random.Shared.Next(100, 60000)} -s \"-screen 0 {screenWidth}x{screenHeight}x24\" dotnet {all}")
             : new ProcessStartInfo("dotnet", all);
         psi.RedirectStandardOutput = true;
         psi.RedirectStandardError = true;
@@ -60,9 +61,20 @@ sealed class ProgramRun : IDisposable
 
     public Result Run(bool window, string args, int timeoutSeconds = 60, IDictionary<string, string?>? env = null, int screenWidth = 1280, int screenHeight = 720)
     {
-        using var p = Start(window, args, env, screenWidth, screenHeight);
-        return Finish(p, timeoutSeconds);
+        for (int attempt = 1; ; attempt++)
+        {
+            using var p = Start(window, args, env, screenWidth, screenHeight);
+            var r = Finish(p, timeoutSeconds);
+            if (!window || attempt == 3 || !VirtualScreenFailed(r.Output)) return r;
+            ClearOutput();
+        }
     }
+
+    /// <summary>True when the virtual screen itself did not start (a lost race for a display number), not the program.</summary>
+    public static bool VirtualScreenFailed(string output)
+        => output.Contains("Xvfb failed to start", StringComparison.Ordinal) || output.Contains("does not answer", StringComparison.Ordinal);
+
+    public void ClearOutput() { lock (output) output.Clear(); }
 
     public Result Finish(Process p, int timeoutSeconds)
     {

@@ -47,8 +47,8 @@ public sealed class WindowTests
     {
         using var run = new ProgramRun();
         string shot = Path.Combine(run.Folder, "after.png");
-        using var p = run.Start(window: true, $"--scene Demo --frames 360 --screenshot \"{shot}\"");
-        string id = WaitForWindow(p, run);
+        var (p, id) = Launch(run, $"--scene Demo --frames 360 --screenshot \"{shot}\"");
+        using var _ = p;
         // Buttons are held for several frames: the window library compares button states frame to frame.
         XDo(id, "mousemove --window {0} 400 500 sleep 0.2 mousedown 1 sleep 0.1 mousemove --window {0} 430 480 sleep 0.1 mousemove --window {0} 480 450 sleep 0.1 mouseup 1 sleep 0.2");
         XDo(id, "mousemove --window {0} 1158 642 sleep 0.2 mousedown 1 sleep 0.1 mouseup 1 sleep 0.2");
@@ -61,7 +61,7 @@ public sealed class WindowTests
         int moved = o.IndexOf("input: finger 0 Moved", StringComparison.Ordinal);
         int ended = o.IndexOf("input: finger 0 Ended at (480, 270)", StringComparison.Ordinal);
         Assert.True(began >= 0 && moved > began && ended > moved, "begin, move and end of the drag (bottom-left origin):\n" + o);
-        Assert.Contains("demo: fire button clicked (1)", o);
+        Assert.True(o.Contains("demo: fire button clicked (1)", StringComparison.Ordinal), o);
         Assert.Contains("input: back key", o);
         // The program ran to its frame limit after Escape and wrote its last frame; F12 wrote one into the data folder.
         Assert.True(File.Exists(shot), o);
@@ -75,8 +75,8 @@ public sealed class WindowTests
     {
         using var run = new ProgramRun();
         string shot = Path.Combine(run.Folder, "resized.png");
-        using var p = run.Start(window: true, $"--scene Demo --frames 240 --screenshot \"{shot}\"", screenWidth: 1600, screenHeight: 1000);
-        string id = WaitForWindow(p, run);
+        var (p, id) = Launch(run, $"--scene Demo --frames 240 --screenshot \"{shot}\"", screenWidth: 1600, screenHeight: 1000);
+        using var _ = p;
         XDo(id, "windowsize {0} 800 600 sleep 0.5");
         var r = run.Finish(p, 60);
         Assert.True(r.ExitCode == 0, r.Output);
@@ -93,8 +93,8 @@ public sealed class WindowTests
     {
         using var run = new ProgramRun();
         string shot = Path.Combine(run.Folder, "full.png");
-        using var p = run.Start(window: true, $"--scene Demo --frames 200 --mute --screenshot \"{shot}\"", screenWidth: 1600, screenHeight: 900);
-        string id = WaitForWindow(p, run);
+        var (p, id) = Launch(run, $"--scene Demo --frames 200 --mute --screenshot \"{shot}\"", screenWidth: 1600, screenHeight: 900);
+        using var _ = p;
         XDo(id, "sleep 0.3 keydown --window {0} F11 sleep 0.1 keyup --window {0} F11 sleep 0.3");
         var r = run.Finish(p, 60);
         Assert.True(r.ExitCode == 0, r.Output);
@@ -125,16 +125,31 @@ public sealed class WindowTests
         Directory.CreateDirectory(home);
         File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
         var env = new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = null, ["HOME"] = home };
-        using var p = run.Start(window: true, "--scene Demo --frames 400", env);
-        string id = WaitForWindow(p, run);
+        var (p, id) = Launch(run, "--scene Demo --frames 400", env);
+        using var _ = p;
         // Presses far enough apart that a slow frame never merges two of them.
         XDo(id, "mousemove --window {0} 1158 642 sleep 0.2 mousedown 1 sleep 0.1 mouseup 1 sleep 0.15 mousedown 1 sleep 0.1 mouseup 1 sleep 0.15 mousedown 1 sleep 0.1 mouseup 1 sleep 0.2");
         var r = run.Finish(p, 60);
         Assert.True(r.ExitCode == 0, r.Output);
         Assert.Contains("audio device ready", r.Output);
-        Assert.Contains("demo: fire button clicked (3)", r.Output);
+        Assert.True(r.Output.Contains("demo: fire button clicked (3)", StringComparison.Ordinal), r.Output);
         // The click became a sound (the null card finishes sounds at once, so copies are not needed here); the hum streamed.
         Assert.Contains("audio: 1 clip(s) as 1 sound copies, 1 stream(s) played", r.Output);
+    }
+
+    /// <summary>Starts the program under a virtual screen and waits for its window; retries a screen that failed to start.</summary>
+    static (Process process, string windowId) Launch(ProgramRun run, string args, IDictionary<string, string?>? env = null, int screenWidth = 1280, int screenHeight = 720)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            var p = run.Start(window: true, args, env, screenWidth, screenHeight);
+            try { return (p, WaitForWindow(p, run)); }
+            catch (InvalidOperationException) when (attempt < 3 && ProgramRun.VirtualScreenFailed(run.Output))
+            {
+                p.Dispose();
+                run.ClearOutput();
+            }
+        }
     }
 
     static string WaitForWindow(Process p, ProgramRun run)
@@ -144,7 +159,7 @@ public sealed class WindowTests
         {
             if (p.HasExited) throw new InvalidOperationException("the program ended before its window appeared:\n" + run.Output);
             var display = FindDisplay(p);
-            if (display.display.Length > 0)
+            if (display.display.Length > 0 && run.Output.Contains("demo: running", StringComparison.Ordinal))
             {
                 var (code, id) = Shell(display, "xdotool search --name Scopeline");
                 if (code == 0 && id.Trim().Length > 0)

@@ -20,7 +20,10 @@ public sealed class MeshCache : IDisposable
     readonly Dictionary<Mesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
     readonly GeometryBuilder builder = new();
     readonly List<Mesh> stale = new();
+    readonly Action<string> log;
     int frame;
+
+    public MeshCache(Action<string> log) => this.log = log;
 
     public void BeginFrame() => frame++;
 
@@ -37,7 +40,12 @@ public sealed class MeshCache : IDisposable
         e.gpu?.Dispose();
         e.gpu = null;
         e.version = mesh.version;
-        if (mesh.vertexCount == 0 || mesh.vertexCount > GeometryBuilder.MaxVertices || mesh.triangleCount == 0) return null;
+        if (mesh.vertexCount > GeometryBuilder.MaxVertices)
+        {
+            log($"mesh '{mesh.name}' has {mesh.vertexCount} vertices, more than the {GeometryBuilder.MaxVertices} one mesh can draw; it is not drawn");
+            return null;
+        }
+        if (mesh.vertexCount == 0 || mesh.triangleCount == 0) return null;
         builder.Add(Arrays(mesh), Matrix4x4.Identity, Vector4.One, Vector2.One, Vector2.Zero);
         e.gpu = builder.Build();
         return e.gpu;

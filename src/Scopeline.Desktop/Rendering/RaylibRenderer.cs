@@ -18,7 +18,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     readonly FontLibrary fonts;
     readonly LitShader? shader;
     readonly MeshDrawer drawer;
-    readonly MeshCache meshes = new();
+    readonly MeshCache meshes;
     readonly TextureCache textures = new();
     readonly StaticScenery scenery = new();
     DrawItem[] opaque = new DrawItem[256];
@@ -33,6 +33,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         fonts = new FontLibrary(assetsDir, log);
         shader = LitShader.Create(log);
         drawer = new MeshDrawer(shader);
+        meshes = new MeshCache(log);
         Measurer = new FontTextMeasurer(fonts);
     }
 

@@ -73,6 +73,9 @@ public sealed class DemoInputLog : MonoBehaviour
     TouchPhase last = TouchPhase.Canceled;
     bool down;
 
+    // Input drivers wait for this line: from here on frames are running and every press is seen.
+    protected override void Start() => Debug.Log("demo: running");
+
     protected override void Update()
     {
         for (int i = 0; i < Input.touchCount; i++)
