@@ -194,7 +194,8 @@ public class GUIItemsManager : MonoBehaviour
     public void OnAnimationCallBack()
     {
         miCallBacks++;
-        if (miExpectedCallBacks != 0 && miCallBacks < miExpectedCallBacks) return;
+        // Finishes once: when the count reaches the number started (the first call when none was), never on a late extra report.
+        if (miCallBacks != Math.Max(miExpectedCallBacks, 1)) return;
         mbAnimating = false;
         ActionCompleteCallBack?.Invoke();
         mActionCallBack?.Invoke();

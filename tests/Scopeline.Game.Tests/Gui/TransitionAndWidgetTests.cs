@@ -175,4 +175,31 @@ public class TransitionAndWidgetTests
         host.Step();
         Assert.Equal(eGUIOrientation.Portrait, screen.mGUIOrientation);
     }
+
+    [Fact]
+    public void TheCompletionCallbacksRunOnceWhenTheLastItemReportsBack()
+    {
+        GUIItemsManager screen = null!;
+        HeldAnimator first = null!, second = null!;
+        using var host = Host(() =>
+        {
+            screen = new GameObject("Screen").AddComponent<GUIItemsManager>();
+            first = GuiBits.Child(screen.gameObject, "Title").AddComponent<HeldAnimator>();
+            first.gameObject.AddComponent<GUIItemText>();
+            second = GuiBits.Child(screen.gameObject, "Panel").AddComponent<HeldAnimator>();
+            second.gameObject.AddComponent<GUIItemPanel>();
+        });
+        var calls = new List<string>();
+        screen.ActionCompleteCallBack = () => calls.Add("complete");
+        screen.AnimateToState(eAnimatedStateType.ExtraState1, () => calls.Add("done"), false);
+        Assert.Equal(2, screen.miExpectedCallBacks);
+        first.Pending!();
+        Assert.True(screen.mbAnimating);
+        Assert.Empty(calls);
+        second.Pending!();
+        Assert.False(screen.mbAnimating);
+        // A late second report from an item must not finish the animation again.
+        first.Pending!();
+        Assert.Equal(["complete", "done"], calls);
+    }
 }
