@@ -202,4 +202,37 @@ public class TransitionAndWidgetTests
         first.Pending!();
         Assert.Equal(["complete", "done"], calls);
     }
+
+    sealed class StateLog : GUIAnimator
+    {
+        public List<string> Log = new();
+        public override int AnimateToState(eAnimatedStateType pType, Action? pCallBack, bool pImmediate)
+        {
+            Log.Add(pType + (pImmediate ? " at once" : ""));
+            return 0;
+        }
+    }
+
+    [Theory]
+    [InlineData(true, "PTPostEnter at once|PTPostEnter")]
+    [InlineData(false, "PTPostEnter at once|PTPostExit")]
+    public void EntryAndExitFirstFollowATurnOfTheDevice(bool entry, string expected)
+    {
+        GUIItemsManager screen = null!;
+        StateLog animator = null!;
+        using var host = Host(() =>
+        {
+            screen = new GameObject("Screen").AddComponent<GUIItemsManager>();
+            animator = GuiBits.Child(screen.gameObject, "Panel").AddComponent<StateLog>();
+            animator.gameObject.AddComponent<GUIItemPanel>();
+        });
+        Assert.Equal(["LSPostEnter at once"], animator.Log);
+        animator.Log.Clear();
+        host.Engine.ScreenWidth = 720;
+        host.Engine.ScreenHeight = 1280;
+        if (entry) screen.BeginEntry(null);
+        else screen.BeginExit(null);
+        Assert.Equal(eGUIOrientation.Portrait, screen.mGUIOrientation);
+        Assert.Equal(expected, string.Join("|", animator.Log));
+    }
 }
