@@ -216,7 +216,7 @@ public class PlayerAnimation : MonoBehaviour
 
     void CheckScope()
     {
-        if (IsBulletCameraRunning() || IsReload || _SniperCamera == null) return;
+        if (IsBulletCameraRunning() || IsReload || IsReloadActive || _SniperCamera == null) return;
         var control = Hub()?._PlayerControl;
         bool overlayShown = _TargetAim != null && _TargetAim.activeSelf;
         if (_SniperCamera.fieldOfView != mfNormalFOV)

@@ -12,7 +12,11 @@ public class WindDirection : MonoBehaviour
     public float mfNextChangeTime;
     public Vector3 mvInitAngles;
 
-    protected override void Start() => mvInitAngles = transform.localEulerAngles;
+    protected override void Start()
+    {
+        mvInitAngles = transform.localEulerAngles;
+        mfRoll = mvInitAngles.Z;
+    }
 
     /// <summary>The wind's direction angle in degrees.</summary>
     public void SetWindAngle(float pAngle) => mfWindAngle = pAngle;

@@ -101,6 +101,26 @@ public class EffectsTests
         Assert.False(meter._WindDirection!.gameObject.activeSelf);
         Assert.False(meter._WindSpeedText.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void TheWindArrowTurnsFromItsOwnRollAndKeepsItsOtherAngles()
+    {
+        using var host = new HeadlessHost();
+        WindDirection? arrow = null;
+        host.LoadScene("hud", _ =>
+        {
+            arrow = new GameObject("Arrow").AddComponent<WindDirection>();
+            arrow.transform.localEulerAngles = new Vector3(10f, 20f, 40f);
+        });
+        arrow!.SetWindAngle(0f);
+        host.Step();
+        var angles = arrow.transform.localEulerAngles;
+        Assert.Equal(10f, angles.X, 2);
+        Assert.Equal(20f, angles.Y, 2);
+        Assert.InRange(angles.Z, 30f, 40f);
+        host.StepSeconds(3f);
+        Assert.InRange(arrow.transform.localEulerAngles.Z, 5f, 10f);
+    }
 }
 
 [Collection("statics")]

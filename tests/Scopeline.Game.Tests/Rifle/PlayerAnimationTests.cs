@@ -187,6 +187,21 @@ public class PlayerAnimationTests
     }
 
     [Fact]
+    public void TheScopeCheckWaitsOutTheShotWindow()
+    {
+        using var m = Scene();
+        m.Rifle.SetScopeCheckStatus(true);
+        m.Scope.fieldOfView = 5f;
+        m.StepSeconds(0.9f);
+        Fire(m);
+        m.StepSeconds(0.2f);
+        Assert.False(m.Overlay.activeSelf);
+        Assert.True(m.Dot.activeSelf);
+        m.StepSeconds(0.5f);
+        Assert.True(m.Overlay.activeSelf);
+    }
+
+    [Fact]
     public void AReloadThatEndsAfterTheMissionEndedPutsTheControlsAtRest()
     {
         using var m = Scene();
