@@ -32,7 +32,9 @@ static class IndiaGateWorld
         Lighting();
         var ground = new GameObject("Ground").transform;
         ground.SetParent(root, false);
-        Box(ground, "Lawns", new Vector3(0f, -0.5f, -50f), new Vector3(900f, 1f, 900f), Grass);
+        Scenery.TakeBlockers();
+        ArtParts.Part(ground, "Lawns", ArtLibrary.Box(new Vector3(900f, 1f, 900f)), ArtLibrary.Solid(Grass), new Vector3(0f, -0.5f, -50f), isStatic: true)
+            .AddComponent<BoxCollider>().size = new Vector3(900f, 1f, 900f);
         Box(ground, "Avenue", new Vector3(0f, 0.01f, -60f), new Vector3(18f, 0.02f, 720f), Asphalt, solid: false);
         Box(ground, "Cross road", new Vector3(0f, 0.012f, -150f), new Vector3(600f, 0.02f, 16f), Asphalt, solid: false);
         Box(ground, "North road", new Vector3(0f, 0.012f, 120f), new Vector3(600f, 0.02f, 14f), Asphalt, solid: false);
@@ -47,6 +49,9 @@ static class IndiaGateWorld
         Trees(root);
         Buildings(root);
         Posts(root);
+        // The walkable ground: everything around the arch but the footprints of what stands on it.
+        var grid = root.gameObject.AddComponent<NavGrid>();
+        grid.Build(new Vector3(-110f, 0f, -210f), new Vector3(110f, 0f, 130f), 1f, null, Scenery.TakeBlockers(), 0.4f);
     }
 
     static void Lighting()

@@ -102,8 +102,8 @@ public static class IndiaGateMissions
                 [
                     new SoldierPlacement("Sapper west", V(-10f, 0f, -8f), 180f, EnemiesState.SquatLookAround, [],
                         Pts(V(-16f, 0f, 6f)), [1, 2]),
-                    new SoldierPlacement("Sapper", V(0f, 0f, -14f), 200f, EnemiesState.Walking,
-                        Pts(V(0f, 0f, -14f), V(-8f, 0f, -20f), V(6f, 0f, -20f)),
+                    new SoldierPlacement("Sapper", V(0f, 0f, -18f), 200f, EnemiesState.Walking,
+                        Pts(V(0f, 0f, -18f), V(-8f, 0f, -22f), V(6f, 0f, -22f)),
                         Pts(V(0f, 0f, 8f)), [0, 2]),
                     new SoldierPlacement("Sapper east", V(10f, 0f, -8f), 150f, EnemiesState.PointStand, [],
                         Pts(V(16f, 0f, 6f)), [0, 1]),
