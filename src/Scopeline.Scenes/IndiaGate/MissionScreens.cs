@@ -145,12 +145,17 @@ static class MissionScreens
 
         var hints = Hints(h);
 
+        // Simple pause and result screens until their own arrive.
         var pause = Screen<GUIPause>("GUIPauseCanvas", 30);
         Fill(pause.transform, "Backdrop", new Color(0f, 0f, 0f, 0.6f));
         Label(pause.transform, "Title", "PAUSED", 60, new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(700, 90), Ink);
+        Label(pause.transform, "Hint", "TAP TO GO ON", 28, new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(700, 50), Amber);
+        pause.gameObject.AddComponent<PausePlaceholder>();
         var result = Screen<GUIGameOver>("GUIGameOverCanvas", 40);
         Fill(result.transform, "Backdrop", new Color(0f, 0f, 0f, 0.6f));
-        Label(result.transform, "Title", "MISSION OVER", 60, new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(900, 90), Ink);
+        var resultInfo = result.gameObject.AddComponent<ResultPlaceholder>();
+        resultInfo._Title = Label(result.transform, "Title", "MISSION OVER", 60, new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(1000, 90), Ink);
+        resultInfo._Details = Label(result.transform, "Details", "", 30, new Vector2(0.5f, 0.43f), Vector2.Zero, new Vector2(1000, 110), Amber);
 
         hud._TargetAim = aim;
         hud._TargetPoint = point.gameObject;

@@ -18,6 +18,7 @@ sealed class MissionRun : IDisposable
         var scenes = new SceneRegistry();
         scenes.Add("Start", MissionStart.Builder(IndiaGateScene.Name, () => level));
         scenes.Add(IndiaGateScene.Name, IndiaGateScene.Build);
+        scenes.Add("RedFort", PlaceholderScene.Builder("RedFort"));
         Host = new HeadlessHost(new HostOptions { Scenes = scenes, ScreenWidth = 1280, ScreenHeight = 720 });
         Host.LoadScene("Start");
     }
