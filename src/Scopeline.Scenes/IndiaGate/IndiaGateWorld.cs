@@ -33,11 +33,10 @@ static class IndiaGateWorld
         var ground = new GameObject("Ground").transform;
         ground.SetParent(root, false);
         Scenery.TakeBlockers();
-        ArtParts.Part(ground, "Lawns", ArtLibrary.Box(new Vector3(900f, 1f, 900f)), ArtLibrary.Solid(Grass), new Vector3(0f, -0.5f, -50f), isStatic: true)
-            .AddComponent<BoxCollider>().size = new Vector3(900f, 1f, 900f);
-        Box(ground, "Avenue", new Vector3(0f, 0.01f, -60f), new Vector3(18f, 0.02f, 720f), Asphalt, solid: false);
-        Box(ground, "Cross road", new Vector3(0f, 0.012f, -150f), new Vector3(600f, 0.02f, 16f), Asphalt, solid: false);
-        Box(ground, "North road", new Vector3(0f, 0.012f, 120f), new Vector3(600f, 0.02f, 14f), Asphalt, solid: false);
+        Ground.Patch(ground, new Vector3(0f, 0f, -50f), new Vector2(900f, 900f), GroundKind.Grass, 6f).name = "Lawns";
+        Ground.Road(ground, new Vector3(0f, 0f, -60f), 0f, 720f, 18f).name = "Avenue";
+        Ground.Road(ground, new Vector3(0f, 0.004f, -150f), 90f, 600f, 16f).name = "Cross road";
+        Ground.Road(ground, new Vector3(0f, 0.004f, 120f), 90f, 600f, 14f).name = "North road";
         for (int side = -1; side <= 1; side += 2)
         {
             Box(ground, "Kerb", new Vector3(side * 9.6f, 0.08f, -60f), new Vector3(1.2f, 0.16f, 720f), Kerb, solid: false);
@@ -136,6 +135,17 @@ static class IndiaGateWorld
             }
     }
 
+    static readonly Facade[] facades = [Facade.Plaster, Facade.Concrete, Facade.Brick, Facade.Plaster, Facade.Glass, Facade.Concrete];
+
+    /// <summary>A textured block of the city whose foot is centred on <paramref name="foot"/>; its footprint blocks walking.</summary>
+    static void CityBlock(Transform parent, Vector3 foot, int bays, int depthBays, int floors, int n, float yaw = 0f)
+    {
+        ArtKit.Buildings.Block(parent, foot, yaw, bays, depthBays, floors, facades[n % facades.Length], shops: n % 3 == 0);
+        var size = new Vector3(bays * ArtKit.Buildings.BayWidth, floors * ArtKit.Buildings.FloorHeight, depthBays * ArtKit.Buildings.BayWidth);
+        if (MathF.Abs(yaw % 180f) > 1f) size = new Vector3(size.Z, size.Y, size.X);
+        Scenery.AddBlocker(new Bounds(foot + new Vector3(0f, size.Y * 0.5f, 0f), size));
+    }
+
     static void Buildings(Transform root)
     {
         var city = new GameObject("Buildings").transform;
@@ -145,16 +155,13 @@ static class IndiaGateWorld
             for (float z = -300f; z <= 200f; z += 40f)
             {
                 if (MathF.Abs(z + 150f) < 20f) continue;
-                float h = 14f + (n * 7 % 5) * 4f;
-                var color = Facades[n++ % Facades.Length];
-                Block(city, "Block", new Vector3(side * 120f, 0f, z), new Vector3(28f, h, 32f), color);
-                Box(city, "Parapet", new Vector3(side * 120f, h + 0.5f, z), new Vector3(29f, 1f, 33f), RedStone, solid: false);
+                CityBlock(city, new Vector3(side * 120f, 0f, z), 9, 10, 4 + (n * 7 % 5), n);
+                n++;
             }
         for (float x = -260f; x <= 260f; x += 44f)
         {
-            var color = Facades[n++ % Facades.Length];
-            Block(city, "Block", new Vector3(x, 0f, 190f), new Vector3(36f, 18f + (n % 3) * 5f, 24f), color);
-            Block(city, "Block", new Vector3(x, 0f, -330f), new Vector3(36f, 16f + (n % 4) * 4f, 24f), color);
+            CityBlock(city, new Vector3(x, 0f, 190f), 12, 8, 5 + (n % 3) * 2, n++);
+            CityBlock(city, new Vector3(x, 0f, -330f), 12, 8, 5 + (n % 4), n++);
         }
     }
 

@@ -10,6 +10,12 @@ static class Scenery
     /// <summary>Footprints of the solid boxes made since the last <see cref="TakeBlockers"/>: where soldiers cannot walk.</summary>
     static readonly List<Bounds> blockers = new();
 
+    /// <summary>Records a footprint made by another builder.</summary>
+    public static void AddBlocker(Bounds b)
+    {
+        lock (blockers) blockers.Add(b);
+    }
+
     public static List<Bounds> TakeBlockers()
     {
         var taken = new List<Bounds>(blockers);
