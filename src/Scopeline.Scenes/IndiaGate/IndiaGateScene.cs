@@ -30,15 +30,10 @@ public static class IndiaGateScene
         var events = hubGo.AddComponent<EventHandler>();
         var shooter = hubGo.AddComponent<ShootHandler>();
 
-        var templates = new GameObject("Effect templates");
-        templates.SetActive(false);
-        var dust = SceneEffects.Dust();
-        dust.transform.SetParent(templates.transform, false);
-        var impact = SceneEffects.Impact();
-        impact.transform.SetParent(templates.transform, false);
-        var blood = SceneEffects.Impact();
-        blood.name = "Soldier blood";
-        blood.transform.SetParent(templates.transform, false);
+        var templates = Effects.Shelf();
+        var dust = Effects.Dust(templates.transform);
+        var impact = Effects.Impact(templates.transform);
+        var blood = Effects.Blood(templates.transform);
         var contextTemplate = new GameObject("LevelHandlerTemplate");
         contextTemplate.transform.SetParent(templates.transform, false);
         contextTemplate.AddComponent<LevelHandler>();

@@ -87,9 +87,7 @@ static class LevelTemplates
         if (parts.muzzle is { } muzzle)
         {
             // The flash at the muzzle; the level hands the flash handler a tracer pool.
-            var flash = ArtParts.Part(muzzle, "Flame", ArtLibrary.Sphere(0.09f, 6, Vector3.Zero, new Vector3(1f, 1f, 2.2f)),
-                ArtLibrary.Unlit(new Color(1f, 0.82f, 0.35f)), new Vector3(0f, 0f, 0.08f));
-            flash.SetActive(false);
+            var flash = Effects.MuzzleFlash(muzzle);
             var flame = muzzle.gameObject.AddComponent<ShootFlameHandler>();
             flame._Flame = flash;
             callBack._ShootFlameHandler = flame;

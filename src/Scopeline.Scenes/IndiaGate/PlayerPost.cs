@@ -98,7 +98,7 @@ static class PlayerPost
         bullet._BulletCamera = cam.transform;
         bullet._Campos = campos;
         bullet.mBulletModel = model;
-        bullet._BulletParticalBlood = SceneEffects.BloodBurst();
+        bullet._BulletParticalBlood = Effects.BloodBurst(Effects.Shelf().transform);
         return (bullet, cam.transform);
     }
 
