@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Numerics;
+using Scopeline.Benchmarks;
 using Scopeline.Engine;
 using Vantorin.CAction;
 
@@ -7,23 +7,10 @@ using Vantorin.CAction;
 // them, and all in one spawn), and what starting and finishing actions allocates.
 const int Moves = 1000, Warmup = 120, Frames = 600;
 
-double Median(double[] t) { Array.Sort(t); return t[t.Length / 2]; }
-double P95(double[] t) => t[t.Length * 95 / 100];
-
-(double median, double p95, double bytesPerFrame) Measure(HeadlessHost host)
+FrameFigures Measure(HeadlessHost host)
 {
     host.Step(Warmup);
-    var times = new double[Frames];
-    long before = GC.GetAllocatedBytesForCurrentThread();
-    for (int i = 0; i < Frames; i++)
-    {
-        long t0 = Stopwatch.GetTimestamp();
-        host.Engine.Step(1f / 60f);
-        times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-    }
-    long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-    double median = Median(times);
-    return (median, P95(times), allocated / (double)Frames);
+    return FrameTimer.Measure(host, Frames);
 }
 
 Transform[] MakeTargets()
@@ -38,7 +25,7 @@ double baseline;
 using (var host = new HeadlessHost(frameTime: 1f / 60f))
 {
     host.LoadScene("baseline", _ => MakeTargets());
-    baseline = Measure(host).median;
+    baseline = Measure(host).MedianMs;
 }
 
 using (var host = new HeadlessHost(frameTime: 1f / 60f))

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Scopeline.Benchmarks;
 using Scopeline.Engine;
 
 // Animation and particle cost per frame: 30 soldiers of 15 bones, each animator switching between looping
@@ -96,19 +97,10 @@ static void Measure(HeadlessHost host, string what)
         host.Step();
         if (i % 100 == 99) Thread.Sleep(20);
     }
-    var times = new double[Frames];
-    long allocBefore = GC.GetAllocatedBytesForCurrentThread();
-    for (int i = 0; i < Frames; i++)
-    {
-        long t0 = Stopwatch.GetTimestamp();
-        host.Engine.Step(1f / 60f);
-        times[i] = Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
-    }
-    long allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
-    Array.Sort(times);
+    var figures = FrameTimer.Measure(host, Frames);
     Console.WriteLine(what + $", {Frames} frames");
-    Console.WriteLine($"  whole frame median {times[Frames / 2]:0.0} µs, p95 {times[Frames * 95 / 100]:0.0} µs");
-    Console.WriteLine($"  allocated {allocated / (double)Frames:0.0} bytes per frame   (target 0)");
+    Console.WriteLine($"  whole frame median {figures.MedianMs * 1000:0.0} µs, p95 {figures.P95Ms * 1000:0.0} µs");
+    Console.WriteLine($"  allocated {figures.BytesPerFrame:0.0} bytes per frame   (target 0)");
 }
 
 sealed class ShotCounter : MonoBehaviour

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Scopeline.Benchmarks;
 using Scopeline.Engine;
 
 // Engine frame cost: 2,000 active components with trivial per-frame work, plus a few delayed calls and
@@ -20,19 +21,10 @@ host.LoadScene("bench", s =>
 host.Step(Warmup);
 var warm = Stopwatch.StartNew();
 while (warm.Elapsed.TotalSeconds < 1.5) host.Engine.Step(1f / 60f);
-var times = new double[Frames];
-long allocBefore = GC.GetAllocatedBytesForCurrentThread();
-for (int i = 0; i < Frames; i++)
-{
-    long t0 = Stopwatch.GetTimestamp();
-    host.Engine.Step(1f / 60f);
-    times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-}
-long allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
-Array.Sort(times);
+var figures = FrameTimer.Measure(host, Frames);
 Console.WriteLine($"engine frame, {Components} components with trivial per-frame work, {Frames} frames");
-Console.WriteLine($"  median {times[Frames / 2]:0.000} ms, p95 {times[Frames * 95 / 100]:0.000} ms   (target < 0.2 ms)");
-Console.WriteLine($"  allocated {allocated / (double)Frames:0.0} bytes per frame   (target 0)");
+Console.WriteLine($"  median {figures.MedianMs:0.000} ms, p95 {figures.P95Ms:0.000} ms   (target < 0.2 ms)");
+Console.WriteLine($"  allocated {figures.BytesPerFrame:0.0} bytes per frame   (target 0)");
 return 0;
 
 sealed class Spinner : MonoBehaviour

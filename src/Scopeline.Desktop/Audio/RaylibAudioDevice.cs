@@ -154,7 +154,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     void StartMusic(Voice v, AudioClip clip)
     {
-        byte[] wav = WavWriter.Pcm16(clip);
+        byte[] wav = clip.ToWav();
         // The stream reads from this memory while it plays, so it lives in native memory until the voice stops.
         v.musicData = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)wav.Length);
         wav.AsSpan().CopyTo(new Span<byte>(v.musicData, wav.Length));

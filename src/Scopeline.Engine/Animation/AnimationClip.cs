@@ -70,11 +70,7 @@ public sealed class AnimationClip
     {
         int i = eventList.Length;
         while (i > 0 && eventList[i - 1].time > e.time) i--;
-        var next = new AnimationEvent[eventList.Length + 1];
-        Array.Copy(eventList, 0, next, 0, i);
-        next[i] = e;
-        Array.Copy(eventList, i, next, i + 1, eventList.Length - i);
-        eventList = next;
+        eventList = ArrayInsert.At(eventList, i, e);
         return this;
     }
 

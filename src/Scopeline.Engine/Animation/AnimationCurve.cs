@@ -49,11 +49,7 @@ public sealed class AnimationCurve
     {
         int i = keyList.Length;
         while (i > 0 && keyList[i - 1].time > key.time) i--;
-        var next = new Keyframe[keyList.Length + 1];
-        Array.Copy(keyList, 0, next, 0, i);
-        next[i] = key;
-        Array.Copy(keyList, i, next, i + 1, keyList.Length - i);
-        keyList = next;
+        keyList = ArrayInsert.At(keyList, i, key);
         return i;
     }
 

@@ -8,10 +8,10 @@ namespace Scopeline.Engine;
 internal sealed class Lifecycle
 {
     readonly EngineHost host;
-    internal readonly HookList updates = new(c => c.updateSlot, (c, s) => c.updateSlot = s);
-    internal readonly HookList lateUpdates = new(c => c.lateSlot, (c, s) => c.lateSlot = s);
-    internal readonly HookList fixedUpdates = new(c => c.fixedSlot, (c, s) => c.fixedSlot = s);
-    internal readonly HookList guis = new(c => c.guiSlot, (c, s) => c.guiSlot = s);
+    internal readonly SlotList<Component> updates = new(256, c => c.updateSlot, (c, s) => c.updateSlot = s);
+    internal readonly SlotList<Component> lateUpdates = new(256, c => c.lateSlot, (c, s) => c.lateSlot = s);
+    internal readonly SlotList<Component> fixedUpdates = new(256, c => c.fixedSlot, (c, s) => c.fixedSlot = s);
+    internal readonly SlotList<Component> guis = new(256, c => c.guiSlot, (c, s) => c.guiSlot = s);
     readonly List<Component> pendingStart = new(64);
     readonly List<Component> startBatch = new(64);
     readonly List<EngineObject> destroyQueue = new(32);
@@ -210,7 +210,7 @@ internal sealed class Lifecycle
     }
 
     /// <summary>Runs a hook list; only components present when the pass began, and only after their first frame.</summary>
-    internal void RunList(HookList list, HookKind kind)
+    internal void RunList(SlotList<Component> list, HookKind kind)
     {
         int n = list.Count;
         for (int i = 0; i < n; i++)

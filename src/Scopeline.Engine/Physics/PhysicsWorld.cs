@@ -8,8 +8,8 @@ namespace Scopeline.Engine;
 /// </summary>
 public sealed class PhysicsWorld : EngineSystem
 {
-    readonly List<Collider?> colliders = new(256);
-    int holes, nextPairId;
+    readonly SlotList<Collider> colliders = new(256, c => c.slot, (c, s) => c.slot = s);
+    int nextPairId;
     bool pickerChecked;
     HashSet<long> previousPairs = new(), currentPairs = new();
     readonly List<(Collider trigger, Collider other)> entered = new(32);
@@ -21,7 +21,7 @@ public sealed class PhysicsWorld : EngineSystem
     public override int Order => -100;
 
     /// <summary>Number of colliders taking part (enabled, on active objects).</summary>
-    public int ColliderCount => colliders.Count - holes;
+    public int ColliderCount => colliders.Live;
 
     internal void Register(Collider c)
     {
@@ -31,18 +31,11 @@ public sealed class PhysicsWorld : EngineSystem
             pickerChecked = true;
             if (Host.GetService<UI.IColliderPicker>() is null) Host.SetService<UI.IColliderPicker>(new ColliderPicker());
         }
-        c.slot = colliders.Count;
         c.pairId = ++nextPairId;
         colliders.Add(c);
     }
 
-    internal void Unregister(Collider c)
-    {
-        if (c.slot < 0) return;
-        colliders[c.slot] = null;
-        c.slot = -1;
-        holes++;
-    }
+    internal void Unregister(Collider c) => colliders.Remove(c);
 
     /// <summary>The nearest solid collider the ray enters within <paramref name="maxDistance"/>.</summary>
     public bool Raycast(in Ray ray, out RaycastHit hit, float maxDistance, int layerMask)
@@ -235,18 +228,5 @@ public sealed class PhysicsWorld : EngineSystem
     }
 
     /// <summary>Closes the gaps left by colliders that left, keeping the order.</summary>
-    public override void EndFrame()
-    {
-        if (holes == 0) return;
-        int w = 0;
-        for (int r = 0; r < colliders.Count; r++)
-        {
-            var c = colliders[r];
-            if (c is null) continue;
-            c.slot = w;
-            colliders[w++] = c;
-        }
-        colliders.RemoveRange(w, colliders.Count - w);
-        holes = 0;
-    }
+    public override void EndFrame() => colliders.Compact();
 }

@@ -4,9 +4,7 @@ namespace Scopeline.Engine;
 public sealed class MeshRenderer : Renderer
 {
     [NonSerialized] MeshFilter? filter;
-    [NonSerialized] Bounds cachedBounds;
-    [NonSerialized] Mesh? cachedMesh;
-    [NonSerialized] int cachedMeshVersion = -1, cachedPoseVersion = -1;
+    [NonSerialized] WorldBoundsCache worldBounds;
 
     /// <summary>The mesh drawn, from the object's mesh filter, or null.</summary>
     public Mesh? mesh
@@ -19,23 +17,7 @@ public sealed class MeshRenderer : Renderer
     }
 
     /// <summary>The mesh's box carried into world space (a zero-size box at the object when there is no mesh).</summary>
-    public override Bounds bounds
-    {
-        get
-        {
-            var m = mesh;
-            var t = gameObjectField.transformField;
-            if (m is null) return new Bounds(t.position, default);
-            if (!ReferenceEquals(m, cachedMesh) || m.version != cachedMeshVersion || t.version != cachedPoseVersion)
-            {
-                cachedBounds = m.bounds.Transformed(t.localToWorldMatrix);
-                cachedMesh = m;
-                cachedMeshVersion = m.version;
-                cachedPoseVersion = t.version;
-            }
-            return cachedBounds;
-        }
-    }
+    public override Bounds bounds => worldBounds.Get(mesh, gameObjectField.transformField);
 
     internal override void Register(RenderWorld world) => world.meshRenderers.Add(this);
     internal override void Unregister(RenderWorld world) => world.meshRenderers.Remove(this);

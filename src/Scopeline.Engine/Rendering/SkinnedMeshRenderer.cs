@@ -6,31 +6,13 @@ namespace Scopeline.Engine;
 /// </summary>
 public sealed class SkinnedMeshRenderer : Renderer
 {
-    [NonSerialized] Bounds cachedBounds;
-    [NonSerialized] Mesh? cachedMesh;
-    [NonSerialized] int cachedMeshVersion = -1, cachedPoseVersion = -1;
+    [NonSerialized] WorldBoundsCache worldBounds;
 
     public Mesh? sharedMesh;
     /// <summary>The figure's root bone, for lookups; drawing does not use it.</summary>
     public Transform? rootBone;
 
-    public override Bounds bounds
-    {
-        get
-        {
-            var t = gameObjectField.transformField;
-            var m = sharedMesh;
-            if (m is null) return new Bounds(t.position, default);
-            if (!ReferenceEquals(m, cachedMesh) || m.version != cachedMeshVersion || t.version != cachedPoseVersion)
-            {
-                cachedBounds = m.bounds.Transformed(t.localToWorldMatrix);
-                cachedMesh = m;
-                cachedMeshVersion = m.version;
-                cachedPoseVersion = t.version;
-            }
-            return cachedBounds;
-        }
-    }
+    public override Bounds bounds => worldBounds.Get(sharedMesh, gameObjectField.transformField);
 
     internal override void Register(RenderWorld world) => world.skinnedMeshRenderers.Add(this);
     internal override void Unregister(RenderWorld world) => world.skinnedMeshRenderers.Remove(this);

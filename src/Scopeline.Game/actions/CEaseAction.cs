@@ -48,6 +48,17 @@ public class CEaseAction : CAction
         inner.runAction();
     }
 
+    /// <summary>Starts the ease on its own clock; with no time to run (duration 0 or less) it finishes at once.</summary>
+    protected void StartTimedEase()
+    {
+        if (_Duration <= 0f)
+        {
+            skipAction();
+            return;
+        }
+        StartEase(true);
+    }
+
     /// <summary>Called while starting, after the rate was set (the cubic ease derives its exponents here).</summary>
     protected virtual void OnTimed() { }
 

@@ -19,15 +19,7 @@ public class CEaseCubic : CEaseAction
         meEaseType = pEaseType;
     }
 
-    public override void runAction()
-    {
-        if (_Duration <= 0f)
-        {
-            skipAction();
-            return;
-        }
-        StartEase(true);
-    }
+    public override void runAction() => StartTimedEase();
 
     protected override void OnTimed() => mfInverseRate = 1f / mfRate;
 

@@ -24,15 +24,7 @@ public class CEaseElastic : CEaseAction
         mfPeriod = pfPeriod;
     }
 
-    public override void runAction()
-    {
-        if (_Duration <= 0f)
-        {
-            skipAction();
-            return;
-        }
-        StartEase(true);
-    }
+    public override void runAction() => StartTimedEase();
 
     public override float Evaluate(float pValue)
     {

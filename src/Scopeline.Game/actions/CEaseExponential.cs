@@ -18,15 +18,7 @@ public class CEaseExponential : CEaseAction
         meEaseType = pEaseType;
     }
 
-    public override void runAction()
-    {
-        if (_Duration <= 0f)
-        {
-            skipAction();
-            return;
-        }
-        StartEase(true);
-    }
+    public override void runAction() => StartTimedEase();
 
     public override float Evaluate(float pValue)
     {

@@ -55,17 +55,9 @@ public class CSequence : CAction
         else OnActionComplete();
     }
 
-    public override void pauseAction()
-    {
-        meState = ActionState.ActionPause;
-        for (int i = 0; i < miActionCount; i++) marrActions[i].pauseAction();
-    }
+    public override void pauseAction() => ActionGroup.Pause(this, marrActions, miActionCount);
 
-    public override void resumeAction()
-    {
-        meState = ActionState.ActionRun;
-        for (int i = 0; i < miActionCount; i++) marrActions[i].resumeAction();
-    }
+    public override void resumeAction() => ActionGroup.Resume(this, marrActions, miActionCount);
 
     public override void skipAction()
     {
@@ -80,17 +72,7 @@ public class CSequence : CAction
         }
     }
 
-    public override bool setEase(CEaseAction? pEase)
-    {
-        mEase = pEase;
-        for (int i = 0; i < miActionCount; i++) marrActions[i].setEase(pEase);
-        return true;
-    }
+    public override bool setEase(CEaseAction? pEase) => ActionGroup.SetEase(this, marrActions, miActionCount, pEase);
 
-    public override CAction reverseAction()
-    {
-        var reversed = new CAction[miActionCount];
-        for (int i = 0; i < miActionCount; i++) reversed[i] = marrActions[miActionCount - 1 - i].reverseAction();
-        return SequenceWithActions(reversed);
-    }
+    public override CAction reverseAction() => SequenceWithActions(ActionGroup.Reversed(marrActions, miActionCount));
 }

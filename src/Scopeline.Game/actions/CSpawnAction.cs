@@ -57,34 +57,16 @@ public class CSpawnAction : CAction
         if (miActionIndex == miActionCount) OnActionComplete();
     }
 
-    public override void pauseAction()
-    {
-        meState = ActionState.ActionPause;
-        for (int i = 0; i < miActionCount; i++) marrActions[i].pauseAction();
-    }
+    public override void pauseAction() => ActionGroup.Pause(this, marrActions, miActionCount);
 
-    public override void resumeAction()
-    {
-        meState = ActionState.ActionRun;
-        for (int i = 0; i < miActionCount; i++) marrActions[i].resumeAction();
-    }
+    public override void resumeAction() => ActionGroup.Resume(this, marrActions, miActionCount);
 
     public override void skipAction()
     {
         for (int i = 0; i < miActionCount; i++) marrActions[i].skipAction();
     }
 
-    public override bool setEase(CEaseAction? pEase)
-    {
-        mEase = pEase;
-        for (int i = 0; i < miActionCount; i++) marrActions[i].setEase(pEase);
-        return true;
-    }
+    public override bool setEase(CEaseAction? pEase) => ActionGroup.SetEase(this, marrActions, miActionCount, pEase);
 
-    public override CAction reverseAction()
-    {
-        var reversed = new CAction[miActionCount];
-        for (int i = 0; i < miActionCount; i++) reversed[i] = marrActions[miActionCount - 1 - i].reverseAction();
-        return SpawnWithActions(reversed);
-    }
+    public override CAction reverseAction() => SpawnWithActions(ActionGroup.Reversed(marrActions, miActionCount));
 }

@@ -28,20 +28,9 @@ public class GUIScaleMove : MonoBehaviour
     protected override void Update()
     {
         if (!mbIsActive || mtTrans == null) return;
-        mfTime += _Speed * Time.deltaTime;
-        if (mfTime < 1f)
-        {
-            mtTrans.localScale = mbIsForward ? Vector3.Lerp(mvStartPos, mvEndPos, mfTime) : Vector3.Lerp(mvEndPos, mvStartPos, mfTime);
-            return;
-        }
-        mfTime = 1f;
+        mtTrans.localScale = TwoPointRun.Step(ref mfTime, _Speed, mbIsForward, mvStartPos, mvEndPos, out bool finished);
+        if (!finished) return;
         mbIsActive = false;
-        if (mbIsForward)
-        {
-            mtTrans.localScale = mvEndPos;
-            return;
-        }
-        mtTrans.localScale = mvStartPos;
-        if (!_OnCompleteActive) gameObject.SetActive(false);
+        if (!mbIsForward && !_OnCompleteActive) gameObject.SetActive(false);
     }
 }

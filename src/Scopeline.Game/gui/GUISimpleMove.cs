@@ -27,20 +27,9 @@ public class GUISimpleMove : MonoBehaviour
     protected override void Update()
     {
         if (!mbIsActive || mtTrans == null) return;
-        mfTime += _Speed * Time.deltaTime;
-        if (mfTime < 1f)
-        {
-            mtTrans.position = mbIsForward ? Vector3.Lerp(mvStartPos, mvEndPos, mfTime) : Vector3.Lerp(mvEndPos, mvStartPos, mfTime);
-            return;
-        }
-        mfTime = 1f;
+        mtTrans.position = TwoPointRun.Step(ref mfTime, _Speed, mbIsForward, mvStartPos, mvEndPos, out bool finished);
+        if (!finished) return;
         mbIsActive = false;
-        if (mbIsForward)
-        {
-            mtTrans.position = mvEndPos;
-            return;
-        }
-        mtTrans.position = mvStartPos;
-        gameObject.SetActive(false);
+        if (!mbIsForward) gameObject.SetActive(false);
     }
 }

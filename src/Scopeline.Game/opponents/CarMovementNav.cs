@@ -34,9 +34,7 @@ public class CarMovementNav : MonoBehaviour
     protected override void Update()
     {
         if (mbIsDead || !mbIsMove) return;
-        if (mAgent != null) mAgent.SetDestination(mtTarget);
-        if (Vector3.Distance(transform.position, mtTarget) > ArrivalDistance) return;
-        if (mAgent != null && mAgent.remainingDistance > ArrivalDistance) return;
+        if (!NavRoute.Arrived(mAgent, transform, mtTarget, ArrivalDistance)) return;
         mbIsMove = false;
         SetNextTarget();
     }
@@ -60,10 +58,9 @@ public class CarMovementNav : MonoBehaviour
     /// <summary>The next loop point, back to the first after the last.</summary>
     public void SetNextTarget()
     {
-        if (_Target == null || _Target.childCount == 0) return;
-        miTargetIndex++;
-        if (miTargetIndex >= _Target.childCount) miTargetIndex = 0;
-        mtTarget = _Target.GetChild(miTargetIndex).position;
+        var next = NavRoute.NextLoopPoint(_Target, ref miTargetIndex);
+        if (next == null) return;
+        mtTarget = next.position;
         SetStartMove(true);
     }
 }

@@ -81,9 +81,7 @@ public class NavCivilienMovement : MonoBehaviour
     protected override void Update()
     {
         if (mbIsDead || !mbIsMove) return;
-        if (mAgent != null) mAgent.SetDestination(mtTarget);
-        if (Vector3.Distance(transform.position, mtTarget) > ArrivalDistance) return;
-        if (mAgent != null && mAgent.remainingDistance > ArrivalDistance) return;
+        if (!NavRoute.Arrived(mAgent, transform, mtTarget, ArrivalDistance)) return;
         mbIsMove = false;
         if (mAgent != null) mAgent.Resume();
         Animation()?.SetAnimationState(CivilenState.Idle);

@@ -228,10 +228,9 @@ public class NavEnemyMovement : MonoBehaviour
     /// <summary>On to the next point of the loop; with cover points, the point's marker gives the pose to take there.</summary>
     public void SetNextTarget()
     {
-        if (mbIsDead || _Target == null || _Target.childCount == 0) return;
-        miTargetIndex++;
-        if (miTargetIndex >= _Target.childCount) miTargetIndex = 0;
-        var next = _Target.GetChild(miTargetIndex);
+        if (mbIsDead) return;
+        var next = NavRoute.NextLoopPoint(_Target, ref miTargetIndex);
+        if (next == null) return;
         if (mbIsAlert)
         {
             var marker = next.GetComponent<NavTargetAnimation>();

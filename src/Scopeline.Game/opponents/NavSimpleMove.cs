@@ -63,10 +63,9 @@ public class NavSimpleMove : MonoBehaviour
     /// <summary>Runs to the next child of the escape point (back to the first after the last).</summary>
     public void SetNextTarget()
     {
-        if (_Target == null || _Target.childCount == 0) return;
-        miTargetIndex++;
-        if (miTargetIndex >= _Target.childCount) miTargetIndex = 0;
-        mtTarget = _Target.GetChild(miTargetIndex).position;
+        var next = NavRoute.NextLoopPoint(_Target, ref miTargetIndex);
+        if (next == null) return;
+        mtTarget = next.position;
         Run(true);
     }
 
@@ -86,9 +85,7 @@ public class NavSimpleMove : MonoBehaviour
     protected override void Update()
     {
         if (mbIsDead || !mbIsMove) return;
-        if (mAgent != null) mAgent.SetDestination(mtTarget);
-        if (Vector3.Distance(transform.position, mtTarget) > ArrivalDistance) return;
-        if (mAgent != null && mAgent.remainingDistance > ArrivalDistance) return;
+        if (!NavRoute.Arrived(mAgent, transform, mtTarget, ArrivalDistance)) return;
         mbIsMove = false;
         if (mAgent != null) mAgent.Stop();
         if (mAnimationState != null) mAnimationState.SetAnimationState(EnemiesState.Idle);

@@ -42,9 +42,7 @@ public class ControlTest : MonoBehaviour
         if (!VectorMath.ApproximatelyEqual(mvCurrentPosition, mvTargetPos))
         {
             DragLook.Chase(ref mvCurrentPosition, ref mvMouseInitialPos, mvTargetPos, mfSpeed, ref mfXOffSet, ref mfYOffSet);
-            transform.eulerAngles = DragLook.Smooth(transform.eulerAngles, mvInitialAngle, mfXOffSet, mfYOffSet, ref mcurrentVelocity, SmoothFactor);
-            mvEulerAngle = DragLook.Limit(transform.localEulerAngles);
-            transform.localEulerAngles = mvEulerAngle;
+            mvEulerAngle = DragLook.TurnWithinLimits(transform, mvInitialAngle, mfXOffSet, mfYOffSet, ref mcurrentVelocity, SmoothFactor);
         }
         if (Input.GetKey(KeyCode.Escape)) Application.Quit();
     }

@@ -35,6 +35,18 @@ public static class DragLook
     }
 
     /// <summary>
+    /// Turns <paramref name="view"/> by the smoothed approach, then holds its local angles inside the view's
+    /// limits; returns the limited angles.
+    /// </summary>
+    public static Vector3 TurnWithinLimits(Transform view, Vector3 initialAngles, float pitchOffset, float yawOffset, ref Vector3 velocity, float smoothFactor)
+    {
+        view.eulerAngles = Smooth(view.eulerAngles, initialAngles, pitchOffset, yawOffset, ref velocity, smoothFactor);
+        var limited = Limit(view.localEulerAngles);
+        view.localEulerAngles = limited;
+        return limited;
+    }
+
+    /// <summary>
     /// The view's limits on reported 0..360 local angles: pitch between 50 and 330 snaps to the nearer edge
     /// (at most 30° up, 50° down), yaw between 50 and 290 likewise (at most 70° left, 50° right).
     /// </summary>

@@ -117,9 +117,7 @@ public class PlayerControl : MonoBehaviour
     {
         if (VectorMath.ApproximatelyEqual(mvCurrentPosition, mvTargetPos)) return;
         DragLook.Chase(ref mvCurrentPosition, ref mvMouseInitialPos, mvTargetPos, mfTouchSensitivity, ref mfXOffSet, ref mfYOffSet);
-        transform.eulerAngles = DragLook.Smooth(transform.eulerAngles, mvInitialAngle, mfXOffSet, mfYOffSet, ref mcurrentVelocity, SmoothFactor);
-        mvEulerAngle = DragLook.Limit(transform.localEulerAngles);
-        transform.localEulerAngles = mvEulerAngle;
+        mvEulerAngle = DragLook.TurnWithinLimits(transform, mvInitialAngle, mfXOffSet, mfYOffSet, ref mcurrentVelocity, SmoothFactor);
     }
 
     /// <summary>
