@@ -96,6 +96,7 @@ public static class IndiaGateScene
         screens.Screens._Handler = hub;
         screens.Hud._Handler = hub;
         screens.Pause.GetComponent<PausePlaceholder>()!._Handler = hub;
+        screens.Hud.GetComponent<ObjectiveBanner>()!._Handler = hub;
         screens.Result.GetComponent<ResultPlaceholder>()!._Handler = hub;
         var fade = screens.Hud.gameObject.AddComponent<BulletViewHudFade>();
         fade._Handler = hub;

@@ -144,6 +144,16 @@ static class MissionScreens
         lifeBase.gameObject.SetActive(false);
 
         var hints = Hints(h);
+        var objective = UIFactory.CreateImage("Objective", h, new Color(0.05f, 0.08f, 0.1f, 0.72f), SpriteArt.RoundedRect(32, 32, 10));
+        ((RectTransform)objective.transform).At(new Vector2(0.5f, 1f), new Vector2(0, -128), new Vector2(760, 96));
+        objective.raycastTarget = false;
+        var objectiveText = UIFactory.CreateText("Text", objective.transform, "", 24);
+        ((RectTransform)objectiveText.transform).Stretch();
+        objectiveText.color = Ink;
+        objective.gameObject.SetActive(false);
+        var banner = hud.gameObject.AddComponent<ObjectiveBanner>();
+        banner._Panel = objective.gameObject;
+        banner._Text = objectiveText;
 
         // Simple pause and result screens until their own arrive.
         var pause = Screen<GUIPause>("GUIPauseCanvas", 30);
@@ -297,7 +307,7 @@ static class MissionScreens
         var holder = UIFactory.Create("Hints", hud);
         ((RectTransform)holder.transform).Stretch();
         return new HintParts(
-            Hint(holder.transform, "EnemyText", "AN ENEMY SOLDIER IS PATROLLING THE LAWN BELOW THE ARCH.\nDRAG TO LOOK FOR HIM.", new Vector2(0.5f, 0.78f), Vector2.Zero),
+            Hint(holder.transform, "EnemyText", "AN ENEMY SOLDIER IS PATROLLING IN FRONT OF THE ARCH.\nDRAG TO LOOK FOR HIM.", new Vector2(0.5f, 0.22f), Vector2.Zero),
             Hint(holder.transform, "ZoomInTurtorial", "PUSH THE ZOOM SLIDER UP TO RAISE THE SCOPE", new Vector2(0, 0.5f), new Vector2(440, 40)),
             Hint(holder.transform, "ShootTurtorial", "PUT THE CROSS ON HIM AND PRESS FIRE", new Vector2(1, 0), new Vector2(-330, 250)));
     }
