@@ -35,6 +35,8 @@ static BotPlayer Settle(HeadlessHost host)
     return bot;
 }
 
+// As the program does at start-up: the sounds are made on a worker thread while the rest comes up.
+MissionAudio.PrepareInBackground();
 double coldLoad, warmLoad;
 using (var first = new HeadlessHost(new HostOptions { Scenes = Scenes() })) coldLoad = LoadMission(first);
 using var headless = new HeadlessHost(new HostOptions { Scenes = Scenes() });
@@ -58,7 +60,7 @@ for (int i = 0; i < Measured; i++)
     if (frameBytes != 0) allocatingFrames++;
 }
 Array.Sort(times);
-Console.WriteLine($"scene load (start scene to mission active): first {coldLoad:0} ms (sounds synthesised, meshes and sprites made), again {warmLoad:0} ms   target < 500 ms");
+Console.WriteLine($"scene load (start scene to mission active): first {coldLoad:0} ms (code compiled, meshes, textures and sprites made, sounds made alongside), again {warmLoad:0} ms   target < 500 ms");
 Console.WriteLine($"headless frame, level {Level}, scope {(aim.GetIsAimIn() ? "raised" : "down")}: median {times[Measured / 2]:0.000} ms, p95 {times[Measured * 95 / 100]:0.000} ms   target < 1 ms");
 Console.WriteLine($"managed allocation in steady play: {allocated} bytes over {Measured} frames ({(double)allocated / Measured:0.0} per frame; {allocatingFrames} frames allocated at all)   target 0");
 

@@ -10,6 +10,8 @@ public static class Launcher
 {
     public static int Run(LaunchOptions o)
     {
+        // The mission's sounds are made while the window and the host come up.
+        MissionAudio.PrepareInBackground();
         string configDir = UserPaths.ConfigDir(o.ConfigDir);
         string dataDir = UserPaths.DataDir(o.DataDir);
         using var log = new ConsoleFileLogSink(Path.Combine(dataDir, "scopeline.log"));
