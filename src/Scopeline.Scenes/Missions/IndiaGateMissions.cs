@@ -25,7 +25,7 @@ public static class IndiaGateMissions
                 [
                     new SoldierPlacement("Guard", V(-8f, 0f, -40f), 90f, EnemiesState.Walking,
                         Pts(V(-8f, 0f, -40f), V(10f, 0f, -40f), V(10f, 0f, -52f), V(-8f, 0f, -52f)),
-                        Pts(V(-6f, 0f, -8f), V(6f, 0f, -8f)), None),
+                        Pts(V(-6f, 0f, -8f), V(6f, 0f, -8f)), None, CiviliansToAlarm: [0, 1]),
                 ],
                 [
                     new CivilianPlacement("Visitor", V(-24f, 0f, -60f), 30f, CivilenState.Idle, V(-60f, 0f, -80f), 0),
@@ -78,7 +78,7 @@ public static class IndiaGateMissions
         // right and nobody notices; a miss or a wrong order raises the alarm and ends the mission.
         new(new MissionRow(Scene, 4, 4, 4, GameOverOnAlert: true, SingleRay: true),
             new LevelPlacement(
-                new PostPlacement(V(0f, 16f, -150f), V(0f, 1f, -60f)),
+                new PostPlacement(V(-14f, 16f, -178f), V(0f, 1f, -60f)),
                 [
                     new SoldierPlacement("Guard 1", V(-30f, 0f, -60f), 160f, EnemiesState.Idle, [],
                         Pts(V(-34f, 0f, -50f)), None),
@@ -90,8 +90,9 @@ public static class IndiaGateMissions
                         Pts(V(32f, 0f, -48f)), [2]),
                 ],
                 [],
+                // Traffic keeps to the north road here: a car between the post and a guard would take the shot.
                 [
-                    new TrafficPlacement("Car", Pts(V(-120f, 0f, -152f), V(120f, 0f, -152f)), 8f, 3),
+                    new TrafficPlacement("Car", Pts(V(-120f, 0f, 117f), V(120f, 0f, 117f)), 8f, 3),
                 ])),
 
         // 5: three soldiers set charges at the arch; the clock gives thirty seconds.
@@ -101,7 +102,7 @@ public static class IndiaGateMissions
                 new PostPlacement(V(-58f, 14f, -96f), V(0f, 1f, -12f)),
                 [
                     new SoldierPlacement("Sapper west", V(-10f, 0f, -8f), 180f, EnemiesState.SquatLookAround, [],
-                        Pts(V(-16f, 0f, 6f)), [1, 2]),
+                        Pts(V(-16f, 0f, 6f)), [1, 2], CiviliansToAlarm: [0]),
                     new SoldierPlacement("Sapper", V(0f, 0f, -18f), 200f, EnemiesState.Walking,
                         Pts(V(0f, 0f, -18f), V(-8f, 0f, -22f), V(6f, 0f, -22f)),
                         Pts(V(0f, 0f, 8f)), [0, 2]),
