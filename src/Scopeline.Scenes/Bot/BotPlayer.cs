@@ -50,6 +50,9 @@ public sealed class BotPlayer
 
     public BotMode Mode { get; }
 
+    /// <summary>Receives a line about the bot's aim twice a second, for looking into a mission it cannot win.</summary>
+    public Action<string>? Trace { get; set; }
+
     /// <summary>Shots the bot fired.</summary>
     public int Shots { get; private set; }
 
@@ -74,22 +77,23 @@ public sealed class BotPlayer
         var hud = hub._GUIGamePlay;
         if (!IsShown(hud))
         {
+            Note("the HUD is not up");
             PressPlay(hub);
             return;
         }
-        if (events.miTotalEnimesLevel == 0) return;
+        if (events.miTotalEnimesLevel == 0) { Note("no enemies to kill yet"); return; }
         if (StartFrame < 0) StartFrame = frame;
         if (Mode == BotMode.Wait) return;
         if (sliderStep >= 0) { StepSlider(hub); return; }
         var control = hub._PlayerControl;
         var rifle = hub._PlayerAnimation;
         var camera = ShotCamera(hub);
-        if (control == null || rifle == null || camera == null) return;
-        if (RifleBusy(rifle)) return;
+        if (control == null || rifle == null || camera == null) { Note("no look control, rifle or scope camera"); return; }
+        if (RifleBusy(rifle)) { Note("the rifle is busy"); return; }
 
         targets.Rescan(frame, current is SoldierAnimation { mbIsDead: true } || current is NavCivilienMovement { mbIsDead: true });
         var view = camera.transform;
-        if (!Choose(view, out var aim)) return;
+        if (!Choose(view, control.transform.parent, out var aim)) { Note("nothing to aim at"); return; }
         Track(aim);
         var lead = aim.Point + velocity * LeadSeconds();
         var error = BotSight.Error(view, lead);
@@ -108,22 +112,24 @@ public sealed class BotPlayer
             StartSlider(hub, 0f);
             return;
         }
+        if (Trace != null && frame % 30 == 0)
+            Trace(FormattableString.Invariant($"f{frame} target {(aim.Owner != null ? aim.Owner.name : "wall")} err {error.X:0.###},{error.Y:0.###} pending {look.Pending:0.#} zoomed {zoomed} fov {camera.fieldOfView:0.#} shots {Shots}"));
         look.Steer(error, gain);
         if (zoomed && ReadyToFire(hub, view, aim, gain)) StartShot(hub);
     }
 
-    bool Choose(Transform view, out BotAim aim)
+    bool Choose(Transform view, Transform? basis, out BotAim aim)
     {
         aim = default;
         switch (Mode)
         {
             case BotMode.Play:
-                return targets.NextSoldier(view, current, out aim);
+                return targets.NextSoldier(view, basis, current, out aim);
             case BotMode.ShootHostage:
-                return targets.NextCivilian(view, out aim);
+                return targets.NextCivilian(view, basis, out aim);
             case BotMode.FireAtWall:
                 if (current == null && wallChosen) { aim = wall; return true; }
-                if (!BotTargets.Wall(view, out wall)) return false;
+                if (!BotTargets.Wall(view, basis, out wall)) return false;
                 wallChosen = true;
                 aim = wall;
                 return true;
@@ -289,6 +295,11 @@ public sealed class BotPlayer
         if (hub._GUIGamePlay != null && hub._GUIGamePlay._GUICamera != null) return hub._GUIGamePlay._GUICamera;
         var go = GameObject.Find("00 GUICamera");
         return go != null ? go.GetComponent<Camera>() : null;
+    }
+
+    void Note(string why)
+    {
+        if (Trace != null && frame % 30 == 0) Trace(FormattableString.Invariant($"f{frame} waiting: {why}"));
     }
 
     static bool IsShown(Component? c) => c != null && c.gameObject.activeInHierarchy;

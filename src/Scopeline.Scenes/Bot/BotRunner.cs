@@ -21,10 +21,11 @@ public static class BotRunner
     }
 
     /// <summary>Plays as <see cref="Run"/> does and returns the result instead of printing it.</summary>
-    public static BotResult Play(EngineHost host, ScriptedInput input, BotMode mode, int maxFrames)
+    /// <param name="trace">Receives the bot's aim lines, when given.</param>
+    public static BotResult Play(EngineHost host, ScriptedInput input, BotMode mode, int maxFrames, Action<string>? trace = null)
     {
         host.MakeCurrent();
-        var bot = new BotPlayer(input, mode);
+        var bot = new BotPlayer(input, mode) { Trace = trace };
         int frames = 0, decidedAt = -1;
         while (frames < maxFrames && !host.QuitRequested)
         {

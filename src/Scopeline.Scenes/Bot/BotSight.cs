@@ -33,14 +33,13 @@ static class BotSight
     }
 
     /// <summary>
-    /// Whether the look control's limits let the view face the point: relative to the view's parent, at most
-    /// 70° left and 50° right, 30° up and 50° down, less a margin.
+    /// Whether the look control's limits let the view face the point: relative to <paramref name="basis"/> (the
+    /// look control's parent), at most 70° left and 50° right, 30° up and 50° down, less a margin.
     /// </summary>
-    public static bool InReach(Transform view, Vector3 point, float margin = 2f)
+    public static bool InReach(Transform view, Transform? basis, Vector3 point, float margin = 2f)
     {
-        var parent = view.parent;
         var a = Angles(point - view.position);
-        float baseYaw = parent != null ? Angles(parent.forward).X : 0f;
+        float baseYaw = basis != null ? Angles(basis.forward).X : 0f;
         float yaw = Mathf.DeltaAngle(baseYaw, a.X);
         return yaw > -70f + margin && yaw < 50f - margin && a.Y > -30f + margin && a.Y < 50f - margin;
     }

@@ -28,7 +28,7 @@ sealed class BotTargets
     readonly List<SoldierAnimation> soldiers = new();
     readonly List<NavCivilienMovement> civilians = new();
     readonly List<HitId> zones = new();
-    int scannedAt = int.MinValue;
+    int scannedAt = -1000;
 
     /// <summary>Looks the scene over again (soldiers and civilians come and go with the level).</summary>
     public void Rescan(int frame, bool force)
@@ -48,7 +48,7 @@ sealed class BotTargets
     }
 
     /// <summary>The enemy soldier to shoot next, or none.</summary>
-    public bool NextSoldier(Transform view, Component? current, out BotAim aim)
+    public bool NextSoldier(Transform view, Transform? basis, Component? current, out BotAim aim)
     {
         aim = default;
         float best = float.MaxValue;
@@ -58,7 +58,7 @@ sealed class BotTargets
             var s = soldiers[i];
             if (s == null || !s._IsEnemy || s.mbIsDead || !s.gameObject.activeInHierarchy) continue;
             if (!Zone(s.gameObject, view, out var candidate)) continue;
-            if (!BotSight.InReach(view, candidate.Point)) continue;
+            if (!BotSight.InReach(view, basis, candidate.Point)) continue;
             candidate.Owner = s;
             candidate.IsMoving = Speed(s) > MovingSpeed;
             var to = BotSight.Angles(candidate.Point - view.position);
@@ -74,7 +74,7 @@ sealed class BotTargets
     }
 
     /// <summary>A living civilian in reach, one held by a soldier first.</summary>
-    public bool NextCivilian(Transform view, out BotAim aim)
+    public bool NextCivilian(Transform view, Transform? basis, out BotAim aim)
     {
         aim = default;
         float best = float.MaxValue;
@@ -82,7 +82,7 @@ sealed class BotTargets
         {
             var c = civilians[i];
             if (c == null || c.mbIsDead || !c.gameObject.activeInHierarchy) continue;
-            if (!Zone(c.gameObject, view, out var candidate) || !BotSight.InReach(view, candidate.Point)) continue;
+            if (!Zone(c.gameObject, view, out var candidate) || !BotSight.InReach(view, basis, candidate.Point)) continue;
             candidate.Owner = c;
             candidate.IsMoving = c.mAgent != null && c.mAgent.velocity.Length() > MovingSpeed;
             float score = Vector3.Distance(view.position, candidate.Point);
@@ -94,11 +94,10 @@ sealed class BotTargets
     }
 
     /// <summary>A spot on something that is neither soldier nor civilian: a wall, a building, the ground.</summary>
-    public static bool Wall(Transform view, out BotAim aim)
+    public static bool Wall(Transform view, Transform? basis, out BotAim aim)
     {
         aim = default;
-        var parent = view.parent;
-        float baseYaw = parent != null ? BotSight.Angles(parent.forward).X : 0f;
+        float baseYaw = basis != null ? BotSight.Angles(basis.forward).X : 0f;
         for (int pitch = 0; pitch <= 40; pitch += 5)
             for (int yaw = 0; yaw <= 40; yaw += 10)
                 for (int side = -1; side <= 1; side += 2)
