@@ -8,11 +8,7 @@ public static class GameScenes
     public static SceneRegistry Registry()
     {
         var r = new SceneRegistry();
-        r.Add("Demo", (Scene s) =>
-        {
-            var ground = new GameObject("Ground");
-            ground.transform.localScale = new System.Numerics.Vector3(50, 1, 50);
-        });
+        r.Add("Demo", Demo.DemoScene.Build);
         return r;
     }
 }

@@ -14,6 +14,8 @@ public abstract class EngineObject
 {
     [NonSerialized] internal bool destroyed;
     [NonSerialized] internal bool destroyQueued;
+    /// <summary>Its destruction hooks are running; a destroy call from inside them does nothing more.</summary>
+    [NonSerialized] internal bool destroying;
 
     /// <summary>The host this object lives in.</summary>
     [NonSerialized] internal readonly EngineHost host;

@@ -10,8 +10,10 @@ public sealed class GameObject : EngineObject
     [NonSerialized] internal readonly List<Component> components = new(4);
     [NonSerialized] internal Transform transformField;
     [NonSerialized] internal bool activeSelfField = true;
-    /// <summary>Cached "active in hierarchy" state; only true once activation hooks have run.</summary>
+    /// <summary>Cached "active in hierarchy" state; set when an activation marks the tree, before its hooks run.</summary>
     [NonSerialized] internal bool activeInHierarchyField;
+    /// <summary>Marked active by an activation whose hooks have not reached this object yet.</summary>
+    [NonSerialized] internal bool activationPending;
     [NonSerialized] internal Scene? sceneField;
 
     public string tag = "Untagged";

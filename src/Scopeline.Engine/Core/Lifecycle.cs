@@ -57,6 +57,7 @@ internal sealed class Lifecycle
         var parent = go.transformField.parentField;
         bool shouldBeActive = go.activeSelfField && (parent is null ? go.transformField.root.gameObjectField.sceneField?.isLive == true : parent.gameObjectField.activeInHierarchyField);
         if (shouldBeActive && !go.activeInHierarchyField) Activate(go);
+        else if (shouldBeActive && go.activationPending) RunActivationHooks(go); // moved before its turn came
         else if (!shouldBeActive && go.activeInHierarchyField) Deactivate(go);
     }
 
@@ -64,7 +65,31 @@ internal sealed class Lifecycle
     internal void Activate(GameObject go)
     {
         if (go.destroyed || !go.activeSelfField || go.activeInHierarchyField) return;
+        MarkActive(go);
+        RunActivationHooks(go);
+    }
+
+    /// <summary>
+    /// Marks a self-active tree active in the hierarchy before any of its hooks run, so a created hook finds
+    /// (by name, in children, by the active flag) objects of the same activation that its turn comes before.
+    /// </summary>
+    internal void MarkActive(GameObject go)
+    {
         go.activeInHierarchyField = true;
+        go.activationPending = true;
+        var ch = go.transformField.children;
+        for (int i = 0; i < ch.Count; i++)
+        {
+            var c = ch[i].gameObjectField;
+            if (c.activeSelfField && !c.destroyed && !c.activeInHierarchyField) MarkActive(c);
+        }
+    }
+
+    /// <summary>Created, then enabled hooks of a marked tree in hierarchy order; parts a hook deactivated are skipped.</summary>
+    internal void RunActivationHooks(GameObject go)
+    {
+        go.activationPending = false;
+        if (go.destroyed || !go.activeInHierarchyField) return;
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++)
         {
@@ -75,16 +100,29 @@ internal sealed class Lifecycle
             {
                 c.created = true;
                 host.Call(c, HookKind.Awake);
-                if (c.destroyed || !go.activeInHierarchyField) continue;
             }
-            if (c.enabled && !c.running) EnableNow(c);
+            if (!c.destroyed && go.activeInHierarchyField && c.enabled && !c.running) EnableNow(c);
+            i = Resume(comps, c, i);
         }
         var ch = go.transformField.children;
         for (int i = 0; i < ch.Count; i++)
         {
             if (!go.activeInHierarchyField) return;
-            Activate(ch[i].gameObjectField);
+            var child = ch[i];
+            RunActivationHooks(child.gameObjectField);
+            i = Resume(ch, child, i);
         }
+    }
+
+    /// <summary>
+    /// Where a pass over <paramref name="list"/> goes on after visiting <paramref name="item"/> at <paramref name="i"/>:
+    /// a hook that destroyed things at once may have shifted the list, and the next entry must not be skipped.
+    /// </summary>
+    static int Resume<T>(List<T> list, T item, int i) where T : class
+    {
+        if (i < list.Count && ReferenceEquals(list[i], item)) return i;
+        int at = list.IndexOf(item);
+        return at >= 0 ? at : i - 1;
     }
 
     internal void Deactivate(GameObject go)
@@ -97,9 +135,15 @@ internal sealed class Lifecycle
             var c = comps[i];
             if (c.running) DisableNow(c);
             if (c is MonoBehaviour mb) host.Routines.StopAll(mb);
+            i = Resume(comps, c, i);
         }
         var ch = go.transformField.children;
-        for (int i = 0; i < ch.Count; i++) Deactivate(ch[i].gameObjectField);
+        for (int i = 0; i < ch.Count; i++)
+        {
+            var child = ch[i];
+            Deactivate(child.gameObjectField);
+            i = Resume(ch, child, i);
+        }
     }
 
     internal void OnComponentAdded(Component c)
@@ -223,7 +267,8 @@ internal sealed class Lifecycle
 
     internal void DestroyNow(EngineObject obj)
     {
-        if (obj.destroyed) return;
+        if (obj.destroyed || obj.destroying) return;
+        obj.destroying = true;
         switch (obj)
         {
             case GameObject go: DestroyGameObject(go); break;
@@ -263,13 +308,16 @@ internal sealed class Lifecycle
     void DestroyTree(GameObject go)
     {
         go.activeInHierarchyField = false;
+        go.destroying = true;
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c.destroyed) continue;
+            if (c.destroyed || c.destroying) continue; // its own destruction is already under way
+            c.destroying = true;
             if (c.running) DisableNow(c);
             if (c.created) host.Call(c, HookKind.OnDestroy);
+            i = Resume(comps, c, i);
         }
         var ch = go.transformField.children;
         for (int i = 0; i < ch.Count; i++) DestroyTree(ch[i].gameObjectField);

@@ -313,7 +313,8 @@ public sealed class EngineHost : IDisposable
         current = this;
         try
         {
-            foreach (var c in LiveComponents()) Call(c, HookKind.OnApplicationQuit);
+            // A quit hook may destroy objects at once; their components get no hook after that.
+            foreach (var c in LiveComponents()) if (!c.destroyed) Call(c, HookKind.OnApplicationQuit);
             Quitting?.Invoke();
         }
         finally { current = prev ?? this; }
@@ -330,6 +331,7 @@ public sealed class EngineHost : IDisposable
         {
             foreach (var c in LiveComponents())
             {
+                if (c.destroyed) continue;
                 try { c.OnApplicationPause(!focused); }
                 catch (Exception e) { ReportException(c, "OnApplicationPause", e); }
             }

@@ -13,10 +13,10 @@ public sealed class ScriptedInput : IInputSource
     {
         public int id;
         public Vector2 position, reported;
-        public bool began, ending;
+        public bool began, ending, ended;
     }
 
-    readonly List<Finger> fingers = new(); // kept sorted by finger id
+    readonly List<Finger> fingers = new(); // in the order the touches began, then by id
     readonly List<(KeyCode key, bool held)> keyChanges = new();
     readonly HashSet<KeyCode> releaseNextFrame = new();
     Vector2 pointer, lastPointer;
@@ -29,8 +29,9 @@ public sealed class ScriptedInput : IInputSource
         int i = fingers.FindIndex(f => f.id == fingerId);
         if (i >= 0) fingers.RemoveAt(i);
         var nf = new Finger { id = fingerId, position = position, reported = position, began = true };
+        // Listed by the frame each touch began, then by id: fingers already down stay ahead of new ones.
         int at = 0;
-        while (at < fingers.Count && fingers[at].id < fingerId) at++;
+        while (at < fingers.Count && (!fingers[at].began || fingers[at].id < fingerId)) at++;
         fingers.Insert(at, nf);
         if (fingerId == 0) { pointer = position; keyChanges.Add((KeyCode.Mouse0, true)); }
     }
@@ -100,13 +101,14 @@ public sealed class ScriptedInput : IInputSource
             int id = f.id;
             TouchPhase phase;
             if (f.began) { phase = TouchPhase.Began; f.began = false; }
-            else if (f.ending) phase = TouchPhase.Ended;
+            else if (f.ending) { phase = TouchPhase.Ended; f.ended = true; }
             else phase = f.position != f.reported ? TouchPhase.Moved : TouchPhase.Stationary;
             var t = new Touch { fingerId = id, phase = phase, position = f.position, deltaPosition = phase == TouchPhase.Began ? Vector2.Zero : f.position - f.reported, tapCount = 1 };
             f.reported = f.position;
             state.AddTouch(t);
         }
-        fingers.RemoveAll(static f => f.ending);
+        // A finger lifted in the frame it landed reports Began now and Ended next frame.
+        fingers.RemoveAll(static f => f.ended);
     }
 
     readonly List<KeyCode> pendingRelease = new();

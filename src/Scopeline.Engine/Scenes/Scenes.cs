@@ -6,6 +6,8 @@ namespace Scopeline.Engine;
 public sealed class Scene
 {
     internal readonly List<GameObject> roots = new();
+    /// <summary>Roots marked as survivors while this scene was still being built; they move when it goes live.</summary>
+    internal readonly List<GameObject> survivorsToMove = new();
     internal bool isLive;
 
     internal Scene(string name, int buildIndex)
@@ -118,8 +120,8 @@ internal sealed class SceneSystem
     AsyncOperation? stagingOp;
     /// <summary>Fewest frames an asynchronous load takes (headless tests may change it).</summary>
     public int AsyncMinFrames = 2;
-    /// <summary>Real-time budget per frame for asynchronous building.</summary>
-    public double AsyncBudgetMs = 8;
+    /// <summary>Chunks of an asynchronous build run per frame (a builder yields between chunks; no clock is read, so loads are deterministic).</summary>
+    public int AsyncChunksPerFrame = 4;
 
     public SceneSystem(EngineHost host, SceneRegistry registry)
     {
@@ -170,6 +172,12 @@ internal sealed class SceneSystem
     internal void MarkSurvivor(GameObject root)
     {
         if (root.sceneField == survivors) return;
+        // Marked inside a scene builder: it moves when its scene goes live, so it is created with that scene.
+        if (root.sceneField is { isLive: false } building)
+        {
+            if (!building.survivorsToMove.Contains(root)) building.survivorsToMove.Add(root);
+            return;
+        }
         root.sceneField?.roots.Remove(root);
         root.sceneField = survivors;
         survivors.roots.Add(root);
@@ -224,9 +232,14 @@ internal sealed class SceneSystem
         scene.isLive = true;
         rootsDirty = true;
         // Created and enabled hooks of every active object, in hierarchy order, before any first frame.
+        // Every root is marked active first, so created hooks find objects that come later in the scene.
         var roots = scene.roots.ToArray();
-        foreach (var r in roots) if (r.activeSelfField && !r.destroyed) host.Lifecycle.Activate(r);
-        // Objects the build marked as survivors left the scene's roots while dormant: wake them too.
+        foreach (var r in scene.survivorsToMove)
+            if (!r.destroyed && r.sceneField == scene && r.transformField.parentField is null) MarkSurvivor(r);
+        scene.survivorsToMove.Clear();
+        foreach (var r in roots) if (r.activeSelfField && !r.destroyed) host.Lifecycle.MarkActive(r);
+        foreach (var r in roots) host.Lifecycle.RunActivationHooks(r);
+        // Any survivor still dormant (marked outside a builder while hooks were held back) is woken too.
         var kept = survivors.roots.ToArray();
         foreach (var r in kept) if (r.activeSelfField && !r.destroyed && !r.activeInHierarchyField) host.Lifecycle.Activate(r);
     }
@@ -277,14 +290,14 @@ internal sealed class SceneSystem
             var savedTarget = target;
             target = staging;
             host.Lifecycle.dormantDepth++;
-            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            int chunks = 0;
             try
             {
                 while (true)
                 {
                     if (!stagingWork!.MoveNext()) { workDone = true; break; }
                     workProgress = stagingWork.Current;
-                    if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds > AsyncBudgetMs) break;
+                    if (++chunks >= AsyncChunksPerFrame) break;
                 }
             }
             finally { host.Lifecycle.dormantDepth--; target = savedTarget; }

@@ -79,15 +79,13 @@ public class GUIGamePlay : GUIItemsManager
     /// </summary>
     protected override void Update()
     {
-        bool pageShown = _MissionInfoPage != null && _MissionInfoPage.activeSelf;
         if (Input.GetKeyUp(KeyCode.Escape))
         {
-            if (pageShown) CloseInfoPage();
+            if (InfoPageShown()) CloseInfoPage();
             else LoadScreen(PauseScreen);
-            return;
         }
         // The buttons they stand for are locked while the information page is up.
-        if (pageShown) return;
+        if (InfoPageShown()) return;
         if (Input.GetKeyUp(KeyCode.Space)) SetButtonClick("Shoot");
         if (Input.GetMouseButtonUp(1)) SetButtonClick("AimTarget");
     }
@@ -285,6 +283,8 @@ public class GUIGamePlay : GUIItemsManager
     {
         if (_GUICamera != null) _GUICamera.transform.rotation = Quaternion.Identity;
     }
+
+    bool InfoPageShown() => _MissionInfoPage != null && _MissionInfoPage.activeSelf;
 
     bool AllEnemiesDead()
     {

@@ -62,13 +62,13 @@ public class GUIItemsManager : MonoBehaviour
 
     public virtual void BeginEntry(Action? pAction)
     {
-        ReadOrientation();
+        CheckOrientation();
         AnimateToState(mGUIOrientation == eGUIOrientation.LandScape ? eAnimatedStateType.LSPostEnter : eAnimatedStateType.PTPostEnter, pAction, false);
     }
 
     public virtual void BeginExit(Action? pAction)
     {
-        ReadOrientation();
+        CheckOrientation();
         AnimateToState(mGUIOrientation == eGUIOrientation.LandScape ? eAnimatedStateType.LSPostExit : eAnimatedStateType.PTPostExit, pAction, false);
     }
 
@@ -102,6 +102,13 @@ public class GUIItemsManager : MonoBehaviour
     protected override void Update()
     {
         if (mbAnimating || !mbInteractable) return;
+        CheckOrientation();
+        if (Input.GetKeyDown(KeyCode.Escape)) OnBackButtonPressed();
+    }
+
+    /// <summary>Follows a turn of the device: the items are laid out at once for the new orientation.</summary>
+    void CheckOrientation()
+    {
         bool portrait = Screen.height >= Screen.width;
         if (mGUIOrientation == eGUIOrientation.LandScape && portrait)
         {
@@ -114,11 +121,7 @@ public class GUIItemsManager : MonoBehaviour
             mGUIOrientation = eGUIOrientation.LandScape;
             ScreenOrientationChanged();
         }
-        if (Input.GetKeyDown(KeyCode.Escape)) OnBackButtonPressed();
     }
-
-    void ReadOrientation() =>
-        mGUIOrientation = Screen.height >= Screen.width ? eGUIOrientation.Portrait : eGUIOrientation.LandScape;
 
     /// <summary>Set-up by a switcher that builds screens from templates.</summary>
     public void Init(EventSystem? pEventSystem, Camera? pCamera)
@@ -194,7 +197,8 @@ public class GUIItemsManager : MonoBehaviour
     public void OnAnimationCallBack()
     {
         miCallBacks++;
-        if (miExpectedCallBacks != 0 && miCallBacks < miExpectedCallBacks) return;
+        // Finishes once: when the count reaches the number started (the first call when none was), never on a late extra report.
+        if (miCallBacks != Math.Max(miExpectedCallBacks, 1)) return;
         mbAnimating = false;
         ActionCompleteCallBack?.Invoke();
         mActionCallBack?.Invoke();

@@ -51,9 +51,10 @@ public class TimeCountInLevel : MonoBehaviour
         ShowText();
     }
 
-    /// <summary>Shows or hides the countdown.</summary>
+    /// <summary>Shows or hides the countdown; a hidden countdown stops, so it cannot end a level that has no time limit.</summary>
     public void SetActive(bool pState)
     {
+        if (!pState) mbStartTime = false;
         var holder = _TimeCount != null ? _TimeCount.transform.parent : transform.parent;
         (holder != null ? holder.gameObject : gameObject).SetActive(pState);
     }

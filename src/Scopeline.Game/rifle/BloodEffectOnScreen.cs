@@ -19,7 +19,17 @@ public class BloodEffectOnScreen : MonoBehaviour
     [NonSerialized] SpriteRenderer? sprite;
     [NonSerialized] Image? image;
 
+    // An overlay that starts hidden is shown by the first enemy shot, which raises it before its first frame:
+    // the colour must already be known then, or that shot's blood would be lost.
+    protected override void Awake() => TakeColour();
+
     protected override void Start()
+    {
+        TakeColour();
+        mbIsRunning = true;
+    }
+
+    void TakeColour()
     {
         sprite = GetComponent<SpriteRenderer>();
         if (sprite != null) mColor = sprite.color;
@@ -28,7 +38,6 @@ public class BloodEffectOnScreen : MonoBehaviour
             image = GetComponent<Image>();
             if (image != null) mColor = image.color;
         }
-        mbIsRunning = true;
     }
 
     protected override void Update()

@@ -159,6 +159,20 @@ public class GamePlayHudTests
         }
     }
 
+    [Theory]
+    [InlineData(false, GUIGamePlay.PauseScreen)]
+    [InlineData(true, HudScene.Hud)]
+    public void SpaceReleasedWithTheBackKeyStillFires(bool pageUp, string asked)
+    {
+        using var h = new HudScene(fromGameOver: pageUp);
+        h.M.Host.TapKey(KeyCode.Escape);
+        h.M.Host.TapKey(KeyCode.Space);
+        h.Step(2);
+        Assert.Equal(asked, h.Asked);
+        Assert.False(h.InfoPage.activeSelf);
+        Assert.Equal(1, h.M.Shooter.miShootCount);
+    }
+
     [Fact]
     public void DesktopFireAndAimWaitWhileTheInformationPageIsUp()
     {

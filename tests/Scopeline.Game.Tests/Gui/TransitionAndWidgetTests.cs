@@ -175,4 +175,64 @@ public class TransitionAndWidgetTests
         host.Step();
         Assert.Equal(eGUIOrientation.Portrait, screen.mGUIOrientation);
     }
+
+    [Fact]
+    public void TheCompletionCallbacksRunOnceWhenTheLastItemReportsBack()
+    {
+        GUIItemsManager screen = null!;
+        HeldAnimator first = null!, second = null!;
+        using var host = Host(() =>
+        {
+            screen = new GameObject("Screen").AddComponent<GUIItemsManager>();
+            first = GuiBits.Child(screen.gameObject, "Title").AddComponent<HeldAnimator>();
+            first.gameObject.AddComponent<GUIItemText>();
+            second = GuiBits.Child(screen.gameObject, "Panel").AddComponent<HeldAnimator>();
+            second.gameObject.AddComponent<GUIItemPanel>();
+        });
+        var calls = new List<string>();
+        screen.ActionCompleteCallBack = () => calls.Add("complete");
+        screen.AnimateToState(eAnimatedStateType.ExtraState1, () => calls.Add("done"), false);
+        Assert.Equal(2, screen.miExpectedCallBacks);
+        first.Pending!();
+        Assert.True(screen.mbAnimating);
+        Assert.Empty(calls);
+        second.Pending!();
+        Assert.False(screen.mbAnimating);
+        // A late second report from an item must not finish the animation again.
+        first.Pending!();
+        Assert.Equal(["complete", "done"], calls);
+    }
+
+    sealed class StateLog : GUIAnimator
+    {
+        public List<string> Log = new();
+        public override int AnimateToState(eAnimatedStateType pType, Action? pCallBack, bool pImmediate)
+        {
+            Log.Add(pType + (pImmediate ? " at once" : ""));
+            return 0;
+        }
+    }
+
+    [Theory]
+    [InlineData(true, "PTPostEnter at once|PTPostEnter")]
+    [InlineData(false, "PTPostEnter at once|PTPostExit")]
+    public void EntryAndExitFirstFollowATurnOfTheDevice(bool entry, string expected)
+    {
+        GUIItemsManager screen = null!;
+        StateLog animator = null!;
+        using var host = Host(() =>
+        {
+            screen = new GameObject("Screen").AddComponent<GUIItemsManager>();
+            animator = GuiBits.Child(screen.gameObject, "Panel").AddComponent<StateLog>();
+            animator.gameObject.AddComponent<GUIItemPanel>();
+        });
+        Assert.Equal(["LSPostEnter at once"], animator.Log);
+        animator.Log.Clear();
+        host.Engine.ScreenWidth = 720;
+        host.Engine.ScreenHeight = 1280;
+        if (entry) screen.BeginEntry(null);
+        else screen.BeginExit(null);
+        Assert.Equal(eGUIOrientation.Portrait, screen.mGUIOrientation);
+        Assert.Equal(expected, string.Join("|", animator.Log));
+    }
 }

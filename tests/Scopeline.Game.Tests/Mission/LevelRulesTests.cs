@@ -180,6 +180,25 @@ public class LevelRulesTests
     }
 
     [Fact]
+    public void AnUntimedLevelAfterATimedOneIsNotEndedByTheOldCountdown()
+    {
+        using var c = new CityScene(1, (level, i) =>
+        {
+            level._IsTimeBaseLevel = i == 0;
+            level._TimeMinForClearLevel = 1;
+            level._TimeSecForClearLevel = 10;
+        });
+        Assert.True(c.Clock.mbStartTime);
+        c.M.StepSeconds(2f);
+        c.City.NextLevel();
+        c.M.Step();
+        Assert.False(c.Hide.activeSelf);
+        c.M.StepSeconds(10f);
+        Assert.NotEqual(MissionEvents.ResultScreen, c.M.Screens.msSelectedScreen);
+        Assert.False(c.M.Events.mbGameOverCallOnce);
+    }
+
+    [Fact]
     public void TheSpottedLineComesOnceAfterTheFirstHitUnlessTheAttemptHasEnded()
     {
         using var c = new CityScene(1);

@@ -165,6 +165,60 @@ public class EnemyBehaviourTests
     }
 
     [Fact]
+    public void APatrolOfOnePointReturnsToItAgainAndAgain()
+    {
+        Soldier s = null!;
+        using var m = new MissionScene(configure: _ => s = Soldiers.Make("Enemy", Vector3.Zero, [new(0, 0, 6)], Cover));
+        m.Step();
+        var n = s.Mover;
+        Assert.True(m.Host.RunUntil(() => !n.mbIsMove, Frames));
+        Assert.True(m.Host.RunUntil(() => n.mbIsMove, Frames));
+        // Already there: the next frame counts as arrival and the pause starts over.
+        m.Step(2);
+        Assert.False(n.mbIsMove);
+        Assert.Equal(0, n.miTargetIndex);
+        Assert.True(n.IsInvoking(nameof(NavEnemyMovement.SetNextTarget)));
+    }
+
+    [Fact]
+    public void ADeathArmsTheTurnChecksAndSendsTheCiviliansRunning()
+    {
+        EnemyKillOnTurn turn = null!;
+        NavCivilienMovement civilian = null!;
+        var (m, s, _) = Scene(configure: x =>
+        {
+            turn = new GameObject("Turn check").AddComponent<EnemyKillOnTurn>();
+            civilian = new GameObject("Civilian").AddComponent<NavCivilienMovement>();
+            x.Mover._EnemyKillOnTurn.Add(null!);
+            x.Mover._EnemyKillOnTurn.Add(turn);
+            x.Mover._CivilienAlert.Add(null!);
+            x.Mover._CivilienAlert.Add(civilian);
+            x.Mover._IsCivilenAlertOnKill = true;
+        });
+        using var _m = m;
+        s.Animation.SetOnHitByPlayer(100);
+        Assert.True(turn.IsDead);
+        Assert.True(civilian.mbIsAlert);
+    }
+
+    [Fact]
+    public void AFixedAlarmDelayReplacesTheRandomOne()
+    {
+        var (m, s, _) = Scene(configure: x =>
+        {
+            x.Mover.mbIsAlertFixedTimeTargetFire = true;
+            x.Mover.mfIsAlertDeleayTimeTargetFire = 0.5f;
+        });
+        using var _m = m;
+        s.Mover.SetSoliderAlert();
+        m.StepSeconds(0.4f);
+        Assert.False(s.Mover.mbIsMove);
+        m.StepSeconds(0.2f);
+        Assert.True(s.Mover.mbIsMove);
+        Assert.Equal(EnemiesState.Run, s.Pose);
+    }
+
+    [Fact]
     public void WithoutCoverPointsAnAlarmIsIgnoredButTheSingleShotRuleStillEndsTheMission()
     {
         Soldier loner = null!, neighbour = null!;

@@ -173,4 +173,21 @@ public class SoldierAnimationTests
         m.StepSeconds(Soldiers.FireClipLength);
         Assert.Equal(50f, hud.Life.mfLife);
     }
+
+    [Fact]
+    public void TheFirstShotBloodiesAScreenOverlayThatStartedHidden()
+    {
+        MissionHud hud = null!;
+        var (m, s) = Scene(more: scene =>
+        {
+            hud = MissionHud.Add(scene);
+            hud.Blood.gameObject.SetActive(false);
+        });
+        using var _ = m;
+        s.CallBack.SetShootFlame();
+        Assert.True(hud.Blood.gameObject.activeSelf);
+        m.Step();
+        Assert.Equal(AnimationCallBack.ShotBlood, hud.BloodSprite.color.a, 1);
+        Assert.Equal(1f, hud.BloodSprite.color.r);
+    }
 }

@@ -22,13 +22,19 @@ public class SteadyPlayAllocationTests
             m.Host.TouchMove(0, at);
             m.Step();
         }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++)
+        // Per-frame garbage shows in every window; a one-off lazy set-up (seen once on a loaded machine) only in one.
+        long allocated = long.MaxValue;
+        for (int window = 0; window < 2 && allocated != 0; window++)
         {
-            at.X += (i & 1) == 0 ? 3 : -2;
-            m.Host.TouchMove(0, at);
-            m.Step();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 300; i++)
+            {
+                at.X += (i & 1) == 0 ? 3 : -2;
+                m.Host.TouchMove(0, at);
+                m.Step();
+            }
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 }

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+using RlMaterial = Raylib_cs.Material;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Scopeline.Desktop;
+
+/// <summary>
+/// Issues mesh draws with the lit shader: single draws, instanced runs of the same mesh and look, and the
+/// counters the benchmark reports. Allocation-free per frame (buffers grow once and are kept).
+/// </summary>
+public sealed unsafe class MeshDrawer
+{
+    /// <summary>Runs at least this long are drawn with instancing.</summary>
+    public const int InstanceThreshold = 4;
+    readonly LitShader? shader;
+    RlMaterial fallback;
+    Matrix4x4[] instanceBuffer = new Matrix4x4[256];
+    int unlitState = -1, texturedState = -1;
+
+    public MeshDrawer(LitShader? shader)
+    {
+        this.shader = shader;
+        fallback = Raylib.LoadMaterialDefault();
+    }
+
+    /// <summary>When set, every draw is also reported here (the benchmark replays them without the engine).</summary>
+    public IDrawRecorder? Recorder { get; set; }
+
+    public int DrawCalls { get; set; }
+    public long Triangles { get; set; }
+
+    public void ResetState() { unlitState = -1; texturedState = -1; }
+
+    void SetUnlit(bool unlit)
+    {
+        int v = unlit ? 1 : 0;
+        if (v == unlitState || shader is null) return;
+        unlitState = v;
+        shader.SetUnlit(unlit);
+    }
+
+    ref RlMaterial Material(bool instanced)
+    {
+        if (shader is null) return ref fallback;
+        return ref instanced ? ref shader.Instanced : ref shader.Plain;
+    }
+
+    void Look(ref RlMaterial m, RlTexture texture, uint color)
+    {
+        int t = texture.Id == Rlgl.GetTextureIdDefault() ? 0 : 1;
+        if (t != texturedState && shader is not null)
+        {
+            texturedState = t;
+            shader.SetTextured(t == 1);
+        }
+        m.Maps[0].Texture = texture;
+        m.Maps[0].Color = new RlColor((byte)color, (byte)(color >> 8), (byte)(color >> 16), (byte)(color >> 24));
+    }
+
+    /// <summary>One mesh with one model matrix (drawing layout).</summary>
+    public void Draw(GpuMesh mesh, RlTexture texture, uint color, bool unlit, in Matrix4x4 modelGl)
+    {
+        SetUnlit(unlit);
+        ref var m = ref Material(false);
+        Look(ref m, texture, color);
+        Raylib.DrawMesh(mesh.mesh, m, modelGl);
+        Recorder?.Mesh(mesh, texture, color, unlit, new ReadOnlySpan<Matrix4x4>(in modelGl), false);
+        DrawCalls++;
+        Triangles += mesh.TriangleCount;
+    }
+
+    /// <summary>Draws sorted opaque items, instancing runs that share mesh and look.</summary>
+    public void DrawSorted(DrawItem[] items, int count)
+    {
+        int i = 0;
+        while (i < count)
+        {
+            int j = i + 1;
+            while (j < count && items[j].SameBatch(items[i])) j++;
+            int run = j - i;
+            ref var first = ref items[i];
+            if (run >= InstanceThreshold && shader is not null)
+            {
+                if (instanceBuffer.Length < run) instanceBuffer = new Matrix4x4[Math.Max(run, instanceBuffer.Length * 2)];
+                for (int k = 0; k < run; k++) instanceBuffer[k] = items[i + k].modelGl;
+                SetUnlit(first.unlit);
+                ref var m = ref Material(true);
+                Look(ref m, first.texture, first.color);
+                fixed (Matrix4x4* p = instanceBuffer) Raylib.DrawMeshInstanced(first.mesh.mesh, m, p, run);
+                Recorder?.Mesh(first.mesh, first.texture, first.color, first.unlit, instanceBuffer.AsSpan(0, run), true);
+                DrawCalls++;
+                Triangles += (long)first.mesh.TriangleCount * run;
+            }
+            else
+            {
+                for (int k = i; k < j; k++) Draw(items[k].mesh, items[k].texture, items[k].color, items[k].unlit, items[k].modelGl);
+            }
+            i = j;
+        }
+    }
+
+    /// <summary>The material of a draw kind, for replaying recorded draws with the same shader.</summary>
+    public RlMaterial MaterialFor(bool instanced, RlTexture texture, uint color)
+    {
+        var m = Material(instanced);
+        Look(ref m, texture, color);
+        return m;
+    }
+
+    public void SetUnlitFor(bool unlit) => SetUnlit(unlit);
+
+    public static uint Pack(Scopeline.Engine.Color c)
+    {
+        var v = Vector4.Clamp(new Vector4(c.r, c.g, c.b, c.a), Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
+        return (uint)v.X | ((uint)v.Y << 8) | ((uint)v.Z << 16) | ((uint)v.W << 24);
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Scopeline.Engine;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Scopeline.Desktop;
+
+/// <summary>One merged mesh of static scenery: one texture and shading kind, one layer, one ground cell.</summary>
+public sealed class StaticChunk
+{
+    public required GpuMesh mesh;
+    public required Texture? texture;
+    public bool unlit;
+    public int layer;
+}
+
+/// <summary>
+/// Static scenery merged into a few large meshes when a scene is first drawn: opaque static mesh renderers
+/// are grouped by texture, shading kind, layer and a square ground cell (so that each camera can still cull
+/// the groups), with their material colours baked into the vertex colours. The merge is redone when a merged
+/// renderer is switched off, moves, or changes its mesh or colour.
+/// </summary>
+public sealed class StaticScenery : IDisposable
+{
+    /// <summary>Side of the square ground cells, in world units.</summary>
+    public const float CellSize = 40f;
+
+    readonly struct MergedState
+    {
+        public readonly MeshRenderer renderer;
+        public readonly Matrix4x4 pose;
+        public readonly int meshVersion;
+        public readonly Scopeline.Engine.Color color;
+        public readonly Mesh mesh;
+        public readonly Material material;
+
+        public MergedState(MeshRenderer r, Mesh m, Material mat)
+        {
+            renderer = r; mesh = m; material = mat;
+            pose = r.transform.localToWorldMatrix;
+            meshVersion = m.version;
+            color = mat.color;
+        }
+
+        public bool StillMatches()
+        {
+            var r = renderer;
+            return r.isActiveAndEnabled && ReferenceEquals(r.mesh, mesh) && ReferenceEquals(r.sharedMaterial, material)
+                && r.transform.localToWorldMatrix == pose && mesh.version == meshVersion && material.color == color;
+        }
+    }
+
+    readonly List<StaticChunk> chunks = new();
+    readonly List<MergedState> merged = new();
+    readonly HashSet<MeshRenderer> mergedSet = new(ReferenceEqualityComparer.Instance);
+    readonly GeometryBuilder builder = new();
+    Scene? builtFor;
+    bool dirty = true;
+
+    public IReadOnlyList<StaticChunk> Chunks => chunks;
+    public int MergedCount => merged.Count;
+
+    /// <summary>True when the renderer is drawn as part of a merged mesh.</summary>
+    public bool IsMerged(MeshRenderer r) => mergedSet.Contains(r);
+
+    /// <summary>Rebuilds when the scene changed or a merged renderer no longer matches its merged copy.</summary>
+    public void Ensure(Scene scene, RenderWorld world)
+    {
+        if (!ReferenceEquals(scene, builtFor)) dirty = true;
+        if (!dirty)
+        {
+            for (int i = 0; i < merged.Count; i++)
+                if (!merged[i].StillMatches()) { dirty = true; break; }
+        }
+        if (!dirty) return;
+        Rebuild(world);
+        builtFor = scene;
+        dirty = false;
+    }
+
+    /// <summary>Forces a merge on the next frame (static objects added after loading).</summary>
+    public void Invalidate() => dirty = true;
+
+    void Rebuild(RenderWorld world)
+    {
+        Clear();
+        var groups = new Dictionary<(Texture? tex, bool unlit, int layer, int cx, int cz), List<(MeshRenderer r, Mesh m, Material mat)>>();
+        foreach (var r in world.MeshRenderers)
+        {
+            if (!r.isStatic || !r.isActiveAndEnabled) continue;
+            var m = r.mesh;
+            var mat = r.sharedMaterial;
+            if (m is null || mat is null || mat.transparent || m.vertexCount == 0 || m.vertexCount > GeometryBuilder.MaxVertices) continue;
+            var c = r.bounds.center;
+            var key = (mat.mainTexture, mat.shader == Shader.Unlit, r.layer, (int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize));
+            if (!groups.TryGetValue(key, out var list)) groups[key] = list = new();
+            list.Add((r, m, mat));
+        }
+        foreach (var (key, list) in groups)
+        {
+            foreach (var (r, m, mat) in list)
+            {
+                if (!builder.Fits(m.vertexCount)) Flush(key.tex, key.unlit, key.layer);
+                var col = mat.color;
+                builder.Add(MeshCache.Arrays(m), r.transform.localToWorldMatrix, new Vector4(col.r, col.g, col.b, col.a), mat.mainTextureScale, mat.mainTextureOffset);
+                merged.Add(new MergedState(r, m, mat));
+                mergedSet.Add(r);
+            }
+            Flush(key.tex, key.unlit, key.layer);
+        }
+    }
+
+    void Flush(Texture? tex, bool unlit, int layer)
+    {
+        if (builder.IsEmpty) return;
+        chunks.Add(new StaticChunk { mesh = builder.Build(), texture = tex, unlit = unlit, layer = layer });
+    }
+
+    void Clear()
+    {
+        foreach (var c in chunks) c.mesh.Dispose();
+        chunks.Clear();
+        merged.Clear();
+        mergedSet.Clear();
+    }
+
+    public void Dispose() => Clear();
+}

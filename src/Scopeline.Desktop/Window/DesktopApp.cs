@@ -1,0 +1,133 @@
+using Raylib_cs;
+using Scopeline.Engine;
+
+namespace Scopeline.Desktop;
+
+/// <summary>
+/// The game window and its frame loop. One frame: window events (fullscreen toggle, screenshot key, focus,
+/// size) → host.Step with the real frame time (the renderer draws inside it) → screenshot → present.
+/// Escape is left to the game as its back key; the close button ends the loop after one more frame.
+/// All window calls stay on the thread that opened it.
+/// </summary>
+public sealed class DesktopApp : IDisposable
+{
+    readonly DesktopOptions options;
+    readonly Action<string> log;
+    bool open;
+    bool everFocused;
+    int appliedFrameRate;
+
+    public DesktopApp(DesktopOptions options, Action<string> log)
+    {
+        this.options = options;
+        this.log = log;
+    }
+
+    public RaylibInput Input { get; } = new();
+    public RaylibRenderer? Renderer { get; private set; }
+    public RaylibAudioDevice? Audio { get; private set; }
+
+    /// <summary>Called after each frame is shown (benchmarks time frames here).</summary>
+    public Action? AfterFrame { get; set; }
+
+    /// <summary>Frames drawn so far.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>Null when a window can be opened here, else why not.</summary>
+    public static string? WhyCannotOpen() => DisplayProbe.WhyNoDisplay();
+
+    /// <summary>Opens the window (and the audio device unless muted). Call <see cref="WhyCannotOpen"/> first.</summary>
+    public void Open()
+    {
+        MallocTuning.KeepFrameBuffers();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        open = true;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 240);
+        if (options.Fullscreen) ToggleFullscreen();
+        Renderer = new RaylibRenderer(options.AssetsDir, log);
+        Audio = new RaylibAudioDevice(options.Mute, log);
+    }
+
+    /// <summary>Attaches the window's input, drawing and sound to a host.</summary>
+    public void Attach(EngineHost host)
+    {
+        host.InputSource = Input;
+        host.Renderer = Renderer;
+        if (Renderer is not null) host.SetService<Scopeline.Engine.UI.ITextMeasurer>(Renderer.Measurer);
+        Audio?.Register(host);
+        host.ScreenWidth = Raylib.GetRenderWidth();
+        host.ScreenHeight = Raylib.GetRenderHeight();
+    }
+
+    /// <summary>Runs frames until the window is closed, the game quits or the frame limit is reached.</summary>
+    public void Run(EngineHost host)
+    {
+        bool closing = false;
+        while (true)
+        {
+            if (Raylib.WindowShouldClose()) closing = true;
+            bool takeShot = HandleWindowKeys();
+            UpdateFocus(host);
+            ApplyFrameRate(host);
+            host.ScreenWidth = Raylib.GetRenderWidth();
+            host.ScreenHeight = Raylib.GetRenderHeight();
+
+            Raylib.BeginDrawing();
+            host.Step(Raylib.GetFrameTime());
+            FrameCount++;
+            bool last = closing || host.QuitRequested || (options.Frames is int n && FrameCount >= n);
+            if (takeShot) Screenshot.Capture(Screenshot.NextPath(options.DataDir, DateTime.Now), log);
+            if (last && options.ScreenshotPath is not null) Screenshot.Capture(options.ScreenshotPath, log);
+            Raylib.EndDrawing();
+            AfterFrame?.Invoke();
+            if (last) break;
+        }
+    }
+
+    /// <summary>F11 and Alt+Enter toggle full screen; returns true when F12 asks for a screenshot.</summary>
+    bool HandleWindowKeys()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
+        return Raylib.IsKeyPressed(KeyboardKey.F12);
+    }
+
+    static void ToggleFullscreen()
+    {
+        // Borderless full screen keeps the reported window size in step with the drawing size.
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    void UpdateFocus(EngineHost host)
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (focused) everFocused = true;
+        // A window that never had focus (no window manager) has not lost it.
+        if (!everFocused) return;
+        if (focused != host.IsFocused)
+        {
+            if (!focused) Input.CancelFingers();
+            host.NotifyFocus(focused);
+        }
+    }
+
+    void ApplyFrameRate(EngineHost host)
+    {
+        int fps = host.TargetFrameRate;
+        if (fps == appliedFrameRate) return;
+        appliedFrameRate = fps;
+        Raylib.SetTargetFPS(fps > 0 ? fps : 0);
+    }
+
+    public void Dispose()
+    {
+        if (!open) return;
+        open = false;
+        Audio?.Dispose();
+        Renderer?.Dispose();
+        Raylib.CloseWindow();
+    }
+}

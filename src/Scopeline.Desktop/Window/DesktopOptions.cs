@@ -1,0 +1,20 @@
+namespace Scopeline.Desktop;
+
+/// <summary>How the window starts and when the run ends.</summary>
+public sealed class DesktopOptions
+{
+    public string Title { get; init; } = "Scopeline";
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+    /// <summary>No audio device is opened.</summary>
+    public bool Mute { get; init; }
+    /// <summary>Quit after this many frames (null: until closed).</summary>
+    public int? Frames { get; init; }
+    /// <summary>The last frame is written to this PNG file.</summary>
+    public string? ScreenshotPath { get; init; }
+    /// <summary>Folder for screenshots taken with F12.</summary>
+    public string DataDir { get; init; } = ".";
+    /// <summary>Folder holding fonts/ (the game's TTF files).</summary>
+    public string AssetsDir { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+}

@@ -1,0 +1,40 @@
+namespace Scopeline.Desktop.Tests;
+
+/// <summary>The program's command line, run as a child process without a window.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData("--width abc", "--width")]
+    [InlineData("--width 100", "--width must be between 320 and 7680")]
+    [InlineData("--frames 0", "--frames must be 1 or more")]
+    [InlineData("--windowed --fullscreen", "exclude each other")]
+    [InlineData("--no-such-option", "--no-such-option")]
+    public void Malformed_options_print_the_problem_and_the_usage_and_exit_with_2(string args, string expected)
+    {
+        using var run = new ProgramRun();
+        var r = run.Run(window: false, args);
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains(expected, r.Output);
+        Assert.Contains("--screenshot", r.Output); // the usage follows
+    }
+
+    [Fact]
+    public void Help_lists_every_option_and_exits_with_0()
+    {
+        using var run = new ProgramRun();
+        var r = run.Run(window: false, "--help");
+        Assert.Equal(0, r.ExitCode);
+        foreach (var o in new[] { "--windowed", "--fullscreen", "--width", "--height", "--mute", "--config-dir", "--data-dir", "--scene", "--level", "--frames", "--screenshot", "--seed", "--headless" })
+            Assert.Contains(o, r.Output);
+    }
+
+    [Fact]
+    public void Without_an_X_server_the_window_path_fails_with_a_clear_message()
+    {
+        using var run = new ProgramRun();
+        var r = run.Run(window: false, "--frames 2", env: new Dictionary<string, string?> { ["DISPLAY"] = "" });
+        Assert.Equal(1, r.ExitCode);
+        Assert.Contains("cannot open the window", r.Output);
+    }
+}
