@@ -158,6 +158,9 @@ public sealed class BotMission : IDisposable
         rules._LevelID = 1;
         rules._EnemiesToKill = level.Soldiers.Length;
         rules._IsGameOverOnAlertEnemies = level.Stealth;
+        // A shot that passes through bodies goes on into the wall behind, and a wall hit is an alarm: a stealth
+        // level only stops at the first thing a shot meets.
+        rules._IsSingleBulletRaycast = level.Stealth;
         rules._IsTimeBaseLevel = level.CountdownSeconds > 0;
         rules._TimeMinForClearLevel = 1f;
         rules._TimeSecForClearLevel = level.CountdownSeconds;

@@ -5,34 +5,73 @@ using Xunit.Abstractions;
 namespace Scopeline.Scenes.Tests.Bot;
 
 [Collection("bot missions")]
-public class BotPlayerTests
+public class BotPlayerTests(ITestOutputHelper output)
 {
     const int FrameBound = 60 * 60;
 
-    static readonly FixtureSoldier[] Three =
+    static readonly Vector3[] NoRoute = [];
+
+    // Two stand guard, one walks a beat across the field; each has cover to run to when alarmed.
+    static readonly FixtureSoldier[] Soldiers =
     [
-        new("Guard left", new Vector3(-12f, 0f, 55f), 180f),
-        new("Guard right", new Vector3(14f, 0f, 90f), 200f),
-        new("Patrol", new Vector3(-20f, 0f, 115f), 90f, Route: [new Vector3(-20f, 0f, 115f), new Vector3(5f, 0f, 115f)]),
+        new("Guard left", new Vector3(-12f, 0f, 55f), 180f, Cover: [new Vector3(-18f, 0f, 60f), new Vector3(-14f, 0f, 70f)]),
+        new("Guard right", new Vector3(14f, 0f, 90f), 200f, Cover: [new Vector3(20f, 0f, 95f), new Vector3(16f, 0f, 100f)]),
+        new("Patrol", new Vector3(-20f, 0f, 115f), 90f, Route: [new Vector3(-20f, 0f, 115f), new Vector3(5f, 0f, 115f)],
+            Cover: [new Vector3(-25f, 0f, 118f)]),
     ];
 
-    readonly ITestOutputHelper output;
-
-    public BotPlayerTests(ITestOutputHelper output) => this.output = output;
-
-    BotResult Play(FixtureLevel level, BotMode mode, int frames = FrameBound)
+    static readonly Dictionary<string, FixtureLevel> Levels = new()
     {
-        using var mission = new BotMission(level);
-        var result = BotRunner.Play(mission.Host.Engine, mission.Host.Input, mode, frames, output.WriteLine);
+        ["plain"] = new FixtureLevel(Soldiers),
+        ["stealth"] = new FixtureLevel(Soldiers) { Stealth = true },
+        ["timed"] = new FixtureLevel(Soldiers) { CountdownSeconds = 25 },
+        ["hostage"] = new FixtureLevel(Soldiers[..2]) { Civilians = [new Vector3(-4f, 0f, 70f)] },
+        ["sprite fire button, start screen"] = new FixtureLevel(Soldiers[..2]) { PointerFireButton = true, StartScreen = true },
+    };
+
+    BotResult Play(string level, BotMode mode)
+    {
+        using var mission = new BotMission(Levels[level]);
+        var result = BotRunner.Play(mission.Host.Engine, mission.Host.Input, mode, FrameBound);
         Assert.Empty(mission.Host.Engine.Exceptions);
+        output.WriteLine($"{level} {mode}: {result.Line} ({result.Frames} frames)");
         return result;
     }
 
-    [Fact]
-    public void WinsTheFixtureMission()
+    [Theory]
+    [InlineData("plain")]
+    [InlineData("stealth")]
+    [InlineData("timed")]
+    [InlineData("hostage")]
+    [InlineData("sprite fire button, start screen")]
+    public void WinsEveryFixtureLevel(string level)
     {
-        var result = Play(new FixtureLevel(Three), BotMode.Play);
+        var result = Play(level, BotMode.Play);
         Assert.True(result.Success, result.Line);
-        Assert.Equal((3, 3), (result.Kills, result.Total));
+        Assert.Equal(result.Total, result.Kills);
+        Assert.True(result.Frames < FrameBound, result.Line);
+    }
+
+    [Theory]
+    [InlineData("stealth", BotMode.FireAtWall)]
+    [InlineData("timed", BotMode.Wait)]
+    [InlineData("hostage", BotMode.ShootHostage)]
+    public void MisbehavingFailsOnTheLevelsRule(string level, BotMode mode)
+    {
+        var result = Play(level, mode);
+        Assert.False(result.Success, result.Line);
+        Assert.Equal(0, result.Kills);
+        // The run ends with the result screen, not with the frame bound.
+        Assert.True(result.Frames < FrameBound, result.Line);
+    }
+
+    [Fact]
+    public void RunPrintsOneResultLineAndExitsZero()
+    {
+        using var mission = new BotMission(Levels["plain"]);
+        var text = new StringWriter();
+        int code = BotRunner.Run(mission.Host.Engine, mission.Host.Input, BotMode.Wait, 30, text);
+        Assert.Equal(0, code);
+        Assert.Equal("result: failure kills 0/3 headshots 0 time 0.5" + Environment.NewLine, text.ToString());
     }
 }
