@@ -11,4 +11,6 @@ public enum BotMode
     Wait,
     /// <summary>Shoots a civilian (a hostage first, where a soldier holds one).</summary>
     ShootHostage,
+    /// <summary>Raises the scope and keeps the cross on the soldiers without ever firing (steady-play checks).</summary>
+    Scout,
 }

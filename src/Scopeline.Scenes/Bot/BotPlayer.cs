@@ -115,7 +115,7 @@ public sealed class BotPlayer
         if (Trace != null && frame % 30 == 0)
             Trace(FormattableString.Invariant($"f{frame} target {(aim.Owner != null ? aim.Owner.name : "wall")} err {error.X:0.###},{error.Y:0.###} pending {look.Pending:0.#} zoomed {zoomed} fov {camera.fieldOfView:0.#} shots {Shots}"));
         look.Steer(error, gain);
-        if (zoomed && ReadyToFire(hub, view, aim, gain)) StartShot(hub);
+        if (zoomed && Mode != BotMode.Scout && ReadyToFire(hub, view, aim, gain)) StartShot(hub);
     }
 
     bool Choose(Transform view, Transform? basis, out BotAim aim)
@@ -124,6 +124,7 @@ public sealed class BotPlayer
         switch (Mode)
         {
             case BotMode.Play:
+            case BotMode.Scout:
                 return targets.NextSoldier(view, basis, current, out aim);
             case BotMode.ShootHostage:
                 return targets.NextCivilian(view, basis, out aim);

@@ -10,7 +10,7 @@ public static class BotRunner
     public const float FrameTime = 1f / 60f;
 
     /// <summary>
-    /// Plays until the outcome is decided and the result screen is asked for, or <paramref name="maxFrames"/>
+    /// Plays until the outcome is decided and the result screen shows, or <paramref name="maxFrames"/>
     /// frames have run; prints the result line to <paramref name="output"/> and returns the exit code (0).
     /// </summary>
     public static int Run(EngineHost host, ScriptedInput input, BotMode mode, int maxFrames, TextWriter output)
@@ -36,16 +36,17 @@ public static class BotRunner
             var events = hub != null ? hub._EventHandler : null;
             if (events == null) continue;
             if (decidedAt < 0 && events.mbGameOverCallOnce) decidedAt = frames;
-            if (decidedAt >= 0 && ResultAsked(hub!)) break;
+            if (decidedAt >= 0 && ResultShown(hub!)) break;
         }
         return Result(bot, frames, decidedAt);
     }
 
-    static bool ResultAsked(GameHandler hub)
+    /// <summary>The result screen is up (or, in a scene without one, was asked for).</summary>
+    static bool ResultShown(GameHandler hub)
     {
+        if (hub._GUIGameOver != null) return hub._GUIGameOver.gameObject.activeInHierarchy;
         var screens = hub._ScreenManager;
-        if (screens != null && screens.msSelectedScreen == Scopeline.Game.EventHandler.ResultScreen) return true;
-        return hub._GUIGameOver != null && hub._GUIGameOver.gameObject.activeInHierarchy;
+        return screens != null && screens.msSelectedScreen == Scopeline.Game.EventHandler.ResultScreen;
     }
 
     static BotResult Result(BotPlayer bot, int frames, int decidedAt)

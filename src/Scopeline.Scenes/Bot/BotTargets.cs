@@ -66,6 +66,8 @@ sealed class BotTargets
             if (candidate.IsMoving) score += 60f;
             if (!InSight(view, candidate.Point, s)) score += 200f;
             if (Threatens(s)) score -= 500f;
+            // A hit alarms the soldiers he is linked to: take those first, so that no alarm is ever raised.
+            score += 1000f * LivingNeighbours(s);
             // Sticking with the soldier already in the cross saves a swing.
             if (ReferenceEquals(s, current)) score -= 15f;
             if (score < best) { best = score; aim = candidate; }
@@ -174,6 +176,17 @@ sealed class BotTargets
     {
         var agent = figure.GetComponent<NavMeshAgent>();
         return agent != null && agent.enabled ? agent.velocity.Length() : 0f;
+    }
+
+    static int LivingNeighbours(SoldierAnimation s)
+    {
+        var mover = s._NavEnemyMovement;
+        if (mover == null) return 0;
+        int alive = 0;
+        var list = mover._NeighbourAlert;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] != null && !list[i].mbIsDead && list[i].gameObject.activeInHierarchy) alive++;
+        return alive;
     }
 
     static bool Threatens(SoldierAnimation s)

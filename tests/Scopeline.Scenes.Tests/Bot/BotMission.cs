@@ -10,8 +10,12 @@ namespace Scopeline.Scenes.Tests.Bot;
 [CollectionDefinition("bot missions", DisableParallelization = true)]
 public sealed class BotMissionsCollection { }
 
-/// <summary>An enemy soldier of the fixture level: where he stands and faces, his patrol and his cover.</summary>
-public sealed record FixtureSoldier(string Name, Vector3 Start, float Heading, Vector3[]? Route = null, Vector3[]? Cover = null);
+/// <summary>
+/// An enemy soldier of the fixture level: where he stands and faces, his patrol, his cover, and the soldiers
+/// (by index) a hit on him alarms.
+/// </summary>
+public sealed record FixtureSoldier(string Name, Vector3 Start, float Heading, Vector3[]? Route = null, Vector3[]? Cover = null,
+    int[]? Neighbours = null);
 
 /// <summary>What the fixture level asks of the player.</summary>
 public sealed record FixtureLevel(FixtureSoldier[] Soldiers)
@@ -167,6 +171,8 @@ public sealed class BotMission : IDisposable
         rules._IsSetShootingEffect = false;
         var movers = new NavEnemyMovement[level.Soldiers.Length];
         for (int i = 0; i < movers.Length; i++) movers[i] = Soldier(template, level.Soldiers[i]);
+        for (int i = 0; i < movers.Length; i++)
+            foreach (int n in level.Soldiers[i].Neighbours ?? []) movers[i]._NeighbourAlert.Add(movers[n]);
         rules._NavEnemyMovement = movers;
         for (int i = 0; i < level.Civilians.Length; i++) Civilian(template, "Civilian " + (i + 1), level.Civilians[i]);
 

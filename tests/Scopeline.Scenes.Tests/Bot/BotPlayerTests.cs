@@ -9,8 +9,6 @@ public class BotPlayerTests(ITestOutputHelper output)
 {
     const int FrameBound = 60 * 60;
 
-    static readonly Vector3[] NoRoute = [];
-
     // Two stand guard, one walks a beat across the field; each has cover to run to when alarmed.
     static readonly FixtureSoldier[] Soldiers =
     [
@@ -23,7 +21,8 @@ public class BotPlayerTests(ITestOutputHelper output)
     static readonly Dictionary<string, FixtureLevel> Levels = new()
     {
         ["plain"] = new FixtureLevel(Soldiers),
-        ["stealth"] = new FixtureLevel(Soldiers) { Stealth = true },
+        // The bot would take the right guard first, but a hit on him alarms the left one, which ends the mission.
+        ["stealth"] = new FixtureLevel([Soldiers[0], Soldiers[1] with { Neighbours = [0] }, Soldiers[2]]) { Stealth = true },
         ["timed"] = new FixtureLevel(Soldiers) { CountdownSeconds = 25 },
         ["hostage"] = new FixtureLevel(Soldiers[..2]) { Civilians = [new Vector3(-4f, 0f, 70f)] },
         ["sprite fire button, start screen"] = new FixtureLevel(Soldiers[..2]) { PointerFireButton = true, StartScreen = true },
