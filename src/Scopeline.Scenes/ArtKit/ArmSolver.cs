@@ -5,7 +5,7 @@ namespace Scopeline.Scenes.ArtKit;
 
 /// <summary>
 /// Finds the shoulder angles and elbow bend that put a hand on a point, when poses are authored (not per frame).
-/// A small coordinate search from a seed: the answer stays near the seed, so neighbouring key poses get
+/// A small coordinate search from a starting guess: the answer stays near that guess, so neighbouring key poses get
 /// neighbouring angles and the clips blend between them without flips.
 /// </summary>
 internal static class ArmSolver
