@@ -1,7 +1,6 @@
 using System.Numerics;
 using Scopeline.Engine;
 using Scopeline.Game;
-using EventHandler = Scopeline.Game.EventHandler;
 
 namespace Scopeline.Scenes.Bot;
 
@@ -19,7 +18,7 @@ public sealed class BotPlayer
     const float ShootZoom = 0.6f;
     const int SliderSteps = 6;
     /// <summary>Degrees off within which the scope goes up; beyond the lowered view turns faster.</summary>
-    const float ZoomInError = 2f, ZoomOutError = 12f;
+    const float ZoomInError = 2f, ZoomOutError = 25f;
 
     readonly ScriptedInput input;
     readonly BotLook look;
@@ -304,7 +303,4 @@ public sealed class BotPlayer
     }
 
     static bool IsShown(Component? c) => c != null && c.gameObject.activeInHierarchy;
-
-    /// <summary>The outcome as the mission's referee has it.</summary>
-    public static bool Decided(EventHandler events) => events.mbGameOverCallOnce;
 }
