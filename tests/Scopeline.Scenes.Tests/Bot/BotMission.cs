@@ -27,6 +27,8 @@ public sealed record FixtureLevel(FixtureSoldier[] Soldiers)
     public int CountdownSeconds { get; init; }
     /// <summary>The fire button follows the primary pointer only (a sprite button), not every finger.</summary>
     public bool PointerFireButton { get; init; }
+    /// <summary>The fire button is a canvas button on an overlay canvas of the HUD.</summary>
+    public bool CanvasFireButton { get; init; }
     /// <summary>The mission opens on its start screen with "Play".</summary>
     public bool StartScreen { get; init; }
 }

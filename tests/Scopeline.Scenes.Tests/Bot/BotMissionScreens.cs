@@ -61,7 +61,8 @@ sealed class BotMissionScreens
         s.Slider.SelectDirForSlide = GUISlider.SlideDirection.Vertical;
         s.Slider.MinLocalPos = -SliderReach;
         s.Slider.MaxLocalPos = SliderReach;
-        if (level.PointerFireButton) Control<GUIButton>(hud, "Shoot", new Vector2(5.2f, -2.3f), new Vector2(1.7f, 1.7f));
+        if (level.CanvasFireButton) CanvasButton(hud, s.Hud, "Shoot");
+        else if (level.PointerFireButton) Control<GUIButton>(hud, "Shoot", new Vector2(5.2f, -2.3f), new Vector2(1.7f, 1.7f));
         else Control<GUIButtonMultiTouch>(hud, "Shoot", new Vector2(5.2f, -2.3f), new Vector2(1.7f, 1.7f));
         var ammo = BotMission.Node(hud, "AmmoGun1", new Vector3(3.2f, -3.1f, 0f));
         BotMission.Node(ammo, "Bullet1", Vector3.Zero);
@@ -103,6 +104,15 @@ sealed class BotMissionScreens
         var go = new GameObject(name);
         go.transform.position = origin + new Vector3(0f, 0f, 5f);
         return go.AddComponent<T>();
+    }
+
+    static void CanvasButton(Transform hud, GUIItemsManager screen, string name)
+    {
+        var canvas = UIFactory.CreateCanvas("HUD buttons");
+        canvas.transform.SetParent(hud, false);
+        var button = UIFactory.CreateButton(name, canvas.transform, "FIRE");
+        ((RectTransform)button.transform).At(new Vector2(1f, 0f), new Vector2(-120f, 130f), new Vector2(170f, 170f));
+        button.gameObject.AddComponent<GUIItemButton>()._GUIItemsManager = screen;
     }
 
     static void Control<T>(Transform screen, string name, Vector2 at, Vector2 size) where T : MonoBehaviour, new()

@@ -26,6 +26,7 @@ public class BotPlayerTests(ITestOutputHelper output)
         ["timed"] = new FixtureLevel(Soldiers) { CountdownSeconds = 25 },
         ["hostage"] = new FixtureLevel(Soldiers[..2]) { Civilians = [new Vector3(-4f, 0f, 70f)] },
         ["sprite fire button, start screen"] = new FixtureLevel(Soldiers[..2]) { PointerFireButton = true, StartScreen = true },
+        ["canvas fire button"] = new FixtureLevel(Soldiers[..2]) { CanvasFireButton = true },
     };
 
     BotResult Play(string level, BotMode mode)
@@ -43,6 +44,7 @@ public class BotPlayerTests(ITestOutputHelper output)
     [InlineData("timed")]
     [InlineData("hostage")]
     [InlineData("sprite fire button, start screen")]
+    [InlineData("canvas fire button")]
     public void WinsEveryFixtureLevel(string level)
     {
         var result = Play(level, BotMode.Play);
