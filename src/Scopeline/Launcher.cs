@@ -50,8 +50,7 @@ public static class Launcher
         using var host = new HeadlessHost(hostOptions);
         file.Attach(host.Engine);
         host.LoadScene(first);
-        var result = BotPlayer.Play(host, BotMode.Win, o.Frames ?? 60 * 180);
-        Console.WriteLine(result.Line);
+        BotRunner.Run(host.Engine, host.Input, BotMode.Play, o.Frames ?? 60 * 180, Console.Out);
         host.Engine.RunQuitHooks();
         file.Flush();
         return 0;
@@ -84,7 +83,7 @@ public static class Launcher
             // The bot's fingers replace the mouse: it plays in the window as it does headless.
             var fingers = new ScriptedInput();
             host.InputSource = fingers;
-            host.GetSystem<BotSystem>().Bot = new BotPlayer(fingers);
+            host.GetSystem<BotSystem>().Bot = new BotPlayer(fingers, BotMode.Play);
         }
         file.Attach(host);
         host.LoadScene(sceneName);

@@ -1,297 +1,306 @@
-using System.Globalization;
 using System.Numerics;
 using Scopeline.Engine;
-using Scopeline.Engine.UI;
 using Scopeline.Game;
-using Scopeline.Scenes.IndiaGate;
-using EventHandler = Scopeline.Game.EventHandler;
 
 namespace Scopeline.Scenes.Bot;
 
-/// <summary>How the bot plays: to win, or breaking one rule on purpose.</summary>
-public enum BotMode
-{
-    /// <summary>Plays to win: hostage takers first, then from left to right.</summary>
-    Win,
-    /// <summary>Raises the scope and fires at the arch instead of a soldier.</summary>
-    FireAtWall,
-    /// <summary>Does nothing at all.</summary>
-    Wait,
-    /// <summary>Shoots the first civilian (the hostage where there is one).</summary>
-    ShootHostage,
-    /// <summary>Raises the scope and follows the next target without ever firing (steady play for measurements).</summary>
-    Scout,
-}
-
-/// <summary>What a played level came to.</summary>
-public sealed record BotResult(bool Success, int Kills, int Total, int HeadShots, float Seconds, int Frames)
-{
-    /// <summary>The one line the headless player prints.</summary>
-    public string Line => string.Create(CultureInfo.InvariantCulture,
-        $"result: {(Success ? "success" : "failure")} kills {Kills}/{Total} headshots {HeadShots} time {Seconds:0.0}");
-}
-
 /// <summary>
-/// A player made of input only: it looks at the screen (where targets and controls are drawn), drags finger 0
-/// to turn the view, pushes the zoom slider with finger 1 and taps "Shoot" with finger 2. It never aims
-/// through the game's objects; it reads them only as a player sees them.
+/// A player made of input only. It reads the scene as a player reads the screen (where the soldiers are,
+/// where the view points, where the controls are drawn, what the mission says) and acts only through
+/// fingers: finger 0 drags on empty screen to turn the view, finger 1 pushes the zoom slider, and the fire
+/// button is tapped with finger 2 (or finger 0 when the button follows only the primary pointer).
+/// Call <see cref="Tick"/> once before each frame.
 /// </summary>
 public sealed class BotPlayer
 {
-    const int LookFinger = 0, SliderFinger = 1, FireFinger = 2;
-    const float ChaseShare = 4f * 0.02f;
-    const float ZoomValue = 0.55f;
+    const int SliderFinger = 1, FireFinger = 2;
+    /// <summary>Zoom the bot shoots at: a 6 degree scope.</summary>
+    const float ShootZoom = 0.6f;
+    const int SliderSteps = 6;
+    /// <summary>Degrees off within which the scope goes up; beyond the lowered view turns faster.</summary>
+    const float ZoomInError = 2f, ZoomOutError = 25f;
 
     readonly ScriptedInput input;
-    readonly BotMode mode;
-    readonly float frameTime;
-    GameHandler? hub;
+    readonly BotLook look;
+    readonly BotTargets targets = new();
     int frame;
-    int startFrame = -1;
-    int waitUntil;
-    bool lookDown;
-    Vector2 lookStart, lookTarget, lookCurrent;
-    int sliderStage;
-    int fireStage;
-    Vector3 lastAim;
-    bool haveLast;
-    int shots;
-    bool releasedThisFrame;
-    int lookDownFrame;
+    bool ticked;
 
-    /// <summary>Receives a line about the bot's aim every half second, for looking into a level the bot cannot win.</summary>
-    public Action<string>? Trace { get; set; }
+    // Zoom slider stroke in progress.
+    int sliderStep = -1;
+    float sliderFrom, sliderTo;
+    // Tap in progress: 1 lift the look finger, 2 press, 3 release, 4 wait for the rifle to take it.
+    int tapStage;
+    int tapFinger;
+    int tapWaitUntil;
+    Vector2 tapPoint;
+    bool tapIsShot;
 
-    /// <param name="input">The input the bot's fingers go to; the host must read its input from it.</param>
-    /// <param name="frameTime">Real seconds per frame, for the reported time.</param>
-    public BotPlayer(ScriptedInput input, BotMode mode = BotMode.Win, float frameTime = 1f / 60f)
+    Component? current;
+    Vector3 lastPoint;
+    Vector3 velocity;
+
+    public BotPlayer(ScriptedInput input, BotMode mode)
     {
         this.input = input;
-        this.mode = mode;
-        this.frameTime = frameTime;
+        Mode = mode;
+        look = new BotLook(input);
     }
 
-    /// <summary>Plays on a headless host until the result screen shows or <paramref name="maxFrames"/> pass.</summary>
-    public static BotResult Play(HeadlessHost host, BotMode mode, int maxFrames, Action<string>? trace = null)
-    {
-        var bot = new BotPlayer(host.Input, mode, host.FrameTime) { Trace = trace };
-        for (int i = 0; i < maxFrames; i++)
-        {
-            bot.Tick();
-            host.Step();
-            if (bot.Finished()) break;
-        }
-        return bot.Result();
-    }
+    public BotMode Mode { get; }
 
-    /// <summary>The result screen shows.</summary>
-    public bool Finished()
-    {
-        var h = Hub();
-        return h != null && h._GUIGameOver != null && h._GUIGameOver.gameObject.activeInHierarchy;
-    }
+    /// <summary>Receives a line about the bot's aim twice a second, for looking into a mission it cannot win.</summary>
+    public Action<string>? Trace { get; set; }
 
-    /// <summary>The outcome so far.</summary>
-    public BotResult Result()
-    {
-        var h = Hub();
-        var e = h?._EventHandler;
-        int played = startFrame < 0 ? 0 : frame - startFrame;
-        bool success = e != null && e.mbIsCurrentLevelSuccess && e._IsGameOver;
-        return new BotResult(success, e?.miEnemiesDeadCount ?? 0, e?.miTotalEnimesLevel ?? 0,
-            h?._ShootHandler?.GetTotalHeadShot() ?? 0, played * frameTime, played);
-    }
+    /// <summary>Shots the bot fired.</summary>
+    public int Shots { get; private set; }
 
-    GameHandler? Hub()
-    {
-        if (hub == null) hub = GameHandler.Find();
-        return hub;
-    }
+    /// <summary>The frame (counted by ticks) on which play started: the HUD showed with a level set up.</summary>
+    public int StartFrame { get; private set; } = -1;
 
     /// <summary>Decides this frame's finger moves; call once per frame, before the frame runs.</summary>
     public void Tick()
     {
+        if (ticked) look.FrameRan();
+        ticked = true;
         frame++;
-        var h = Hub();
-        if (h == null || h._EventHandler == null || h._PlayerControl == null || h._GUIGamePlay == null) return;
-        var events = h._EventHandler;
-        if (!h._GUIGamePlay.gameObject.activeInHierarchy || events.miTotalEnimesLevel == 0) return;
-        if (startFrame < 0) startFrame = frame;
-        if (events._IsGameOver || h._isBulletAnimating) { ReleaseAll(); return; }
-        if (mode == BotMode.Wait) return;
-        if (frame < waitUntil) { StepFire(); return; }
-
-        var target = ChooseTarget(h, out float size);
-        if (target is not { } aim) return;
-        var cam = h._PlayerControl._PlayerCamera;
-        if (cam == null) return;
-
-        // Lead a moving target by the chase's lag.
-        var lead = aim;
-        if (haveLast) lead = aim + (aim - lastAim) * 14f;
-        lastAim = aim;
-        haveLast = true;
-
-        bool scoped = h._GUIGamePlay._TargetAim != null && h._GUIGamePlay._TargetAim.activeInHierarchy;
-        Steer(cam.transform, lead, scoped);
-        StepSlider(h);
-        StepFire();
-        if (!scoped || fireStage != 0 || mode == BotMode.Scout) return;
-        var err = AngularError(cam.transform, aim);
-        if (Trace != null && frame % 30 == 0) Trace($"f{frame} aim {aim} err {err} fov {cam.fieldOfView} settled {IsSettled()} look {lookTarget}/{lookCurrent} ctl {h._PlayerControl.transform.localEulerAngles}");
-        float tol = MathF.Max(0.03f, MathF.Atan2(size, Vector3.Distance(cam.transform.position, aim)) * 180f / MathF.PI * 0.45f);
-        if (MathF.Abs(err.X) < tol && MathF.Abs(err.Y) < tol && IsSettled() && lookDown && frame - lookDownFrame > 3 && !releasedThisFrame) StartFire(h);
-        releasedThisFrame = false;
-    }
-
-    /// <summary>The point to shoot at next and its half size, as the player sees the scene.</summary>
-    Vector3? ChooseTarget(GameHandler h, out float size)
-    {
-        size = 0.17f;
-        var city = h._CityLevelHandler;
-        var level = city != null ? city.mgCurrentLevel : null;
-        if (level == null) return null;
-        if (mode == BotMode.FireAtWall) return new Vector3(-10f, 12f, -5.1f);
-        if (mode == BotMode.ShootHostage)
+        var hub = GameHandler.Find();
+        var events = hub != null ? hub._EventHandler : null;
+        if (hub == null || events == null) return;
+        if (events.mbGameOverCallOnce || hub._isBulletAnimating || IsShown(hub._GUIGameOver) || IsShown(hub._GUIPause))
         {
-            foreach (var c in level.GetComponentsInChildren<NavCivilienMovement>())
-                if (!c.mbIsDead) return Chest(c.gameObject);
-            return null;
+            ReleaseAll();
+            return;
         }
-        var soldiers = level.GetComponentsInChildren<SoldierAnimation>();
-        SoldierAnimation? best = null;
-        float bestKey = float.MaxValue;
-        var cam = h._PlayerControl!._PlayerCamera!;
-        foreach (var s in soldiers)
+        if (tapStage != 0) { StepTap(hub); return; }
+        var hud = hub._GUIGamePlay;
+        if (!IsShown(hud))
         {
-            if (s.mbIsDead || !s._IsEnemy) continue;
-            var mover = s.GetComponent<NavEnemyMovement>();
-            bool holdsHostage = mover != null && mover._TargetNavCivilienMovement != null;
-            // Left to right as the post looks: the signed angle from the post's heading.
-            var d = s.transform.position - cam.transform.position;
-            var fwd = h._CityLevelHandler!._BasePlayer!.forward;
-            float side = MathF.Atan2(d.X * fwd.Z - d.Z * fwd.X, d.X * fwd.X + d.Z * fwd.Z);
-            float key = (holdsHostage ? -100f : 0f) + side;
-            if (key < bestKey) { bestKey = key; best = s; }
+            Note("the HUD is not up");
+            PressPlay(hub);
+            return;
         }
-        return best != null ? Chest(best.gameObject) : null;
+        if (events.miTotalEnimesLevel == 0) { Note("no enemies to kill yet"); return; }
+        if (StartFrame < 0) StartFrame = frame;
+        if (Mode == BotMode.Wait) return;
+        if (sliderStep >= 0) { StepSlider(hub); return; }
+        var control = hub._PlayerControl;
+        var rifle = hub._PlayerAnimation;
+        var camera = ShotCamera(hub);
+        if (control == null || rifle == null || camera == null) { Note("no look control, rifle or scope camera"); return; }
+        if (RifleBusy(rifle)) { Note("the rifle is busy"); return; }
+
+        targets.Rescan(frame, current is SoldierAnimation { mbIsDead: true } || current is NavCivilienMovement { mbIsDead: true });
+        var view = camera.transform;
+        if (!Choose(view, control.transform.parent, out var aim)) { Note("nothing to aim at"); return; }
+        Track(aim);
+        var lead = aim.Point + velocity * LeadSeconds();
+        var error = BotSight.Error(view, lead);
+        float gain = control.mfTouchSensitivity * Time.fixedDeltaTime;
+        bool settled = look.Pending * gain < 0.05f;
+        bool zoomed = control.mbIsAimActive && rifle.mbIsAimIn;
+        float off = MathF.Max(MathF.Abs(error.X), MathF.Abs(error.Y));
+
+        if (!zoomed && off < ZoomInError && settled && look.IsDown)
+        {
+            StartSlider(hub, ShootZoom);
+            return;
+        }
+        if (zoomed && off > ZoomOutError && settled && look.IsDown)
+        {
+            StartSlider(hub, 0f);
+            return;
+        }
+        if (Trace != null && frame % 30 == 0)
+            Trace(FormattableString.Invariant($"f{frame} target {(aim.Owner != null ? aim.Owner.name : "wall")} err {error.X:0.###},{error.Y:0.###} pending {look.Pending:0.#} zoomed {zoomed} fov {camera.fieldOfView:0.#} shots {Shots}"));
+        look.Steer(error, gain);
+        if (zoomed && Mode != BotMode.Scout && ReadyToFire(hub, view, aim, gain)) StartShot(hub);
     }
 
-    static Vector3 Chest(GameObject figure)
+    bool Choose(Transform view, Transform? basis, out BotAim aim)
     {
-        foreach (var id in figure.GetComponentsInChildren<HitId>())
-            if (id._HitPlace == eHitPlace.Body && id.GetComponent<BoxCollider>() is { } box)
-                return id.transform.TransformPoint(box.center);
-        return figure.transform.position + new Vector3(0f, 1.3f, 0f);
+        aim = default;
+        switch (Mode)
+        {
+            case BotMode.Play:
+            case BotMode.Scout:
+                return targets.NextSoldier(view, basis, current, out aim);
+            case BotMode.ShootHostage:
+                return targets.NextCivilian(view, basis, out aim);
+            case BotMode.FireAtWall:
+                if (current == null && wallChosen) { aim = wall; return true; }
+                if (!BotTargets.Wall(view, basis, out wall)) return false;
+                wallChosen = true;
+                aim = wall;
+                return true;
+        }
+        return false;
     }
 
-    /// <summary>Yaw (right) and pitch (down) in degrees from the view's forward to the point.</summary>
-    static Vector2 AngularError(Transform cam, Vector3 p)
-    {
-        var (yaw, pitch) = Angles(p - cam.position);
-        var (cy, cp) = Angles(cam.forward);
-        float dy = yaw - cy;
-        while (dy > 180f) dy -= 360f;
-        while (dy < -180f) dy += 360f;
-        return new Vector2(dy, pitch - cp);
-    }
+    BotAim wall;
+    bool wallChosen;
 
-    static (float yaw, float pitch) Angles(Vector3 d)
+    /// <summary>Follows the target's motion, for the lead; a new target starts still.</summary>
+    void Track(in BotAim aim)
     {
-        d = Vector3.Normalize(d);
-        return (MathF.Atan2(d.X, d.Z) * 180f / MathF.PI, -MathF.Asin(Math.Clamp(d.Y, -1f, 1f)) * 180f / MathF.PI);
+        float dt = Time.deltaTime;
+        if (!ReferenceEquals(aim.Owner, current) || dt <= 0f)
+        {
+            current = aim.Owner;
+            velocity = Vector3.Zero;
+        }
+        else velocity = Vector3.Lerp(velocity, (aim.Point - lastPoint) / dt, 0.3f);
+        lastPoint = aim.Point;
     }
 
     /// <summary>
-    /// Keeps finger 0 down and moves it so that, once the look control's smoothing has caught up, the view
-    /// faces the point: the finger's remaining lead is mirrored here, so each frame corrects the last.
+    /// How far ahead to aim at a moving target: the look control follows the finger with a lag of about one
+    /// over its chase share, in frames, and the shot goes a frame after the tap.
     /// </summary>
-    void Steer(Transform cam, Vector3 point, bool scoped)
+    static float LeadSeconds() => (1f / (4f * Time.fixedDeltaTime) + 1f) * Time.deltaTime;
+
+    /// <summary>
+    /// The cross is on the target: the ray the rifle will cast meets the target first, the cross is well
+    /// inside the zone, and the view is not still swinging.
+    /// </summary>
+    bool ReadyToFire(GameHandler hub, Transform view, in BotAim aim, float gain)
     {
-        var centre = new Vector2(Screen.width * 0.5f, Screen.height * 0.45f);
-        // While the fire button is held the look control ignores fingers: a finger put down now would be lost.
-        if (fireStage != 0) return;
-        if (!lookDown)
+        var rifle = hub._PlayerAnimation!;
+        if (rifle.mbStartAimPos || !rifle.mbIsAimIn) return false;
+        float half = BotSight.HalfAngle(view, aim.Point, aim.HalfSize);
+        var error = BotSight.Error(view, aim.Point);
+        if (MathF.Abs(error.X) > half * 0.6f || MathF.Abs(error.Y) > half * 0.6f) return false;
+        if (look.Pending * 4f * Time.fixedDeltaTime * gain > half * 0.25f) return false;
+        var camera = ShotCamera(hub)!;
+        var ray = camera.ViewportPointToRay(new Vector3(0.5f, 0.5f, 0f));
+        if (!Physics.Raycast(ray, out var hit, ShootHandler.Range)) return false;
+        if (aim.Owner == null) return hit.collider.GetComponent<HitId>() == null;
+        return BotTargets.Owns(aim.Owner, hit.collider);
+    }
+
+    void StartShot(GameHandler hub)
+    {
+        var hud = hub._GUIGamePlay!;
+        var button = BotControls.Find(hud.transform, "Shoot");
+        if (button == null) return;
+        var point = BotControls.ScreenPoint(button, hud._GUICamera ?? GuiCamera(hub));
+        if (point is not { } p) return;
+        BeginTap(p, BotControls.NeedsPrimaryPointer(button) ? BotLook.Finger : FireFinger, isShot: true);
+    }
+
+    /// <summary>The mission's start screen: "Play".</summary>
+    void PressPlay(GameHandler hub)
+    {
+        var screens = hub._ScreenManager;
+        var screen = screens != null ? screens.mCurrentScreen : null;
+        if (screen == null || !screen.activeInHierarchy || screen.GetComponent<GUIMenu>() == null) return;
+        var button = BotControls.Find(screen.transform, "Play");
+        if (button == null) return;
+        var point = BotControls.ScreenPoint(button, GuiCamera(hub));
+        if (point is { } p) BeginTap(p, BotLook.Finger, isShot: false);
+    }
+
+    void BeginTap(Vector2 point, int finger, bool isShot)
+    {
+        tapPoint = point;
+        tapFinger = finger;
+        tapIsShot = isShot;
+        tapStage = 1;
+        StepTap(null);
+    }
+
+    void StepTap(GameHandler? hub)
+    {
+        switch (tapStage)
         {
-            lookStart = lookTarget = lookCurrent = centre;
-            input.TouchBegin(LookFinger, centre);
-            lookDown = true;
-            lookDownFrame = frame;
+            case 1:
+                tapStage = 2;
+                // The look finger is finger 0 too: lift it first, a frame before the tap.
+                if (tapFinger == BotLook.Finger && look.IsDown) { look.Lift(); return; }
+                goto case 2;
+            case 2:
+                input.TouchBegin(tapFinger, tapPoint);
+                tapStage = 3;
+                return;
+            case 3:
+                input.TouchEnd(tapFinger);
+                tapStage = tapIsShot ? 4 : 0;
+                if (tapIsShot) { Shots++; tapWaitUntil = frame + 6; }
+                return;
+            case 4:
+                // Wait until the rifle took the shot (its shot window opens) or it plainly did not.
+                var rifle = hub != null ? hub._PlayerAnimation : null;
+                if ((rifle != null && rifle.IsReloadActive) || frame >= tapWaitUntil) tapStage = 0;
+                return;
+        }
+    }
+
+    void StartSlider(GameHandler hub, float to)
+    {
+        var slider = hub._Slider;
+        if (slider == null || !slider.gameObject.activeInHierarchy) return;
+        sliderFrom = slider.tViewportValue;
+        sliderTo = to;
+        sliderStep = 0;
+        StepSlider(hub);
+    }
+
+    /// <summary>One frame of a slider stroke: press the knob where it is drawn, push it along, let go.</summary>
+    void StepSlider(GameHandler hub)
+    {
+        var slider = hub._Slider;
+        if (slider == null) { sliderStep = -1; return; }
+        if (sliderStep == 0)
+        {
+            if (BotControls.KnobPoint(slider, sliderFrom) is not { } start) { sliderStep = -1; return; }
+            input.TouchBegin(SliderFinger, start);
+        }
+        else if (sliderStep <= SliderSteps)
+        {
+            float v = sliderFrom + (sliderTo - sliderFrom) * sliderStep / SliderSteps;
+            if (BotControls.KnobPoint(slider, v) is { } p && input.IsDown(SliderFinger)) input.TouchMove(SliderFinger, p);
+        }
+        else
+        {
+            input.TouchEnd(SliderFinger);
+            sliderStep = -1;
             return;
         }
-        lookCurrent += (lookTarget - lookCurrent) * ChaseShare;
-        float k = 0.02f * PlayerPost.TouchSensitivity * (scoped ? 0.3f : 1f);
-        var err = AngularError(cam, point);
-        var pending = (lookTarget - lookCurrent) * k;
-        // Finger x turns right; finger y up looks up (pitch down is positive here).
-        var want = new Vector2(err.X - pending.X, -err.Y - pending.Y);
-        float cap = scoped ? 6f : 25f;
-        if (want.Length() > cap) want *= cap / want.Length();
-        lookTarget += want / k * 0.5f;
-        // Keep the finger on the screen; when it strays far, lift it once the view has caught up and start again.
-        if (Vector2.Distance(lookTarget, centre) > Screen.height * 0.4f && (lookTarget - lookCurrent).Length() < 1f) { ReleaseLook(); releasedThisFrame = true; }
-        else input.TouchMove(LookFinger, lookTarget);
-    }
-
-    bool IsSettled() => (lookTarget - lookCurrent).Length() * 0.02f * PlayerPost.TouchSensitivity < 0.05f;
-
-    void ReleaseLook()
-    {
-        if (!lookDown) return;
-        input.TouchEnd(LookFinger);
-        lookDown = false;
-    }
-
-    /// <summary>Presses the zoom slider's knob with finger 1 and pushes it up to the zoom the bot shoots at.</summary>
-    void StepSlider(GameHandler h)
-    {
-        if (sliderStage >= 12) return;
-        var slider = h._Slider;
-        var cam = slider != null ? slider.GuiCamera : null;
-        if (slider == null || cam == null || slider.transform.parent == null) return;
-        // Where the knob is drawn at a value: along the slider's track, between its two ends.
-        Vector2 At(float v)
-        {
-            var local = slider.transform.localPosition;
-            local.Y = slider.MinLocalPos + (slider.MaxLocalPos - slider.MinLocalPos) * v;
-            var p = cam.WorldToScreenPoint(slider.transform.parent.TransformPoint(local));
-            return new Vector2(p.X, p.Y);
-        }
-        if (sliderStage == 0) input.TouchBegin(SliderFinger, At(0f));
-        else if (sliderStage < 11) input.TouchMove(SliderFinger, At(ZoomValue * sliderStage / 10f));
-        else input.TouchEnd(SliderFinger);
-        sliderStage++;
-    }
-
-    void StartFire(GameHandler h)
-    {
-        var hud = h._GUIGamePlay;
-        var shoot = hud != null ? hud.transform.Find("Shoot") : null;
-        var cam = h._Slider != null ? h._Slider.GuiCamera : null;
-        if (shoot == null || cam == null) return;
-        var p = cam.WorldToScreenPoint(shoot.position);
-        input.TouchBegin(FireFinger, new Vector2(p.X, p.Y));
-        fireStage = 1;
-        shots++;
-    }
-
-    void StepFire()
-    {
-        if (fireStage == 0) return;
-        if (fireStage == 2) input.TouchEnd(FireFinger);
-        fireStage++;
-        if (fireStage > 3)
-        {
-            fireStage = 0;
-            // The bolt cycles before the next shot; an empty magazine takes longer.
-            waitUntil = frame + (shots % 5 == 0 ? 150 : 45);
-        }
+        sliderStep++;
     }
 
     void ReleaseAll()
     {
-        ReleaseLook();
-        if (fireStage != 0) { input.TouchEnd(FireFinger); fireStage = 0; }
-        if (sliderStage is > 0 and < 12) { input.TouchEnd(SliderFinger); sliderStage = 12; }
+        look.Lift();
+        if (input.IsDown(SliderFinger)) input.TouchEnd(SliderFinger);
+        if (input.IsDown(FireFinger)) input.TouchEnd(FireFinger);
+        sliderStep = -1;
+        if (tapStage is 2 or 3 && input.IsDown(tapFinger)) input.TouchEnd(tapFinger);
+        tapStage = 0;
     }
+
+    /// <summary>The rifle is firing, cycling its bolt, reloading or moving to or from the eye.</summary>
+    static bool RifleBusy(PlayerAnimation rifle) => rifle.IsReloadActive || rifle._IsReloadGun || rifle.IsReload || rifle.mbStartAimPos;
+
+    /// <summary>The camera whose view centre the shot passes through.</summary>
+    static Camera? ShotCamera(GameHandler hub)
+    {
+        var shooter = hub._ShootHandler;
+        if (shooter != null && shooter._SniperCamera != null) return shooter._SniperCamera;
+        return hub._PlayerControl != null ? hub._PlayerControl._PlayerCamera : null;
+    }
+
+    static Camera? GuiCamera(GameHandler hub)
+    {
+        if (hub._GUIGamePlay != null && hub._GUIGamePlay._GUICamera != null) return hub._GUIGamePlay._GUICamera;
+        var go = GameObject.Find("00 GUICamera");
+        return go != null ? go.GetComponent<Camera>() : null;
+    }
+
+    void Note(string why)
+    {
+        if (Trace != null && frame % 30 == 0) Trace(FormattableString.Invariant($"f{frame} waiting: {why}"));
+    }
+
+    static bool IsShown(Component? c) => c != null && c.gameObject.activeInHierarchy;
 }

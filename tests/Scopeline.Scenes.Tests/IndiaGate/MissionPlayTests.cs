@@ -20,7 +20,7 @@ public class MissionPlayTests
     public void The_bot_wins_every_level_through_input_alone(int level)
     {
         using var run = new MissionRun(level);
-        var r = run.Play(BotMode.Win);
+        var r = run.Play(BotMode.Play);
         Assert.True(r.Success, $"level {level}: {r.Line}");
         Assert.Equal(r.Total, r.Kills);
         Assert.Equal(IndiaGateMissions.All[level - 1].Rules.EnemiesToKill, r.Total);
@@ -58,7 +58,7 @@ public class MissionPlayTests
         host.StepSeconds(1.6f);
         Assert.Null(GameObject.Find("EnemyText"));
         Assert.NotNull(GameObject.Find("ZoomInTurtorial"));
-        var r = run.Play(BotMode.Win);
+        var r = run.Play(BotMode.Play);
         Assert.True(r.Success, r.Line);
         Assert.Equal(2, host.Settings.GetInt(ProgressKeys.OneTimeTu));
         Assert.Null(GameObject.Find("ShootTurtorial"));
@@ -68,7 +68,7 @@ public class MissionPlayTests
     public void Later_levels_show_no_hints_even_on_a_fresh_store()
     {
         using var run = new MissionRun(2);
-        var r = run.Play(BotMode.Win, maxFrames: 240);
+        var r = run.Play(BotMode.Play, maxFrames: 240);
         Assert.True(GameHandler.Find()!._PlayerAnimation!.GetIsAimIn(), "the bot zoomed in");
         Assert.Null(GameObject.Find("ShootTurtorial"));
         Assert.Equal(0, run.Host.Settings.GetInt(ProgressKeys.OneTimeTu));
@@ -106,7 +106,7 @@ public class MissionPlayTests
         Assert.False(hub._GUIGameOver!.gameObject.activeInHierarchy);
         Assert.True(hub._GUIGamePlay!.gameObject.activeInHierarchy);
         Assert.Equal(4, hub._CityLevelHandler!.GetLevel());
-        var again = run.Play(BotMode.Win);
+        var again = run.Play(BotMode.Play);
         Assert.True(again.Success, again.Line);
         host.Step(40);
         host.Tap(new System.Numerics.Vector2(640, 360));

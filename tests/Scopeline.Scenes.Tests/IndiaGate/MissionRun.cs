@@ -23,7 +23,7 @@ sealed class MissionRun : IDisposable
         Host.LoadScene("Start");
     }
 
-    public BotResult Play(BotMode mode, int maxFrames = 60 * 120) => BotPlayer.Play(Host, mode, maxFrames);
+    public BotResult Play(BotMode mode, int maxFrames = 60 * 120) => BotRunner.Play(Host.Engine, Host.Input, mode, maxFrames);
 
     public void Dispose() => Host.Dispose();
 }
