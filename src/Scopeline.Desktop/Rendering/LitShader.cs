@@ -84,7 +84,11 @@ public sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(s, p.ambient, l.ambient, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, p.viewPos, eye, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, p.fogColor, l.fogColor, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(s, p.fogRange, l.fogRange, ShaderUniformDataType.Vec2);
+        // As scale and offset of the distance: (d - start) / (end - start); fog off keeps it at 0.
+        var ramp = l.fogRange.Y > l.fogRange.X
+            ? new Vector2(1f / (l.fogRange.Y - l.fogRange.X), -l.fogRange.X / (l.fogRange.Y - l.fogRange.X))
+            : Vector2.Zero;
+        Raylib.SetShaderValue(s, p.fogRange, ramp, ShaderUniformDataType.Vec2);
     }
 
     /// <summary>Unlit draws (sprites, 3D text, particles, tracers) skip the light but keep fog.</summary>

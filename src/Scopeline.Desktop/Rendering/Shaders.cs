@@ -3,7 +3,8 @@ namespace Scopeline.Desktop;
 /// <summary>
 /// GLSL 330 sources of the lit shader: one vertex stage per draw kind, one shared fragment stage. The sun is
 /// applied per vertex (the scenery is low-poly with flat faces, so it looks the same and the software rasteriser
-/// saves a third of its pixel work); fog is per pixel, because large ground triangles would smear it.
+/// saves a third of its pixel work), and so is the unlit switch; fog is per pixel, because large ground triangles
+/// would smear it.
 /// </summary>
 static class Shaders
 {
@@ -19,17 +20,19 @@ static class Shaders
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform float unlit;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragLight;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0)) - viewPos;
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragLight = ambient + lightColor * max(dot(n, -lightDir), 0.0);
+            fragLight = mix(ambient + lightColor * max(dot(n, -lightDir), 0.0), vec3(1.0), unlit);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -46,6 +49,8 @@ static class Shaders
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform float unlit;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
@@ -53,15 +58,16 @@ static class Shaders
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
+            fragPosition = world.xyz - viewPos;
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             vec3 n = normalize(mat3(instanceTransform) * vertexNormal);
-            fragLight = ambient + lightColor * max(dot(n, -lightDir), 0.0);
+            fragLight = mix(ambient + lightColor * max(dot(n, -lightDir), 0.0), vec3(1.0), unlit);
             gl_Position = mvp * world;
         }
         """;
 
+    // fogRange holds the ramp as scale and offset of the distance (0, 0 without fog), so no pixel divides or branches on it.
     public const string Fragment = """
         #version 330
         in vec3 fragPosition;
@@ -70,10 +76,8 @@ static class Shaders
         in vec3 fragLight;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 viewPos;
         uniform vec4 fogColor;
         uniform vec2 fogRange;
-        uniform float unlit;
         uniform float textured;
         out vec4 finalColor;
         void main()
@@ -81,11 +85,8 @@ static class Shaders
             // Untextured surfaces skip the texture fetch, which the software rasteriser pays for per pixel.
             vec4 base = colDiffuse * fragColor;
             if (textured > 0.5) base *= texture(texture0, fragTexCoord);
-            vec3 lit = mix(base.rgb * fragLight, base.rgb, unlit);
-            float f = 0.0;
-            if (fogRange.y > fogRange.x)
-                f = clamp((length(viewPos - fragPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-            finalColor = vec4(mix(lit, fogColor.rgb, f), base.a);
+            float f = clamp(length(fragPosition) * fogRange.x + fogRange.y, 0.0, 1.0);
+            finalColor = vec4(mix(base.rgb * fragLight, fogColor.rgb, f), base.a);
         }
         """;
 }
