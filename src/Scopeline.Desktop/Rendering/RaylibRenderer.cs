@@ -138,6 +138,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         CollectMeshes(world, v);
         if (opaqueCount > 1) opaque.AsSpan(0, opaqueCount).Sort(DrawItemOrder.Opaque);
         drawer.DrawSorted(opaque, opaqueCount);
+        if (cam.clearFlags == CameraClearFlags.Skybox) DrawSky(world.Environment, v);
         DrawTransparent();
         DrawWorldOverlays(world, cam, v);
         Rlgl.DrawRenderBatchActive();
@@ -157,7 +158,6 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
                 Rlgl.ClearColor(ToByte(c.r), ToByte(c.g), ToByte(c.b), 255);
                 Rlgl.ClearScreenBuffers();
                 Rlgl.DisableScissorTest();
-                if (cam.clearFlags == CameraClearFlags.Skybox) DrawSky(world.Environment, v);
                 break;
             case CameraClearFlags.Depth:
                 Rlgl.EnableScissorTest();
@@ -168,14 +168,32 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    /// <summary>A vertical blend from the horizon colour (lower half) to the zenith colour (top).</summary>
+    /// <summary>
+    /// A vertical blend from the horizon colour (lower half) to the zenith colour (top), drawn after the opaque
+    /// scene on the far plane: only the pixels no surface covers are filled.
+    /// </summary>
     void DrawSky(RenderEnvironment env, in ViewSetup v)
     {
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Matrix4x4.CreateOrthographicOffCenter(0, v.width, v.height, 0, -1, 1)));
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.DisableDepthTest();
-        Raylib.DrawRectangleGradientV(0, 0, v.width, v.height / 2, ToRl(env.skyTopColor), ToRl(env.skyHorizonColor));
         Rlgl.DrawRenderBatchActive();
+        // Depth 0..1 maps z = -1 to the far plane exactly; the depth test (less or equal) keeps the scene in front.
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Matrix4x4.CreateOrthographicOffCenter(0, v.width, v.height, 0, 0f, 1f)));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableDepthMask();
+        var top = ToRl(env.skyTopColor);
+        var horizon = ToRl(env.skyHorizonColor);
+        float w = v.width, h = v.height / 2;
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A); Rlgl.Vertex3f(0, 0, -1f);
+        Rlgl.Color4ub(horizon.R, horizon.G, horizon.B, horizon.A); Rlgl.Vertex3f(0, h, -1f);
+        Rlgl.Vertex3f(w, h, -1f);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A); Rlgl.Vertex3f(w, 0, -1f);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(v.projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(v.view));
         overlayDraws++;
     }
 
@@ -191,6 +209,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             if ((v.cullingMask & (1 << c.layer)) == 0) continue;
             if (!v.frustum.Intersects(c.mesh.boundsCenter, c.mesh.boundsRadius)) continue;
             float d = Math.Max(0f, Vector3.Distance(c.mesh.boundsCenter, v.eye) - c.mesh.boundsRadius);
+            // A ground-sized piece would always count as nearest; it goes after the cells it lies under.
+            if (c.large) d += 1e6f;
             int j = n++;
             while (j > 0 && chunkOrder[j - 1].distance > d) { chunkOrder[j] = chunkOrder[j - 1]; j--; }
             chunkOrder[j] = (d, i);

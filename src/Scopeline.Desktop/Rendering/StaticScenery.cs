@@ -11,6 +11,8 @@ public sealed class StaticChunk
     public required Texture? texture;
     public bool unlit;
     public int layer;
+    /// <summary>Holds pieces wider than a ground cell (the ground itself): drawn after the cells, so its hidden pixels fail the depth test.</summary>
+    public bool large;
 }
 
 /// <summary>
@@ -90,8 +92,12 @@ public sealed class StaticScenery : IDisposable
             var m = r.mesh;
             var mat = r.sharedMaterial;
             if (m is null || mat is null || mat.transparent || m.vertexCount == 0 || m.vertexCount > GeometryBuilder.MaxVertices) continue;
-            var c = r.bounds.center;
-            var key = (mat.mainTexture, mat.shader == Shader.Unlit, r.layer, (int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize));
+            var b = r.bounds;
+            var c = b.center;
+            bool large = Math.Max(b.extents.X, b.extents.Z) > CellSize * 0.5f;
+            var key = large
+                ? (mat.mainTexture, mat.shader == Shader.Unlit, r.layer, LargeCell, LargeCell)
+                : (mat.mainTexture, mat.shader == Shader.Unlit, r.layer, (int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize));
             if (!groups.TryGetValue(key, out var list)) groups[key] = list = new();
             list.Add((r, m, mat));
         }
@@ -99,20 +105,22 @@ public sealed class StaticScenery : IDisposable
         {
             foreach (var (r, m, mat) in list)
             {
-                if (!builder.Fits(m.vertexCount)) Flush(key.tex, key.unlit, key.layer);
+                if (!builder.Fits(m.vertexCount)) Flush(key.tex, key.unlit, key.layer, key.cx == LargeCell);
                 var col = mat.color;
                 builder.Add(MeshCache.Arrays(m), r.transform.localToWorldMatrix, new Vector4(col.r, col.g, col.b, col.a), mat.mainTextureScale, mat.mainTextureOffset);
                 merged.Add(new MergedState(r, m, mat));
                 mergedSet.Add(r);
             }
-            Flush(key.tex, key.unlit, key.layer);
+            Flush(key.tex, key.unlit, key.layer, key.cx == LargeCell);
         }
     }
 
-    void Flush(Texture? tex, bool unlit, int layer)
+    const int LargeCell = int.MinValue;
+
+    void Flush(Texture? tex, bool unlit, int layer, bool large)
     {
         if (builder.IsEmpty) return;
-        chunks.Add(new StaticChunk { mesh = builder.Build(), texture = tex, unlit = unlit, layer = layer });
+        chunks.Add(new StaticChunk { mesh = builder.Build(), texture = tex, unlit = unlit, layer = layer, large = large });
     }
 
     void Clear()
