@@ -10,6 +10,7 @@ namespace Scopeline.Scenes.Tests.IndiaGate;
 public class MouseControlTests
 {
     const int Mouse = 0, DragFrames = 20;
+    static readonly Vector2 EmptyScreen = new(640f, 300f);
 
     [Theory]
     [InlineData(true)]  // press on the knob: zooms, the view stays
@@ -17,13 +18,9 @@ public class MouseControlTests
     public void A_mouse_drag_zooms_from_the_knob_and_turns_elsewhere(bool onKnob)
     {
         using var run = new MissionRun(2);
-        run.Play(BotMode.Wait, maxFrames: 120);
+        var (control, slider, knob) = StartPlay(run);
         var host = run.Host;
-        var hub = GameHandler.Find()!;
-        var control = hub._PlayerControl!;
-        var slider = GameObject.Find("Slider")!.GetComponent<GUISlider>()!;
-        var knob = hub._GUIGamePlay!._GUICamera!.WorldToScreenPoint(slider.transform.position);
-        var from = onKnob ? new Vector2(knob.X, knob.Y) : new Vector2(640f, 300f);
+        var from = onKnob ? knob : EmptyScreen;
         var angles = control.transform.eulerAngles;
         float zoom = slider.tViewportValue;
 
@@ -52,5 +49,36 @@ public class MouseControlTests
         }
         Assert.Equal(-1, control.miTouchAvoidFingureID);
         Assert.False(control.mbSingleTouchFlag);
+    }
+
+    [Fact]
+    public void While_the_mouse_holds_the_knob_a_second_finger_still_turns_the_view()
+    {
+        using var run = new MissionRun(2);
+        var (control, slider, knob) = StartPlay(run);
+        var host = run.Host;
+        host.TouchBegin(Mouse, knob);
+        host.Step();
+        Assert.Equal(Mouse, slider.miFingerID);
+        var angles = control.transform.eulerAngles;
+
+        host.Drag(EmptyScreen, EmptyScreen + new Vector2(160f, 0f), DragFrames, finger: 1);
+        host.Step(30);
+
+        Assert.True(MathF.Abs(Mathf.DeltaAngle(angles.Y, control.transform.eulerAngles.Y)) > 0.5f, "the second finger turned the view");
+        Assert.Equal(Mouse, slider.miFingerID);
+        Assert.Equal(Mouse, control.miTouchAvoidFingureID);
+        host.TouchEnd(Mouse);
+        host.Step();
+        Assert.Equal(-1, slider.miFingerID);
+    }
+
+    static (PlayerControl control, GUISlider slider, Vector2 knob) StartPlay(MissionRun run)
+    {
+        run.Play(BotMode.Wait, maxFrames: 120);
+        var hub = GameHandler.Find()!;
+        var slider = GameObject.Find("Slider")!.GetComponent<GUISlider>()!;
+        var knob = hub._GUIGamePlay!._GUICamera!.WorldToScreenPoint(slider.transform.position);
+        return (hub._PlayerControl!, slider, new Vector2(knob.X, knob.Y));
     }
 }
