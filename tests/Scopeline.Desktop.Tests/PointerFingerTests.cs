@@ -40,4 +40,15 @@ public sealed class PointerFingerTests
         Assert.True(f.Update(true, new Vector2(1, 1), 0.016f, out var again));
         Assert.Equal(TouchPhase.Began, again.phase);
     }
+
+    [Fact]
+    public void Focus_loss_lifts_the_mouse_finger_where_it_is()
+    {
+        var f = new PointerFinger(0);
+        f.Update(true, new Vector2(4, 5), 0.016f, out _);
+        Assert.True(f.Lift(0.016f, out var t));
+        Assert.Equal(TouchPhase.Ended, t.phase);
+        Assert.Equal(new Vector2(4, 5), t.position);
+        Assert.False(f.Lift(0.016f, out _));
+    }
 }

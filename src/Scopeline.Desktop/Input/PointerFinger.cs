@@ -33,12 +33,20 @@ public sealed class PointerFinger
     }
 
     /// <summary>Ends a held finger without a position change (focus lost).</summary>
-    public bool Cancel(float deltaTime, out Touch touch)
+    public bool Cancel(float deltaTime, out Touch touch) => End(TouchPhase.Canceled, deltaTime, out touch);
+
+    /// <summary>
+    /// Lifts a held finger where it is (the mouse when focus is lost: the release will never reach us, and the
+    /// look control only lets go of a finger that ends).
+    /// </summary>
+    public bool Lift(float deltaTime, out Touch touch) => End(TouchPhase.Ended, deltaTime, out touch);
+
+    bool End(TouchPhase phase, float deltaTime, out Touch touch)
     {
         touch = default;
         if (!down) return false;
         down = false;
-        touch = new Touch { fingerId = fingerId, phase = TouchPhase.Canceled, position = last, deltaTime = deltaTime, tapCount = 1 };
+        touch = new Touch { fingerId = fingerId, phase = phase, position = last, deltaTime = deltaTime, tapCount = 1 };
         return true;
     }
 }

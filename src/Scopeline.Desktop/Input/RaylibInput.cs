@@ -27,7 +27,7 @@ public sealed class RaylibInput : IInputSource
         for (int i = 0; i < touchFingers.Length; i++) touchFingers[i] = new PointerFinger(i + 1);
     }
 
-    /// <summary>Called when the window loses focus: held fingers are cancelled on the next poll.</summary>
+    /// <summary>Called when the window loses focus: the mouse finger is lifted and touch fingers cancelled on the next poll.</summary>
     public void CancelFingers() => cancelFingers = true;
 
     public void Poll(InputState state)
@@ -48,7 +48,7 @@ public sealed class RaylibInput : IInputSource
         if (cancelFingers)
         {
             cancelFingers = false;
-            if (mouseFinger.Cancel(dt, out var c)) state.AddTouch(c);
+            if (mouseFinger.Lift(dt, out var c)) state.AddTouch(c);
             foreach (var f in touchFingers) if (f.Cancel(dt, out var ct)) state.AddTouch(ct);
         }
         else

@@ -83,6 +83,13 @@ public class PlayerControl : MonoBehaviour
 
     void ReadTouches()
     {
+        // The slider may take a finger in the same frame this control began tracking it (the mouse is finger 0 for
+        // both): let it go, so the slider's finger never holds the look and another finger can take it.
+        if (mbSingleTouchFlag && miFingerId == miTouchAvoidFingureID)
+        {
+            mbSingleTouchFlag = false;
+            mvCurrentPosition = mvTargetPos;
+        }
         int count = Input.touchCount;
         for (int i = 0; i < count; i++)
         {

@@ -94,6 +94,22 @@ public class PlayerControlTests
     }
 
     [Fact]
+    public void AFingerTheSliderTakesAfterTheLookTrackedItIsLetGoAndAnotherFingerLooks()
+    {
+        using var m = Scene();
+        m.Host.TouchBegin(0, new Vector2(100, 100));
+        m.Step();
+        Assert.True(m.Control.mbSingleTouchFlag);
+        m.Control.miTouchAvoidFingureID = 0;   // the HUD records the slider's finger after the look saw it begin
+        m.Host.TouchMove(0, new Vector2(100, 300));
+        m.Step(30);
+        Assert.Equal(Vector3.Zero, View(m));
+        Assert.False(m.Control.mbSingleTouchFlag);
+        Drag(m, 1, new Vector2(600, 300), new Vector2(100, 0));
+        Assert.Equal(20f, Signed(View(m).Y), 1);
+    }
+
+    [Fact]
     public void KeysCanTurnTheViewLikeADrag()
     {
         using var m = Scene();
