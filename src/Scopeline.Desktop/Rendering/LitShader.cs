@@ -15,41 +15,52 @@ public struct Lighting
     public Vector2 fogRange;
 }
 
-/// <summary>The lit shader in its plain and instanced forms, with cached uniform locations.</summary>
+/// <summary>
+/// The lit shader in its plain and instanced forms, each textured and untextured (the plain white texture), with
+/// cached uniform locations.
+/// </summary>
 public sealed unsafe class LitShader : IDisposable
 {
     sealed class Program
     {
         public Shader shader;
-        public int lightDir, lightColor, ambient, viewPos, fogColor, fogRange, unlit, textured;
+        public int lightDir, lightColor, ambient, viewPos, fogColor, fogRange, unlit;
         public Material material;
     }
 
-    readonly Program plain, instanced;
+    readonly Program plain, instanced, plainUntextured, instancedUntextured;
+    readonly Program[] all;
 
-    LitShader(Program plain, Program instanced)
+    LitShader(Program plain, Program instanced, Program plainUntextured, Program instancedUntextured)
     {
         this.plain = plain;
         this.instanced = instanced;
+        this.plainUntextured = plainUntextured;
+        this.instancedUntextured = instancedUntextured;
+        all = [plain, instanced, plainUntextured, instancedUntextured];
     }
 
     /// <summary>Compiles both forms; null (after logging) when the driver rejects them.</summary>
     public static LitShader? Create(Action<string> log)
     {
-        var a = Compile(Shaders.Vertex, false, log);
-        var b = Compile(Shaders.VertexInstanced, true, log);
-        if (a is null || b is null) return null;
-        return new LitShader(a, b);
-    }
-
-    static Program? Compile(string vs, bool isInstanced, Action<string> log)
-    {
-        Shader s = Raylib.LoadShaderFromMemory(vs, Shaders.Fragment);
-        if (!Raylib.IsShaderValid(s))
+        var a = Compile(Shaders.Vertex, Shaders.Fragment, false);
+        var b = Compile(Shaders.VertexInstanced, Shaders.Fragment, true);
+        var c = Compile(Shaders.Vertex, Shaders.FragmentUntextured, false);
+        var d = Compile(Shaders.VertexInstanced, Shaders.FragmentUntextured, true);
+        if (a is null || b is null || c is null || d is null)
         {
+            foreach (var p in new[] { a, b, c, d })
+                if (p is not null) Raylib.UnloadShader(p.shader);
             log("the lit shader does not compile on this OpenGL driver; drawing falls back to flat colours");
             return null;
         }
+        return new LitShader(a, b, c, d);
+    }
+
+    static Program? Compile(string vs, string fs, bool isInstanced)
+    {
+        Shader s = Raylib.LoadShaderFromMemory(vs, fs);
+        if (!Raylib.IsShaderValid(s)) return null;
         if (isInstanced) s.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(s, "instanceTransform");
         var p = new Program
         {
@@ -61,7 +72,6 @@ public sealed unsafe class LitShader : IDisposable
             fogColor = Raylib.GetShaderLocation(s, "fogColor"),
             fogRange = Raylib.GetShaderLocation(s, "fogRange"),
             unlit = Raylib.GetShaderLocation(s, "unlit"),
-            textured = Raylib.GetShaderLocation(s, "textured"),
         };
         s.Locs[(int)ShaderLocationIndex.VectorView] = p.viewPos;
         p.material = Raylib.LoadMaterialDefault();
@@ -69,11 +79,10 @@ public sealed unsafe class LitShader : IDisposable
         return p;
     }
 
-    /// <summary>Sets the pass's lighting and eye position on both forms.</summary>
+    /// <summary>Sets the pass's lighting and eye position on every form.</summary>
     public void Apply(in Lighting l, Vector3 eye)
     {
-        Set(plain, l, eye);
-        Set(instanced, l, eye);
+        foreach (var p in all) Set(p, l, eye);
     }
 
     static void Set(Program p, in Lighting l, Vector3 eye)
@@ -95,25 +104,18 @@ public sealed unsafe class LitShader : IDisposable
     public void SetUnlit(bool unlitDraw)
     {
         float v = unlitDraw ? 1f : 0f;
-        Raylib.SetShaderValue(plain.shader, plain.unlit, v, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(instanced.shader, instanced.unlit, v, ShaderUniformDataType.Float);
+        foreach (var p in all) Raylib.SetShaderValue(p.shader, p.unlit, v, ShaderUniformDataType.Float);
     }
 
-    /// <summary>Whether the next draws sample their texture (off for the plain white one).</summary>
-    public void SetTextured(bool isTextured)
+    /// <summary>Material of a form; its diffuse colour and texture are set before each draw.</summary>
+    public ref Material For(bool isInstanced, bool textured)
     {
-        float v = isTextured ? 1f : 0f;
-        Raylib.SetShaderValue(plain.shader, plain.textured, v, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(instanced.shader, instanced.textured, v, ShaderUniformDataType.Float);
+        var p = isInstanced ? (textured ? instanced : instancedUntextured) : (textured ? plain : plainUntextured);
+        return ref p.material;
     }
-
-    /// <summary>Material of the plain form; its diffuse colour and texture are set before each draw.</summary>
-    public ref Material Plain => ref plain.material;
-    public ref Material Instanced => ref instanced.material;
 
     public void Dispose()
     {
-        Raylib.UnloadShader(plain.shader);
-        Raylib.UnloadShader(instanced.shader);
+        foreach (var p in all) Raylib.UnloadShader(p.shader);
     }
 }

@@ -17,7 +17,7 @@ public sealed unsafe class MeshDrawer
     readonly LitShader? shader;
     RlMaterial fallback;
     Matrix4x4[] instanceBuffer = new Matrix4x4[256];
-    int unlitState = -1, texturedState = -1;
+    int unlitState = -1;
 
     public MeshDrawer(LitShader? shader)
     {
@@ -31,7 +31,7 @@ public sealed unsafe class MeshDrawer
     public int DrawCalls { get; set; }
     public long Triangles { get; set; }
 
-    public void ResetState() { unlitState = -1; texturedState = -1; }
+    public void ResetState() { unlitState = -1; }
 
     void SetUnlit(bool unlit)
     {
@@ -41,30 +41,21 @@ public sealed unsafe class MeshDrawer
         shader.SetUnlit(unlit);
     }
 
-    ref RlMaterial Material(bool instanced)
+    // The plain white texture picks the untextured form, which skips the per-pixel fetch.
+    ref RlMaterial Look(bool instanced, RlTexture texture, uint color)
     {
-        if (shader is null) return ref fallback;
-        return ref instanced ? ref shader.Instanced : ref shader.Plain;
-    }
-
-    void Look(ref RlMaterial m, RlTexture texture, uint color)
-    {
-        int t = texture.Id == Rlgl.GetTextureIdDefault() ? 0 : 1;
-        if (t != texturedState && shader is not null)
-        {
-            texturedState = t;
-            shader.SetTextured(t == 1);
-        }
+        ref var m = ref fallback;
+        if (shader is not null) m = ref shader.For(instanced, texture.Id != Rlgl.GetTextureIdDefault());
         m.Maps[0].Texture = texture;
         m.Maps[0].Color = new RlColor((byte)color, (byte)(color >> 8), (byte)(color >> 16), (byte)(color >> 24));
+        return ref m;
     }
 
     /// <summary>One mesh with one model matrix (drawing layout).</summary>
     public void Draw(GpuMesh mesh, RlTexture texture, uint color, bool unlit, in Matrix4x4 modelGl)
     {
         SetUnlit(unlit);
-        ref var m = ref Material(false);
-        Look(ref m, texture, color);
+        ref var m = ref Look(false, texture, color);
         Raylib.DrawMesh(mesh.mesh, m, modelGl);
         Recorder?.Mesh(mesh, texture, color, unlit, new ReadOnlySpan<Matrix4x4>(in modelGl), false);
         DrawCalls++;
@@ -86,8 +77,7 @@ public sealed unsafe class MeshDrawer
                 if (instanceBuffer.Length < run) instanceBuffer = new Matrix4x4[Math.Max(run, instanceBuffer.Length * 2)];
                 for (int k = 0; k < run; k++) instanceBuffer[k] = items[i + k].modelGl;
                 SetUnlit(first.unlit);
-                ref var m = ref Material(true);
-                Look(ref m, first.texture, first.color);
+                ref var m = ref Look(true, first.texture, first.color);
                 fixed (Matrix4x4* p = instanceBuffer) Raylib.DrawMeshInstanced(first.mesh.mesh, m, p, run);
                 Recorder?.Mesh(first.mesh, first.texture, first.color, first.unlit, instanceBuffer.AsSpan(0, run), true);
                 DrawCalls++;
@@ -104,9 +94,7 @@ public sealed unsafe class MeshDrawer
     /// <summary>The material of a draw kind, for replaying recorded draws with the same shader.</summary>
     public RlMaterial MaterialFor(bool instanced, RlTexture texture, uint color)
     {
-        var m = Material(instanced);
-        Look(ref m, texture, color);
-        return m;
+        return Look(instanced, texture, color);
     }
 
     public void SetUnlitFor(bool unlit) => SetUnlit(unlit);

@@ -78,13 +78,29 @@ static class Shaders
         uniform vec4 colDiffuse;
         uniform vec4 fogColor;
         uniform vec2 fogRange;
-        uniform float textured;
         out vec4 finalColor;
         void main()
         {
-            // Untextured surfaces skip the texture fetch, which the software rasteriser pays for per pixel.
+            vec4 base = colDiffuse * fragColor * texture(texture0, fragTexCoord);
+            float f = clamp(length(fragPosition) * fogRange.x + fogRange.y, 0.0, 1.0);
+            finalColor = vec4(mix(base.rgb * fragLight, fogColor.rgb, f), base.a);
+        }
+        """;
+
+    // Surfaces with the plain white texture (the vertex-coloured scenery): no coordinates to interpolate and no
+    // texture fetch, which the software rasteriser pays for per pixel.
+    public const string FragmentUntextured = """
+        #version 330
+        in vec3 fragPosition;
+        in vec4 fragColor;
+        in vec3 fragLight;
+        uniform vec4 colDiffuse;
+        uniform vec4 fogColor;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        void main()
+        {
             vec4 base = colDiffuse * fragColor;
-            if (textured > 0.5) base *= texture(texture0, fragTexCoord);
             float f = clamp(length(fragPosition) * fogRange.x + fogRange.y, 0.0, 1.0);
             finalColor = vec4(mix(base.rgb * fragLight, fogColor.rgb, f), base.a);
         }
