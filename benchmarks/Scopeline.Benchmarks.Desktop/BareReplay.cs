@@ -57,7 +57,8 @@ sealed class BareReplay : IDrawRecorder
             foreach (var d in p.draws)
             {
                 drawer.SetUnlitFor(d.unlit);
-                var m = drawer.MaterialFor(d.instanced, d.tex, d.color);
+                // Identity draws are the merged scenery: the same world-space form as the renderer's.
+                var m = drawer.MaterialFor(d.instanced, d.tex, d.color, !d.instanced && d.models[0].IsIdentity);
                 if (d.instanced)
                     fixed (Matrix4x4* ptr = d.models) Raylib.DrawMeshInstanced(d.mesh.mesh, m, ptr, d.models.Length);
                 else Raylib.DrawMesh(d.mesh.mesh, m, d.models[0]);

@@ -16,8 +16,8 @@ public struct Lighting
 }
 
 /// <summary>
-/// The lit shader in its plain and instanced forms, each textured and untextured (the plain white texture), with
-/// cached uniform locations.
+/// The lit shader in its plain, instanced and world-space (merged scenery) forms, each textured and untextured (the
+/// plain white texture), with cached uniform locations.
 /// </summary>
 public sealed unsafe class LitShader : IDisposable
 {
@@ -28,33 +28,35 @@ public sealed unsafe class LitShader : IDisposable
         public Material material;
     }
 
-    readonly Program plain, instanced, plainUntextured, instancedUntextured;
+    readonly Program plain, instanced, world, plainUntextured, instancedUntextured, worldUntextured;
     readonly Program[] all;
 
-    LitShader(Program plain, Program instanced, Program plainUntextured, Program instancedUntextured)
+    LitShader(Program[] p)
     {
-        this.plain = plain;
-        this.instanced = instanced;
-        this.plainUntextured = plainUntextured;
-        this.instancedUntextured = instancedUntextured;
-        all = [plain, instanced, plainUntextured, instancedUntextured];
+        (plain, instanced, world, plainUntextured, instancedUntextured, worldUntextured) = (p[0], p[1], p[2], p[3], p[4], p[5]);
+        all = p;
     }
 
     /// <summary>Compiles both forms; null (after logging) when the driver rejects them.</summary>
     public static LitShader? Create(Action<string> log)
     {
-        var a = Compile(Shaders.Vertex, Shaders.Fragment, false);
-        var b = Compile(Shaders.VertexInstanced, Shaders.Fragment, true);
-        var c = Compile(Shaders.Vertex, Shaders.FragmentUntextured, false);
-        var d = Compile(Shaders.VertexInstanced, Shaders.FragmentUntextured, true);
-        if (a is null || b is null || c is null || d is null)
+        var p = new Program?[]
         {
-            foreach (var p in new[] { a, b, c, d })
-                if (p is not null) Raylib.UnloadShader(p.shader);
+            Compile(Shaders.Vertex, Shaders.Fragment, false),
+            Compile(Shaders.VertexInstanced, Shaders.Fragment, true),
+            Compile(Shaders.VertexWorld, Shaders.Fragment, false),
+            Compile(Shaders.Vertex, Shaders.FragmentUntextured, false),
+            Compile(Shaders.VertexInstanced, Shaders.FragmentUntextured, true),
+            Compile(Shaders.VertexWorld, Shaders.FragmentUntextured, false),
+        };
+        if (Array.IndexOf(p, null) >= 0)
+        {
+            foreach (var q in p)
+                if (q is not null) Raylib.UnloadShader(q.shader);
             log("the lit shader does not compile on this OpenGL driver; drawing falls back to flat colours");
             return null;
         }
-        return new LitShader(a, b, c, d);
+        return new LitShader(p!);
     }
 
     static Program? Compile(string vs, string fs, bool isInstanced)
@@ -113,6 +115,9 @@ public sealed unsafe class LitShader : IDisposable
         var p = isInstanced ? (textured ? instanced : instancedUntextured) : (textured ? plain : plainUntextured);
         return ref p.material;
     }
+
+    /// <summary>Material of the world-space form, for meshes whose vertices are already in drawing space.</summary>
+    public ref Material ForWorld(bool textured) => ref (textured ? world : worldUntextured).material;
 
     public void Dispose()
     {

@@ -18,6 +18,7 @@ public sealed unsafe class MeshDrawer
     RlMaterial fallback;
     Matrix4x4[] instanceBuffer = new Matrix4x4[256];
     int unlitState = -1;
+    static readonly Matrix4x4 identity = Matrix4x4.Identity;
 
     public MeshDrawer(LitShader? shader)
     {
@@ -42,10 +43,11 @@ public sealed unsafe class MeshDrawer
     }
 
     // The plain white texture picks the untextured form, which skips the per-pixel fetch.
-    ref RlMaterial Look(bool instanced, RlTexture texture, uint color)
+    ref RlMaterial Look(bool instanced, RlTexture texture, uint color, bool worldSpace = false)
     {
         ref var m = ref fallback;
-        if (shader is not null) m = ref shader.For(instanced, texture.Id != Rlgl.GetTextureIdDefault());
+        bool textured = texture.Id != Rlgl.GetTextureIdDefault();
+        if (shader is not null) m = ref worldSpace ? ref shader.ForWorld(textured) : ref shader.For(instanced, textured);
         m.Maps[0].Texture = texture;
         m.Maps[0].Color = new RlColor((byte)color, (byte)(color >> 8), (byte)(color >> 16), (byte)(color >> 24));
         return ref m;
@@ -58,6 +60,17 @@ public sealed unsafe class MeshDrawer
         ref var m = ref Look(false, texture, color);
         Raylib.DrawMesh(mesh.mesh, m, modelGl);
         Recorder?.Mesh(mesh, texture, color, unlit, new ReadOnlySpan<Matrix4x4>(in modelGl), false);
+        DrawCalls++;
+        Triangles += mesh.TriangleCount;
+    }
+
+    /// <summary>One mesh whose vertices are already in drawing space (merged scenery): no model matrix per vertex.</summary>
+    public void DrawWorld(GpuMesh mesh, RlTexture texture, uint color, bool unlit)
+    {
+        SetUnlit(unlit);
+        ref var m = ref Look(false, texture, color, true);
+        Raylib.DrawMesh(mesh.mesh, m, Matrix4x4.Identity);
+        Recorder?.Mesh(mesh, texture, color, unlit, new ReadOnlySpan<Matrix4x4>(in identity), false);
         DrawCalls++;
         Triangles += mesh.TriangleCount;
     }
@@ -92,9 +105,9 @@ public sealed unsafe class MeshDrawer
     }
 
     /// <summary>The material of a draw kind, for replaying recorded draws with the same shader.</summary>
-    public RlMaterial MaterialFor(bool instanced, RlTexture texture, uint color)
+    public RlMaterial MaterialFor(bool instanced, RlTexture texture, uint color, bool worldSpace = false)
     {
-        return Look(instanced, texture, color);
+        return Look(instanced, texture, color, worldSpace);
     }
 
     public void SetUnlitFor(bool unlit) => SetUnlit(unlit);

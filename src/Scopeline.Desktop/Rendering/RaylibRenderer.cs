@@ -218,7 +218,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         for (int k = 0; k < n; k++)
         {
             var c = chunks[chunkOrder[k].index];
-            drawer.Draw(c.mesh, textures.Get(c.texture), 0xFFFFFFFFu, c.unlit, Matrix4x4.Identity);
+            drawer.DrawWorld(c.mesh, textures.Get(c.texture), 0xFFFFFFFFu, c.unlit);
         }
     }
 
