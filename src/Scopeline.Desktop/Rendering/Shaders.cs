@@ -8,15 +8,15 @@ namespace Scopeline.Desktop;
 /// </summary>
 static class Shaders
 {
-    public const string Vertex = """
+    // The three vertex stages differ only in how a vertex reaches world space; lighting and outputs are shared.
+    static string VertexStage(string declarations, string worldPosition, string worldNormal, string clipPosition) => $$"""
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        {{declarations}}
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambient;
@@ -28,72 +28,35 @@ static class Shaders
         out vec3 fragLight;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0)) - viewPos;
+            vec3 worldPos = {{worldPosition}};
+            fragPosition = worldPos - viewPos;
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 n = normalize({{worldNormal}});
             fragLight = mix(ambient + lightColor * max(dot(n, -lightDir), 0.0), vec3(1.0), unlit);
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = {{clipPosition}};
         }
         """;
+
+    public static readonly string Vertex = VertexStage(
+        "uniform mat4 matModel;\n        uniform mat4 matNormal;",
+        "vec3(matModel * vec4(vertexPosition, 1.0))",
+        "vec3(matNormal * vec4(vertexNormal, 0.0))",
+        "mvp * vec4(vertexPosition, 1.0)");
 
     // Merged scenery is stored in world space: no model or normal matrix to apply per vertex.
-    public const string VertexWorld = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
-        uniform vec3 viewPos;
-        uniform float unlit;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragLight;
-        void main()
-        {
-            fragPosition = vertexPosition - viewPos;
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            vec3 n = normalize(vertexNormal);
-            fragLight = mix(ambient + lightColor * max(dot(n, -lightDir), 0.0), vec3(1.0), unlit);
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
+    public static readonly string VertexWorld = VertexStage(
+        "",
+        "vertexPosition",
+        "vertexNormal",
+        "mvp * vec4(vertexPosition, 1.0)");
 
     // The renderer binds the per-instance model matrix to this attribute; mvp is then view × projection only.
-    public const string VertexInstanced = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        in mat4 instanceTransform;
-        uniform mat4 mvp;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
-        uniform vec3 viewPos;
-        uniform float unlit;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragLight;
-        void main()
-        {
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz - viewPos;
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            vec3 n = normalize(mat3(instanceTransform) * vertexNormal);
-            fragLight = mix(ambient + lightColor * max(dot(n, -lightDir), 0.0), vec3(1.0), unlit);
-            gl_Position = mvp * world;
-        }
-        """;
+    public static readonly string VertexInstanced = VertexStage(
+        "in mat4 instanceTransform;",
+        "vec3(instanceTransform * vec4(vertexPosition, 1.0))",
+        "mat3(instanceTransform) * vertexNormal",
+        "mvp * vec4(worldPos, 1.0)");
 
     // fogRange holds the ramp as scale and offset of the distance (0, 0 without fog), so no pixel divides or branches on it.
     public const string Fragment = """
