@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Scopeline.Engine;
 using Scopeline.Engine.UI;
@@ -84,7 +85,7 @@ public sealed class DemoInputLog : MonoBehaviour
             if (t.fingerId != 0) continue;
             bool report = t.phase != last && !(t.phase == TouchPhase.Stationary);
             if (t.phase == TouchPhase.Began) down = true;
-            if (report) Debug.Log($"input: finger 0 {t.phase} at ({t.position.X:0}, {t.position.Y:0})");
+            if (report) Debug.Log(string.Create(CultureInfo.InvariantCulture, $"input: finger 0 {t.phase} at ({t.position.X:0}, {t.position.Y:0})"));
             last = t.phase;
             if (t.phase is TouchPhase.Ended or TouchPhase.Canceled) down = false;
         }
