@@ -21,8 +21,11 @@ public sealed record EnvironmentEntry(string Name, EnvironmentKind Kind, Func<Mi
 {
     public bool IsBuilt => World is not null;
 
-    /// <summary>Missions the environment holds once complete; the level map and result screens count with it.</summary>
-    public int PlannedMissions => Kind == EnvironmentKind.City ? MissionCounts.Of(Name) : Missions.Count;
+    /// <summary>
+    /// Missions the environment holds once complete: for the map's cities the count the level map and the result
+    /// screens use, for any other environment the missions it has.
+    /// </summary>
+    public int PlannedMissions => MissionCounts.Of(Name) is > 0 and int planned ? planned : Missions.Count;
 }
 
 /// <summary>
