@@ -91,7 +91,7 @@ public sealed class SceneCatalog
         foreach (var e in Environments)
             r.Add(e.Name, e.IsBuilt ? MissionSceneBuilder.Builder(e) : PlaceholderScene.Builder(e.Name));
         r.Add(Demo, Scopeline.Scenes.Demo.DemoScene.Build);
-        r.Add(Showcase.SceneName, scene => Showcase.Build(scene, 0));
+        r.Add(Showcase.SceneName, ShowcaseTurntable.Build);
         return r;
     }
 
