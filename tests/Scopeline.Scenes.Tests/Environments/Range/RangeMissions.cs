@@ -20,8 +20,11 @@ static class RangeMissions
     static readonly Soldier GuardRight = new("Guard right") { At = V(14f, 0f, 90f), Heading = 200f, Cover = [V(20f, 0f, 95f), V(16f, 0f, 100f)] };
     static readonly Soldier Patrol = new("Patrol")
     {
-        At = V(-20f, 0f, 115f), Heading = 90f, Pose = EnemiesState.Walking,
-        Route = [V(-20f, 0f, 115f), V(5f, 0f, 115f)], Cover = [V(-25f, 0f, 118f)],
+        At = V(-20f, 0f, 115f),
+        Heading = 90f,
+        Pose = EnemiesState.Walking,
+        Route = [V(-20f, 0f, 115f), V(5f, 0f, 115f)],
+        Cover = [V(-25f, 0f, 118f)],
     };
 
     public static IReadOnlyList<Mission> All { get; } =
