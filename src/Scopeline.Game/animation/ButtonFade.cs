@@ -43,7 +43,7 @@ public class ButtonFade : MonoBehaviour
     {
         while (image != null && image.fillAmount < 1f)
         {
-            image.fillAmount = Mathf.Lerp(image.fillAmount, 1f, Time.deltaTime * FillRate);
+            image.fillAmount = Towards(image.fillAmount, 1f);
             yield return null;
         }
     }
@@ -52,9 +52,19 @@ public class ButtonFade : MonoBehaviour
     {
         while (image != null && image.fillAmount > 0f)
         {
-            image.fillAmount = Mathf.Lerp(image.fillAmount, 0f, Time.deltaTime * FillRate);
+            image.fillAmount = Towards(image.fillAmount, 0f);
             yield return null;
         }
+    }
+
+    /// <summary>
+    /// One lerp step; a step too small to change the value any more lands on the end, so that at high frame rates the
+    /// fill still ends exactly full or empty instead of stopping one float short and running on for ever.
+    /// </summary>
+    static float Towards(float from, float to)
+    {
+        float next = Mathf.Lerp(from, to, Time.deltaTime * FillRate);
+        return next == from ? to : next;
     }
 
     protected override void OnDisable()
