@@ -22,7 +22,7 @@ public class FPS : MonoBehaviour
     public bool _ShowGui;
 
     [NonSerialized] Text? mLabel;
-    [NonSerialized] float mfShown = -1f;
+    [NonSerialized] int miShown = -1;
 
     /// <summary>The label showing the figure, once <see cref="_ShowGui"/> has asked for it.</summary>
     public Text? Label => mLabel;
@@ -55,9 +55,10 @@ public class FPS : MonoBehaviour
         }
         if (mLabel == null) mLabel = MakeLabel();
         mLabel.enabled = true;
-        // The text is made again only when the figure changes (twice a second at most).
-        if (fps == mfShown) return;
-        mfShown = fps;
+        // The text is made again only when the whole number shown changes (twice a second at most).
+        int shown = (int)MathF.Round(fps);
+        if (shown == miShown) return;
+        miShown = shown;
         mLabel.text = fps.ToString("0");
     }
 
