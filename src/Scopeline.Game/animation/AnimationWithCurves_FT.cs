@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Scopeline.Engine;
 
@@ -30,7 +31,7 @@ public class AnimationWithCurves_FT : AnimationWithCurves
     protected override void ApplyPosition(Vector3 v)
     {
         base.ApplyPosition(v);
-        Debug.Log("mTargetVector.x__" + v.X);
+        Debug.Log("mTargetVector.x__" + v.X.ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void ApplyRotation(Vector3 v)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Scopeline.Engine;
 using Scopeline.Engine.UI;
@@ -59,7 +60,7 @@ public class FPS : MonoBehaviour
         int shown = (int)MathF.Round(fps);
         if (shown == miShown) return;
         miShown = shown;
-        mLabel.text = fps.ToString("0");
+        mLabel.text = fps.ToString("0", CultureInfo.CurrentCulture);
     }
 
     Text MakeLabel()

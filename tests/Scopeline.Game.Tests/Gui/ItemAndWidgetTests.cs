@@ -52,7 +52,7 @@ public class ItemAndWidgetTests
         field.DeactivateInputField();
         Assert.Equal(["PlayerName=Ravi"], ((InputScreen)f.Screen).Inputs);
         // Without a switcher the screen logs nothing about it.
-        Assert.DoesNotContain(f.Host.Log.Lines, l => l.StartsWith("Input Field: "));
+        Assert.DoesNotContain(f.Host.Log.Lines, l => l.StartsWith("Input Field: ", StringComparison.Ordinal));
 
         item.SetEnable(false);
         Assert.False(field.interactable);

@@ -164,7 +164,7 @@ public class CurveAnimationTests
     {
         using var host = Host<AnimationWithCurves_FT>(out _);
         host.Step(3);
-        Assert.Contains(host.Log.Lines, l => l.StartsWith("mTargetVector.x__"));
+        Assert.Contains(host.Log.Lines, l => l.StartsWith("mTargetVector.x__", StringComparison.Ordinal));
     }
 
     static HeadlessHost UiHost(out AnimationWithCurves_UI anim, Action<AnimationWithCurves_UI, Image> configure)
