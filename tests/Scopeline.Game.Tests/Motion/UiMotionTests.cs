@@ -41,18 +41,25 @@ public class UiMotionTests
     }
 
     [Theory]
-    [InlineData(eImageType.Left, 0f, 100f, -50f)]
-    [InlineData(eImageType.Right, 100f, 0f, 0f)]
-    public void AHintSlidesDropsOrRisesFadesAndStartsOverAtItsFirstPoint(eImageType type, float startX, float slideX, float turnY)
+    [InlineData(eImageType.Left, 30f)]
+    [InlineData(eImageType.Left, 144f)]
+    [InlineData(eImageType.Right, 60f)]
+    [InlineData(eImageType.Right, 144f)]
+    public void AHintSlidesDropsOrRisesExactlyOntoItsPointsFadesAndStartsOverWhateverTheFrameRate(eImageType type, float fps)
     {
-        using var f = new CanvasFixture();
+        bool left = type == eImageType.Left;
+        float startX = left ? 0f : 100f, slideX = left ? 100f : 0f, turnY = left ? -50f : 0f;
+        using var f = new CanvasFixture(fps);
         var hint = Hint(f, type);
         var image = hint.GetComponent<Image>()!;
         Assert.Equal(startX, hint.transform.localPosition.X);
         // Slide 100 units at 200 units a second, then turn 50 units.
-        Assert.InRange(Until(f, () => hint.transform.localPosition.X == slideX), 29, 31);
-        Assert.Equal(type == eImageType.Left ? 0f : -50f, hint.transform.localPosition.Y);
-        Assert.InRange(Until(f, () => hint.transform.localPosition.Y == turnY), 14, 16);
+        int slide = Until(f, () => hint.transform.localPosition.X == slideX);
+        Assert.InRange(slide, 0.5f * fps - 1, 0.5f * fps + 1);
+        Assert.Equal(new Vector3(slideX, left ? 0f : -50f, 0f), hint.transform.localPosition);
+        int turn = Until(f, () => hint.transform.localPosition.Y == turnY);
+        Assert.InRange(turn, 0.25f * fps - 1, 0.25f * fps + 1);
+        Assert.Equal(left ? P3 : P1, hint.transform.localPosition);
         Assert.Equal(1f, image.color.a);
         Until(f, () => image.color.a <= 0.01f);
         // Never exactly transparent or opaque at the turns.
@@ -62,7 +69,7 @@ public class UiMotionTests
         f.Step();
         // Placed back on its first point and, in the same frame, one step on its way.
         Assert.Equal(type == eImageType.Left ? 0f : -50f, hint.transform.localPosition.Y);
-        Assert.Equal(200f / 60f, MathF.Abs(hint.transform.localPosition.X - startX), 3);
+        Assert.Equal(200f / fps, MathF.Abs(hint.transform.localPosition.X - startX), 3);
     }
 
     [Fact]
@@ -144,24 +151,28 @@ public class UiMotionTests
         return image.gameObject.AddComponent<UiTest>();
     }
 
-    [Fact]
-    public void AnElementCirclesItsParentClockwiseAndFadesAtTheBottomRightCorner()
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(60f)]
+    [InlineData(144f)]
+    public void AnElementCirclesItsParentClockwiseAndFadesAtTheBottomRightCorner(float fps)
     {
-        using var f = new CanvasFixture();
+        using var f = new CanvasFixture(fps);
         var dot = Circler(f, new Vector2(0f, 1f));
         var rt = (RectTransform)dot.transform;
         var image = dot.GetComponent<Image>()!;
         // One parent size per second: a second to each corner.
-        Assert.InRange(Until(f, () => rt.anchorMax == new Vector2(1f, 1f)), 59, 61);
+        Assert.InRange(Until(f, () => rt.anchorMax == new Vector2(1f, 1f)), fps - 1, fps + 1);
         Assert.Equal(new Vector2(1f, 1f), rt.pivot);
-        Assert.InRange(Until(f, () => rt.anchorMax == new Vector2(1f, 0f)), 59, 61);
+        Assert.Equal(new Vector2(1f, 1f), rt.anchorMin);
+        Assert.InRange(Until(f, () => rt.anchorMax == new Vector2(1f, 0f)), fps - 1, fps + 1);
         f.Step();
         Assert.True(image.color.a < 1f);
         Until(f, () => image.color.a == 1f);
         // The fade ends just below 0.01 with the alpha set back to exactly 1; the element waits there a second.
         Assert.Equal(new Vector2(1f, 0f), rt.anchorMax);
         Until(f, () => rt.anchorMax.X < 1f, 30);
-        Assert.InRange(Until(f, () => rt.anchorMax == new Vector2(0f, 0f)), 55, 61);
+        Assert.InRange(Until(f, () => rt.anchorMax == new Vector2(0f, 0f)), 0.9f * fps, fps + 1);
         Assert.Equal(1f, image.color.a);
     }
 
