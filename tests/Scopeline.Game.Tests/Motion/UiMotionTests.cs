@@ -184,4 +184,40 @@ public class UiMotionTests
         f.Step(60);
         Assert.Equal(new Vector2(0.5f, 0.5f), ((RectTransform)dot.transform).anchorMax);
     }
+
+    [Fact]
+    public void HoldingReturnForOneFrameThrowsABurstOfTenCoinsSpacedOnTheGameClock()
+    {
+        using var host = new HeadlessHost();
+        AnimationTest test = null!;
+        GameObject holder = null!;
+        host.LoadScene("coins", _ =>
+        {
+            holder = new GameObject("Page");
+            var row = new GameObject("Row");
+            row.transform.SetParent(holder.transform, false);
+            var coin = new GameObject("Coin");
+            coin.transform.SetParent(row.transform, false);
+            coin.transform.position = new Vector3(4f, 2f, 0f);
+            coin.transform.localScale = new Vector3(0.5f, 0.5f, 0.5f);
+            coin.SetActive(false);
+            test = new GameObject("Tester").AddComponent<AnimationTest>();
+            test._CoinAnimator = coin;
+            test._CoinsBtn = new GameObject("Coins");
+        });
+        host.PressKey(KeyCode.Return);
+        host.Step();
+        host.ReleaseKey(KeyCode.Return);
+        int Copies() => holder.transform.childCount - 1;
+        host.Step();
+        Assert.Equal(1, Copies());
+        host.StepSeconds(0.4f);
+        Assert.InRange(Copies(), 5, 7);
+        host.StepSeconds(0.4f);
+        Assert.Equal(10, Copies());
+        var copy = holder.transform.GetChild(1);
+        Assert.True(copy.gameObject.activeSelf);
+        Assert.Equal(new Vector3(4f, 2f, 0f), copy.position);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 0.5f), copy.localScale);
+    }
 }
