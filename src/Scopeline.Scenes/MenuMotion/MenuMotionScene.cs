@@ -2,7 +2,6 @@ using System.Numerics;
 using Scopeline.Engine;
 using Scopeline.Engine.UI;
 using Scopeline.Game;
-using Vantorin.CAction;
 
 namespace Scopeline.Scenes.MenuMotion;
 
