@@ -92,6 +92,7 @@ public sealed class SceneCatalog
             r.Add(e.Name, e.IsBuilt ? MissionSceneBuilder.Builder(e) : PlaceholderScene.Builder(e.Name));
         r.Add(Demo, Scopeline.Scenes.Demo.DemoScene.Build);
         r.Add(Showcase.SceneName, ShowcaseTurntable.Build);
+        r.Add(MenuMotion.MenuMotionScene.Name, MenuMotion.MenuMotionScene.Build);
         return r;
     }
 
