@@ -21,6 +21,7 @@ public static class GameScenes
         foreach (var later in new[] { "RedFort", "SriNager", "Tajmahal", "Charminar", "Hawa", "InitCommando", "BrokenCity", "IraqFlats" })
             r.Add(later, PlaceholderScene.Builder(later));
         r.Add("Demo", Demo.DemoScene.Build);
+        r.Add(Scopeline.Scenes.Pages.ShopScene.Name, Scopeline.Scenes.Pages.ShopScene.Build);
         return r;
     }
 }
