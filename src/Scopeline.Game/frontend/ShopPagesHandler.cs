@@ -100,6 +100,14 @@ public class ShopPagesHandler : MonoBehaviour
     {
         if (_Coin10K != null) _Coin10K.text = Coin10KLabel;
         if (_Coin25K != null) _Coin25K.text = Coin25KLabel;
+        // The clock may have come up after this screen opened in the same frame.
+        HandCountdownToClock();
+    }
+
+    void HandCountdownToClock()
+    {
+        var clock = InGameTimeHandler.instance;
+        if (clock != null && clock.MinutesText != _RefillTimeMinutes) clock.SetCountdownTexts(_RefillTimeMinutes, _RefillTimeSeconds);
     }
 
     /// <summary>The screen opened: pages hidden, counter on the balance, bar and switches read, countdown handed over.</summary>
@@ -120,7 +128,7 @@ public class ShopPagesHandler : MonoBehaviour
         RefreshEnergyBar();
         RefreshSwitches();
         MarkLayout();
-        if (InGameTimeHandler.instance != null) InGameTimeHandler.instance.SetCountdownTexts(_RefillTimeMinutes, _RefillTimeSeconds);
+        HandCountdownToClock();
     }
 
     protected override void OnDisable()

@@ -60,7 +60,7 @@ public sealed class SponsoredBreak : MonoBehaviour
             new Vector2(1f, 1f), new Vector2(-110, -44), new Vector2(164, 52), Close, 24);
 
         var card = StandInUi.Box("Card", root, StandInUi.Card, new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(820, 430));
-        StandInUi.Box("Edge", card.transform, StandInUi.CardEdge, new Vector2(0.5f, 1f), new Vector2(0, -3), new Vector2(780, 6), StandInUi.Pill);
+        StandInUi.Box("Edge", card.transform, StandInUi.CardEdge, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(760, 4), StandInUi.Solid);
         StandInUi.Label("Headline", card.transform, "STEADY HANDS WIN WARS", 40, StandInUi.Ink, top, new Vector2(0, -62), new Vector2(780, 56));
         StandInUi.Label("Pitch", card.transform, "Breathe out, squeeze, follow through.\nEvery mission in Scopeline rewards the patient shot.", 22,
             StandInUi.Muted, top, new Vector2(0, -132), new Vector2(760, 70));

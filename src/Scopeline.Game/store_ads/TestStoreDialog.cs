@@ -37,7 +37,7 @@ public sealed class TestStoreDialog : MonoBehaviour
     {
         var centre = new Vector2(0.5f, 0.5f);
         var card = StandInUi.Box("Card", root, StandInUi.Card, centre, Vector2.Zero, new Vector2(620, 360));
-        StandInUi.Box("Edge", card.transform, StandInUi.CardEdge, new Vector2(0.5f, 1f), new Vector2(0, -3), new Vector2(580, 6), StandInUi.Pill);
+        StandInUi.Box("Edge", card.transform, StandInUi.CardEdge, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(560, 4), StandInUi.Solid);
         var tag = StandInUi.Box("Tag", card.transform, StandInUi.Amber, new Vector2(0.5f, 1f), new Vector2(0, -46), new Vector2(190, 38), StandInUi.Pill);
         StandInUi.Label("Text", tag.transform, "TEST STORE", 19, new Color(0.1f, 0.08f, 0.04f, 1f), centre, Vector2.Zero, new Vector2(186, 34));
         _Question = StandInUi.Label("Question", card.transform, "Buy " + title + "?", 38, StandInUi.Ink, new Vector2(0.5f, 1f), new Vector2(0, -112), new Vector2(580, 54));

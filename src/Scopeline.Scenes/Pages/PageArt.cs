@@ -79,19 +79,20 @@ public static class PageArt
     public static Sprite CoinPile(int piles, int size = 128) => ArtLibrary.Get($"pages:pile:{piles}:{size}", () =>
     {
         var p = new Painter(size, size, Color.clear);
-        float r = size * 0.2f;
+        float r = size * 0.17f;
         for (int k = 0; k < piles; k++)
         {
-            float cx = piles == 1 ? size * 0.5f : size * (0.28f + 0.44f * k / (piles - 1));
-            int height = 2 + k + (piles == 1 ? 1 : 0);
+            float cx = piles == 1 ? size * 0.5f : size * (0.5f + (k - (piles - 1) * 0.5f) * 0.3f);
+            int height = piles == 1 ? 5 : 4 + 2 * k - (piles == 3 && k == 2 ? 0 : 0);
             for (int i = 0; i < height; i++)
             {
-                float cy = size * 0.16f + i * r * 0.42f;
-                Fill(p, (x, y) => Box(x, y, cx, cy, r, r * 0.3f, r * 0.3f), GoldDark);
-                Fill(p, (x, y) => Box(x, y, cx, cy + r * 0.08f, r * 0.92f, r * 0.22f, r * 0.22f), Gold);
+                float cy = size * 0.1f + i * r * 0.5f;
+                Fill(p, (x, y) => Box(x, y, cx, cy, r, r * 0.32f, r * 0.32f), GoldDark);
+                Fill(p, (x, y) => Box(x, y, cx, cy + r * 0.08f, r * 0.9f, r * 0.22f, r * 0.22f), Gold);
             }
         }
-        DrawCoin(p, size * 0.5f, size * 0.74f, size * 0.2f);
+        // One coin standing against the piles.
+        DrawCoin(p, size * (piles == 1 ? 0.74f : 0.8f), size * 0.24f, size * 0.17f);
         return Make(p, "CoinPile");
     });
 
@@ -149,9 +150,10 @@ public static class PageArt
         float barrelEnd = kind == 1 ? 0.9f : 0.97f;
         var stock = new[]
         {
-            new Vector2(0.02f * w, 0.3f * h), new Vector2(0.02f * w, 0.6f * h), new Vector2(0.1f * w, 0.62f * h),
-            new Vector2(0.3f * w, 0.58f * h), new Vector2(0.34f * w, 0.46f * h), new Vector2(0.26f * w, 0.42f * h),
-            new Vector2(0.14f * w, 0.3f * h),
+            new Vector2(0.02f * w, 0.24f * h), new Vector2(0.03f * w, 0.64f * h), new Vector2(0.08f * w, 0.66f * h),
+            new Vector2(0.2f * w, 0.6f * h), new Vector2(0.32f * w, 0.58f * h), new Vector2(0.34f * w, 0.44f * h),
+            new Vector2(0.28f * w, 0.42f * h), new Vector2(0.22f * w, 0.46f * h), new Vector2(0.17f * w, 0.38f * h),
+            new Vector2(0.08f * w, 0.24f * h),
         };
         Fill(p, (x, y) => Polygon(x, y, stock), furniture);
         Fill(p, (x, y) => Box(x, y, 0.42f * w, 0.5f * h, 0.12f * w, 0.085f * h, 6f), metal);
@@ -172,6 +174,18 @@ public static class PageArt
             Fill(p, (x, y) => MathF.Max(MathF.Abs((x - 0.7f * w) - (y - 0.3f * h) * 0.35f) - 3f, MathF.Abs(y - 0.3f * h) - 0.2f * h), dark);
         }
         return Make(p, "Rifle" + kind);
+    });
+
+    /// <summary>A scope's crosshair: a ring with four posts and a dot.</summary>
+    public static Sprite Crosshair(int size = 64) => ArtLibrary.Get("pages:crosshair:" + size, () =>
+    {
+        var p = new Painter(size, size, Color.clear);
+        float c = size * 0.5f, w = size * 0.05f;
+        Fill(p, (x, y) => MathF.Abs(Circle(x, y, c, c, size * 0.36f)) - w, Color.white);
+        // The posts stop short of the centre, leaving the dot clear.
+        Fill(p, (x, y) => MathF.Max(MathF.Min(Box(x, y, c, c, size * 0.48f, w, 0f), Box(x, y, c, c, w, size * 0.48f, 0f)), -Circle(x, y, c, c, size * 0.16f)), Color.white);
+        Fill(p, (x, y) => Circle(x, y, c, c, size * 0.05f), Color.white);
+        return Make(p, "Crosshair");
     });
 
     /// <summary>One cell of the energy bar: a rounded block with a small bolt cut into its light.</summary>

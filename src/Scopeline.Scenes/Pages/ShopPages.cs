@@ -35,8 +35,10 @@ public static class ShopPages
     public static readonly Color Ink = new(0.95f, 0.93f, 0.85f, 1f);
     public static readonly Color Muted = new(0.64f, 0.68f, 0.68f, 1f);
     public static readonly Color Amber = new(1f, 0.78f, 0.3f, 1f);
+    /// <summary>Chosen options and the rifle in use: deep enough for light text on it.</summary>
+    public static readonly Color Chosen = new(0.86f, 0.52f, 0.1f, 1f);
     public static readonly Color Bar = new(0.06f, 0.08f, 0.09f, 0.82f);
-    public static readonly Color Window = new(0.09f, 0.12f, 0.14f, 0.98f);
+    public static readonly Color Window = new(0.09f, 0.12f, 0.14f, 1f);
     public static readonly Color CardColor = new(0.14f, 0.18f, 0.2f, 1f);
     public static readonly Color Buy = new(0.24f, 0.62f, 0.32f, 1f);
     public static readonly Color Video = new(0.2f, 0.45f, 0.78f, 1f);
@@ -155,7 +157,7 @@ public static class ShopPages
         var page = UIFactory.CreateImage(name, parent, new Color(0f, 0f, 0f, 0.55f), kit.Solid);
         ((RectTransform)page.transform).Stretch();
         var window = Image("Window", page.transform, Window, Centre, new Vector2(0, -30), size, kit.Rounded);
-        Image("Accent", window.transform, Amber, new Vector2(0.5f, 1f), new Vector2(0, -3), new Vector2(size.X - 60, 6), kit.Pill);
+        Image("Accent", window.transform, Amber, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(size.X - 80, 4), kit.Solid);
         Icon(window.transform, "TitleIcon", icon, iconColor, new Vector2(0f, 1f), new Vector2(58, -48), new Vector2(40, 40));
         var t = Text("Title", window.transform, title, 36, Ink, new Vector2(0f, 1f), new Vector2(300, -48), new Vector2(440, 52));
         t.alignment = TextAnchor.MiddleLeft;
@@ -205,10 +207,10 @@ public static class ShopPages
         Offer(kit, free, "WatchVideoCoins", "WATCH", Video, PageArt.Video());
         var small = Card(kit, window, "Pack10K", new Vector2(0, -40), new Vector2(280, 330), PageArt.CoinPile(2), Color.white, new Vector2(120, 120), "10,000", "Coins", out images[1]);
         var buy10 = Offer(kit, small, "BuyBtn2", "", Buy, null);
-        pages._Coin10K = buy10.GetComponentInChildren<Text>();
+        pages._Coin10K = buy10.GetComponentInChildren<Text>(true);
         var large = Card(kit, window, "Pack25K", new Vector2(300, -40), new Vector2(280, 330), PageArt.CoinPile(3), Color.white, new Vector2(120, 120), "25,000", "Coins", out images[2]);
         var buy25 = Offer(kit, large, "BuyBtn3", "", Buy, null);
-        pages._Coin25K = buy25.GetComponentInChildren<Text>();
+        pages._Coin25K = buy25.GetComponentInChildren<Text>(true);
         var ribbon = Image("BestValue", large, Amber, new Vector2(1f, 1f), new Vector2(-58, -22), new Vector2(120, 30), kit.Pill);
         Text("Text", ribbon.transform, "BEST VALUE", 15, new Color(0.12f, 0.09f, 0.04f, 1f), Centre, Vector2.Zero, new Vector2(116, 26));
         pages._CoinsImage = images;
@@ -247,29 +249,33 @@ public static class ShopPages
     /// <summary>One side of a two-way choice: an outline when not chosen, filled when chosen.</summary>
     static GUIItemButton Choice(Kit kit, Transform window, string name, string label, Vector2 pos)
     {
-        var b = Button(kit, name, window, Amber, Centre, pos, new Vector2(150, 50), kit.Outline, kit.Pill);
+        var b = Button(kit, name, window, Chosen, Centre, pos, new Vector2(150, 50), kit.Outline, kit.Pill);
         Text("Label", b.transform, label, 19, Ink, Centre, Vector2.Zero, new Vector2(146, 40));
         return b;
     }
 
     static void RiflesPage(Kit kit, Transform parent, ShopPagesHandler pages)
     {
-        var (page, window) = Page(kit, parent, "GunsPage", "RIFLES", "GunsPageClose", new Vector2(980, 540), PageArt.Rifle(1, 128, 40), Ink);
+        var (page, window) = Page(kit, parent, "GunsPage", "RIFLES", "GunsPageClose", new Vector2(980, 540), PageArt.Crosshair(), Ink);
         pages._GunsPage = page;
         var tabs = UIFactory.Create("GunBtns", window);
         ((RectTransform)tabs.transform).Stretch();
         pages._GunBtns = tabs;
-        Tab(kit, tabs.transform, "Gun1_Btn", "SL-7 MARKSMAN", new Vector2(-150, 160));
-        Tab(kit, tabs.transform, "Gun2_Btn", "HX-50 LONG RANGE", new Vector2(150, 160));
+        var tab1 = Tab(kit, tabs.transform, "Gun1_Btn", "SL-7 MARKSMAN", new Vector2(-150, 160));
+        var tab2 = Tab(kit, tabs.transform, "Gun2_Btn", "HX-50 LONG RANGE", new Vector2(150, 160));
         pages._Gun1Holder = Holder(kit, window, 1, "SL-7 MARKSMAN", "Light bolt action. Quick to raise and easy to steady.", [0.5f, 0.35f, 0.6f, 0.5f], "EquipGun1", out pages._Gun1Text);
         pages._Gun2Holder = Holder(kit, window, 2, "HX-50 LONG RANGE", "Heavy barrel and bipod. A five-round magazine.", [0.8f, 0.75f, 0.45f, 0.9f], "EquipGun2", out pages._Gun2Text);
         pages._Gun2Holder.SetActive(false);
+        var marks = tabs.AddComponent<RifleTabs>();
+        marks._Tabs = [tab1.mImage, tab2.mImage];
+        marks._Holders = [pages._Gun1Holder, pages._Gun2Holder];
     }
 
-    static void Tab(Kit kit, Transform parent, string name, string label, Vector2 pos)
+    static GUIItemButton Tab(Kit kit, Transform parent, string name, string label, Vector2 pos)
     {
         var b = Button(kit, name, parent, Neutral, Centre, pos, new Vector2(280, 48), kit.Pill);
         Text("Label", b.transform, label, 20, Ink, Centre, Vector2.Zero, new Vector2(270, 40));
+        return b;
     }
 
     static GameObject Holder(Kit kit, Transform window, int kind, string title, string line, float[] stats, string equipName, out Text? equipText)
@@ -293,7 +299,7 @@ public static class ShopPages
             fill.fillMethod = Engine.UI.Image.FillMethod.Horizontal;
             fill.fillAmount = stats[i];
         }
-        var equip = Button(kit, equipName, holder.transform, Amber, Centre, new Vector2(0, -178), new Vector2(260, 60), kit.Outline, kit.Pill);
+        var equip = Button(kit, equipName, holder.transform, Chosen, Centre, new Vector2(0, -178), new Vector2(260, 60), kit.Outline, kit.Pill);
         equipText = Text("Label", equip.transform, "Equip", 26, Ink, Centre, Vector2.Zero, new Vector2(250, 46));
         return holder;
     }
@@ -303,14 +309,14 @@ public static class ShopPages
         var panel = UIFactory.CreateImage("PurchasePanel", parent, new Color(0f, 0f, 0f, 0.6f), kit.Solid);
         ((RectTransform)panel.transform).Stretch();
         var window = Image("Window", panel.transform, Window, Centre, new Vector2(0, -20), new Vector2(640, 420), kit.Rounded);
-        Image("Accent", window.transform, Amber, new Vector2(0.5f, 1f), new Vector2(0, -3), new Vector2(580, 6), kit.Pill);
+        Image("Accent", window.transform, Amber, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(560, 4), kit.Solid);
         Text("Title", window.transform, "TRY THE HX-50", 34, Ink, new Vector2(0.5f, 1f), new Vector2(0, -52), new Vector2(520, 48));
         Text("Line", window.transform, "Take the long-range rifle into your next mission.", 20, Muted, new Vector2(0.5f, 1f), new Vector2(0, -96), new Vector2(560, 30));
-        Icon(window.transform, "Rifle", PageArt.Rifle(2), Color.white, Centre, new Vector2(0, 40), new Vector2(400, 125));
-        var trial = Offer(kit, window.transform, "Gun2TrailBuy", "1,000  ONE MISSION", Buy, PageArt.Coin(), new Vector2(0, 118), new Vector2(380, 62));
+        Icon(window.transform, "Rifle", PageArt.Rifle(2), Color.white, Centre, new Vector2(0, 30), new Vector2(400, 125));
+        var trial = Offer(kit, window.transform, "Gun2TrailBuy", "1,000  ONE MISSION", Buy, PageArt.Coin(), new Vector2(0, 130), new Vector2(380, 62));
         _ = trial;
-        var video = Offer(kit, window.transform, "Gun2TrailWatchVideo", "WATCH", Video, PageArt.Video(), new Vector2(-100, 44), new Vector2(180, 52));
-        var own = Offer(kit, window.transform, "Gun2Purchase", "BUY", Neutral, null, new Vector2(100, 44), new Vector2(180, 52));
+        var video = Offer(kit, window.transform, "Gun2TrailWatchVideo", "WATCH", Video, PageArt.Video(), new Vector2(-100, 56), new Vector2(180, 52));
+        var own = Offer(kit, window.transform, "Gun2Purchase", "BUY", Neutral, null, new Vector2(100, 56), new Vector2(180, 52));
         // Offers the game does not make yet are shown unavailable.
         video.mButton!.interactable = false;
         own.mButton!.interactable = false;
@@ -363,7 +369,7 @@ public static class ShopPages
     static GUIItemButton Offer(Kit kit, Transform card, string name, string label, Color color, Sprite? icon, Vector2? pos = null, Vector2? size = null)
     {
         var box = size ?? new Vector2(220, 58);
-        var b = Button(kit, name, card, color, pos is null ? new Vector2(0.5f, 0f) : Centre, pos ?? new Vector2(0, 46), box, kit.Pill);
+        var b = Button(kit, name, card, color, new Vector2(0.5f, 0f), pos ?? new Vector2(0, 46), box, kit.Pill);
         float shift = icon is null ? 0f : 16f;
         if (icon is not null) Icon(b.transform, "Icon", icon, Color.white, new Vector2(0.5f, 0.5f), new Vector2(-box.X * 0.5f + 32, 0), new Vector2(30, 30));
         Text("Label", b.transform, label, 24, Ink, Centre, new Vector2(shift, 0), new Vector2(box.X - 40, 44));
