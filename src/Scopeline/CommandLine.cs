@@ -36,7 +36,7 @@ public static class CommandLineOptions
     static readonly Option<string?> configDir = new("--config-dir") { Description = "Folder of the settings store (default: $XDG_CONFIG_HOME/scopeline)" };
     static readonly Option<string?> dataDir = new("--data-dir") { Description = "Folder of logs and screenshots (default: $XDG_DATA_HOME/scopeline)" };
     static readonly Option<string?> scene = new("--scene") { Description = "Scene to open instead of the boot scene" };
-    static readonly Option<int?> level = new("--level") { Description = "Level of the scene to play (1 and up)" };
+    static readonly Option<int?> level = new("--level") { Description = "Level of the environment to play (1 to its number of missions)" };
     static readonly Option<int?> frames = new("--frames") { Description = "Quit after this many frames" };
     static readonly Option<string?> screenshot = new("--screenshot") { Description = "Write the last frame to this PNG file" };
     static readonly Option<int?> seed = new("--seed") { Description = "Seed of the random numbers" };
@@ -45,8 +45,10 @@ public static class CommandLineOptions
     static readonly Option<string> ads = new("--ads") { Description = "Sponsored breaks (the local video adverts): none (nothing to show), ok (they play), fail (they fail to show)", DefaultValueFactory = _ => "ok" };
     static readonly Option<string> store = new("--store") { Description = "The test store's Buy button: ok (coins arrive), cancel (as if backed out), fail (payment declined)", DefaultValueFactory = _ => "ok" };
 
-    public static RootCommand Build()
+    /// <summary>The command; <paramref name="sceneNames"/> are listed in the help of <c>--scene</c>.</summary>
+    public static RootCommand Build(IEnumerable<string>? sceneNames = null)
     {
+        if (sceneNames is not null) scene.Description = "Scene to open instead of the boot scene: " + string.Join(", ", sceneNames);
         var root = new RootCommand("Scopeline: a sniper mission game.");
         foreach (var o in new Option[] { windowed, fullscreen, width, height, mute, configDir, dataDir, scene, level, frames, screenshot, seed, headless, autoplay, ads, store })
             root.Options.Add(o);

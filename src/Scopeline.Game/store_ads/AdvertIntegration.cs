@@ -58,7 +58,7 @@ public class AdvertIntegration : MonoBehaviour
         msVideoFailure = "";
         var ad = Network.CreateRewarded(_RewardedUnitId);
         rewardedAd = ad;
-        new RewardedEvents(this, ad);
+        RewardedEvents.Listen(this, ad);
         ad.Load(new AdvertRequest());
     }
 
@@ -133,7 +133,10 @@ public class AdvertIntegration : MonoBehaviour
         readonly IRewardedAdvert ad;
         bool rewarded;
 
-        public RewardedEvents(AdvertIntegration owner, IRewardedAdvert ad)
+        /// <summary>Subscribes a fresh set of handlers to <paramref name="ad"/>; the video's events keep them alive.</summary>
+        public static void Listen(AdvertIntegration owner, IRewardedAdvert ad) => _ = new RewardedEvents(owner, ad);
+
+        RewardedEvents(AdvertIntegration owner, IRewardedAdvert ad)
         {
             this.owner = owner;
             this.ad = ad;
