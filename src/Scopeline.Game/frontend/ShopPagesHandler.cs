@@ -272,13 +272,16 @@ public class ShopPagesHandler : MonoBehaviour
             CheckEnergyPage();
             return false;
         }
+        ProgressStore.SpendEnergyForStart();
+        RefreshEnergyBar();
         if (_EnergyAnimText != null)
         {
+            // Says what this start cost: a unit, or how far the count has come toward the next one.
+            int count = Settings.GetInt(ProgressKeys.EnergyCount);
+            _EnergyAnimText.text = count == 0 ? "-1" : count.ToString(CultureInfo.CurrentCulture) + "/" + ProgressStore.StartsPerEnergyUnit.ToString(CultureInfo.CurrentCulture);
             _EnergyAnimText.gameObject.SetActive(true);
             _IsStart = true;
         }
-        ProgressStore.SpendEnergyForStart();
-        RefreshEnergyBar();
         return true;
     }
 

@@ -126,6 +126,7 @@ public sealed class SponsoredBreak : MonoBehaviour
         if (mbClosed) return;
         mbClosed = true;
         if (current == this) current = null;
+        StandInUi.Closed();
         Destroy(gameObject);
         mOnClosed?.Invoke();
     }

@@ -24,8 +24,13 @@ public static class StandInUi
     /// <summary>Sorting order of the stand-ins: above every screen of the game.</summary>
     public const int SortingOrder = 1000;
 
-    /// <summary>True while a sponsored break or a test-store dialog is up.</summary>
-    public static bool IsOpen => SponsoredBreak.current != null || TestStoreDialog.current != null;
+    static int closedFrame = -1;
+
+    /// <summary>True while a sponsored break or a test-store dialog is up, and in the frame one of them closed.</summary>
+    public static bool IsOpen => SponsoredBreak.current != null || TestStoreDialog.current != null || closedFrame == Time.frameCount;
+
+    /// <summary>A stand-in closed: the key or tap that closed it is not also the screen's below.</summary>
+    internal static void Closed() => closedFrame = Time.frameCount;
 
     static Sprite? rounded, pill, solid;
 

@@ -63,6 +63,7 @@ public sealed class TestStoreDialog : MonoBehaviour
         if (mbAnswered) return;
         mbAnswered = true;
         if (current == this) current = null;
+        StandInUi.Closed();
         Destroy(gameObject);
         answer?.Invoke();
     }

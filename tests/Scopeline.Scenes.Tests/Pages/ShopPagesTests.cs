@@ -330,6 +330,7 @@ public class ShopPagesTests
         Assert.Equal(starts, s.Pages.StartMission());
         Assert.Equal(!starts, s.Shown("EnergyPage"));
         Assert.Equal(starts, s.Pages._EnergyAnimText!.gameObject.activeSelf);
+        if (starts) Assert.Equal("1/7", s.Pages._EnergyAnimText.text);
         Assert.Equal(starts ? 1 : 0, s.Host.Settings.GetInt("EnergyCount"));
     }
 
@@ -341,6 +342,7 @@ public class ShopPagesTests
         Assert.Equal((5, 6), (s.Energy, s.Host.Settings.GetInt("EnergyCount")));
         Assert.True(s.Pages.StartMission());
         Assert.Equal((4, 0), (s.Energy, s.Host.Settings.GetInt("EnergyCount")));
+        Assert.Equal("-1", s.Pages._EnergyAnimText!.text);
         Assert.Equal(4, s.Pages._Energy.Count(c => c!.activeSelf));
     }
 
