@@ -389,4 +389,22 @@ public class ShopPagesTests
         s.Host.Step(2);
         Assert.Equal(10000, s.Coins);
     }
+
+    [Fact]
+    public void OnThePausedPauseScreenTheCoinsStillFlyAndTheCounterStillCounts()
+    {
+        using var s = new PagesScene(eShopScreen.Pause, With(5, 0));
+        Time.timeScale = 0f;
+        try
+        {
+            s.Pages.Coin10k();
+            int most = 0;
+            for (int i = 0; i < 60; i++) { s.Host.Step(); most = Math.Max(most, s.FlyingCoins()); }
+            Assert.True(most >= 5, $"coins in the air at once: {most}");
+            s.Host.StepSeconds(2f);
+            Assert.Equal(0, s.FlyingCoins());
+            Assert.Equal(10000, s.Pages.CoinsValue);
+        }
+        finally { Time.timeScale = 1f; }
+    }
 }
