@@ -23,6 +23,8 @@ public sealed record LaunchOptions
     public string Ads { get; init; } = "ok";
     /// <summary>What the test store's "Buy" ends in: "ok", "cancel" or "fail".</summary>
     public string Store { get; init; } = "ok";
+    /// <summary>Shows the developer controls on the level map.</summary>
+    public bool Dev { get; init; }
 }
 
 /// <summary>Options of the executable, parsed with System.CommandLine.</summary>
@@ -43,6 +45,7 @@ public static class CommandLineOptions
     static readonly Option<bool> headless = new("--headless") { Description = "Run without a window" };
     static readonly Option<bool> autoplay = new("--autoplay") { Description = "The bot plays the level (headless: prints one result line)" };
     static readonly Option<string> ads = new("--ads") { Description = "Sponsored breaks (the local video adverts): none (nothing to show), ok (they play), fail (they fail to show)", DefaultValueFactory = _ => "ok" };
+    static readonly Option<bool> dev = new("--dev") { Description = "Show the developer controls on the level map (unlock missions, restart the tutorial)" };
     static readonly Option<string> store = new("--store") { Description = "The test store's Buy button: ok (coins arrive), cancel (as if backed out), fail (payment declined)", DefaultValueFactory = _ => "ok" };
 
     /// <summary>The command; <paramref name="sceneNames"/> are listed in the help of <c>--scene</c>.</summary>
@@ -50,7 +53,7 @@ public static class CommandLineOptions
     {
         if (sceneNames is not null) scene.Description = "Scene to open instead of the boot scene: " + string.Join(", ", sceneNames);
         var root = new RootCommand("Scopeline: a sniper mission game.");
-        foreach (var o in new Option[] { windowed, fullscreen, width, height, mute, configDir, dataDir, scene, level, frames, screenshot, seed, headless, autoplay, ads, store })
+        foreach (var o in new Option[] { windowed, fullscreen, width, height, mute, configDir, dataDir, scene, level, frames, screenshot, seed, headless, autoplay, ads, store, dev })
             root.Options.Add(o);
         return root;
     }
@@ -82,6 +85,7 @@ public static class CommandLineOptions
             Autoplay = r.GetValue(autoplay),
             Ads = r.GetValue(ads) ?? "ok",
             Store = r.GetValue(store) ?? "ok",
+            Dev = r.GetValue(dev),
         };
         error = Validate(o);
         return error is null ? o : null;

@@ -22,7 +22,7 @@ public static class Launcher
             Console.Error.WriteLine($"scopeline: {wrong}");
             return 2;
         }
-        var registry = catalog.Registry(o.Scene is not null && catalog.Find(o.Scene) is not null ? o.Scene : null, o.Level ?? 1);
+        var registry = catalog.Registry(o.Scene is not null && catalog.Find(o.Scene) is not null ? o.Scene : null, o.Level ?? 1, o.Dev);
         using var log = new ConsoleFileLogSink(Path.Combine(dataDir, "scopeline.log"));
         using var file = SettingsFile.Open(Path.Combine(configDir, "settings.json"), line => log.Write(line, false));
         var hostOptions = new HostOptions
