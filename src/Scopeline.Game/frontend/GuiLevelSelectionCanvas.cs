@@ -19,6 +19,8 @@ public class GuiLevelSelectionCanvas : GUIItemsManager
     public const string PlayPreviousLevels = "Play previous levels\nto unlock this level";
     /// <summary>Where a fresh map opens.</summary>
     public const float FirstScrollX = -50f;
+    /// <summary>The stand-alone settings screen beside the map.</summary>
+    public const string SettingsScreenName = "GUISettingsCanvas";
 
     /// <summary>The level map, set when it is created.</summary>
     public static GuiLevelSelectionCanvas? instance;
@@ -280,6 +282,9 @@ public class GuiLevelSelectionCanvas : GUIItemsManager
             case "Upgrade":
             case "Currency":
                 Debug.Log("No Action For :" + pName);
+                break;
+            case "OpenSettings":
+                if (_ScreenManager != null) _ScreenManager.LoadScreen(SettingsScreenName);
                 break;
             case "QuitYes":
                 Application.Quit();

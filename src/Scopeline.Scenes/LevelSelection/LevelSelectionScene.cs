@@ -26,7 +26,7 @@ public sealed class MapContent
 /// </summary>
 public static class LevelSelectionScene
 {
-    public const string SettingsScreen = "GUISettingsCanvas";
+    public const string SettingsScreen = GuiLevelSelectionCanvas.SettingsScreenName;
     public const string MapScreen = "GUILevelSelectionCanvas";
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
