@@ -36,15 +36,23 @@ public static class DragLook
 
     /// <summary>
     /// Turns <paramref name="view"/> by the smoothed approach, then holds its local angles inside the view's
-    /// limits; returns the limited angles.
+    /// limits; returns the limited angles. Whatever the limits took off is taken off the offsets too, so the
+    /// offsets never run past a limit: the first movement back turns the view at once, and a drag far past
+    /// one limit can never wrap the view round to the other.
     /// </summary>
-    public static Vector3 TurnWithinLimits(Transform view, Vector3 initialAngles, float pitchOffset, float yawOffset, ref Vector3 velocity, float smoothFactor)
+    public static Vector3 TurnWithinLimits(Transform view, Vector3 initialAngles, ref float pitchOffset, ref float yawOffset, ref Vector3 velocity, float smoothFactor)
     {
         view.eulerAngles = Smooth(view.eulerAngles, initialAngles, pitchOffset, yawOffset, ref velocity, smoothFactor);
-        var limited = Limit(view.localEulerAngles);
+        var raw = view.localEulerAngles;
+        var limited = Limit(raw);
+        pitchOffset -= Signed(raw.X) - Signed(limited.X);
+        yawOffset -= Signed(raw.Y) - Signed(limited.Y);
         view.localEulerAngles = limited;
         return limited;
     }
+
+    /// <summary>A reported 0..360 angle as −180..180.</summary>
+    public static float Signed(float angle) => angle > 180f ? angle - 360f : angle;
 
     /// <summary>
     /// The view's limits on reported 0..360 local angles: pitch between 50 and 330 snaps to the nearer edge

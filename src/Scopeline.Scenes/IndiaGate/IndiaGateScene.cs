@@ -76,6 +76,7 @@ public static class IndiaGateScene
         post.Control._Handler = hub;
         post.Rifle._Handler = hub;
         post.Rifle._GUICamera = screens.GuiCamera;
+        post.Rifle._MuzzleFlash!._ScopeFlash = screens.ScopeFlash;
         post.Bullet._Handler = hub;
 
         shooter._Handler = hub;

@@ -26,7 +26,7 @@ static class LevelTemplates
         rules._TimeSecForClearLevel = r.CountdownSeconds;
         rules._InitAudio = r.InitAudio;
         rules._IsAudioSpotIndicate = r.SpotIndicate;
-        rules._IsIndicateBloodOnScreen = r.BloodOnScreen;
+        rules._IsIndicateBloodOnScreen = r.ShowsScreenBlood;
         rules._IsSingleBulletRaycast = r.SingleRay;
         rules._IsGameOverOnAlertEnemies = r.GameOverOnAlert;
         rules._IsSetShootingEffect = r.ShootingEffect;

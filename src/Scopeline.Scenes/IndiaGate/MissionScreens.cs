@@ -20,6 +20,7 @@ sealed class ScreenParts
     public required Text Killed;
     public required Text Total;
     public required HintParts Hints;
+    public required GameObject ScopeFlash;
 }
 
 /// <summary>The three hint panels of the first mission.</summary>
@@ -43,6 +44,12 @@ static class MissionScreens
 
     /// <summary>Height of the scope's round window, in reference pixels.</summary>
     public const float ScopeDiameter = 700f;
+
+    /// <summary>
+    /// Radius, in reference pixels, of the middle of the screen that no panel, hint or text may cover: the aiming
+    /// point and the centre of the scope's lens.
+    /// </summary>
+    public const float AimClearRadius = 110f;
 
     /// <summary>Where the GUI camera stands: well away from the city, so no ray of it meets the world.</summary>
     public static readonly Vector3 GuiCameraPosition = new(0f, -500f, 0f);
@@ -74,13 +81,17 @@ static class MissionScreens
 
         var hud = Screen<GUIGamePlay>("GUIGamePlayCanvas", 10);
         var h = hud.transform;
-        var blood = UIFactory.CreateImage("BloodEffectOnScreen", h, new Color(0.6f, 0f, 0f, 0f));
+        var aim = ScopeOverlay(h);
+        var scopeFlash = UIFactory.CreateImage("ScopeFlash", h, new Color(1f, 0.8f, 0.45f, 0.55f), VignetteSprite());
+        ((RectTransform)scopeFlash.transform).Stretch();
+        scopeFlash.raycastTarget = false;
+        scopeFlash.gameObject.SetActive(false);
+        // Enemy fire reddens the screen's edges, over the scope's mask, and leaves the middle of the lens clear.
+        var blood = UIFactory.CreateImage("BloodEffectOnScreen", h, new Color(0.6f, 0f, 0f, 0f), VignetteSprite());
         ((RectTransform)blood.transform).Stretch();
         blood.raycastTarget = false;
         var bloodFx = blood.gameObject.AddComponent<BloodEffectOnScreen>();
-        bloodFx._SpeedToReduce = 0.35f;
-
-        var aim = ScopeOverlay(h);
+        bloodFx._SpeedToReduce = 1.1f;
         var point = UIFactory.CreateImage("TargetPoint", h, new Color(1f, 0.25f, 0.2f, 0.95f), SpriteArt.Circle(16));
         ((RectTransform)point.transform).At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10));
         point.raycastTarget = false;
@@ -144,8 +155,9 @@ static class MissionScreens
         lifeBase.gameObject.SetActive(false);
 
         var hints = Hints(h);
+        // Between the top readouts and the clear middle, narrow enough to leave the zoom slider's label free on 5:4.
         var objective = UIFactory.CreateImage("Objective", h, new Color(0.05f, 0.08f, 0.1f, 0.72f), SpriteArt.RoundedRect(32, 32, 10));
-        ((RectTransform)objective.transform).At(new Vector2(0.5f, 1f), new Vector2(0, -128), new Vector2(760, 96));
+        ((RectTransform)objective.transform).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0, -100), new Vector2(600, 84));
         objective.raycastTarget = false;
         var objectiveText = UIFactory.CreateText("Text", objective.transform, "", 24);
         ((RectTransform)objectiveText.transform).Stretch();
@@ -154,6 +166,24 @@ static class MissionScreens
         var banner = hud.gameObject.AddComponent<ObjectiveBanner>();
         banner._Panel = objective.gameObject;
         banner._Text = objectiveText;
+
+        // Radio captions at the bottom left, under the hints and clear of the magazine and the fire button.
+        var captionBox = UIFactory.CreateImage("Caption", h, new Color(0.02f, 0.03f, 0.04f, 0.7f), SpriteArt.RoundedRect(32, 32, 10));
+        ((RectTransform)captionBox.transform).Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(20, 20), new Vector2(480, 64));
+        captionBox.raycastTarget = false;
+        var captionText = UIFactory.CreateText("Text", captionBox.transform, "", 22);
+        ((RectTransform)captionText.transform).Stretch();
+        captionText.color = Ink;
+        captionBox.gameObject.SetActive(false);
+        var caption = hud.gameObject.AddComponent<CaptionLine>();
+        caption._Text = captionText;
+        caption._Panel = captionBox.gameObject;
+
+        var popupText = Label(h, "HitPopup", HitPopup.KillText, 40, new Vector2(0.5f, 0.5f), new Vector2(0, 140), new Vector2(360, 50), Ink);
+        var popup = popupText.gameObject.AddComponent<HitPopup>();
+        popup._Text = popupText;
+        popup._HeadShotColor = Amber;
+        popupText.gameObject.SetActive(false);
 
         // Simple pause and result screens until their own arrive.
         var pause = Screen<GUIPause>("GUIPauseCanvas", 30);
@@ -173,6 +203,7 @@ static class MissionScreens
         hud._GUICamera = guiCam;
         hud._AmmoGun1 = ammo1;
         hud._AmmoGun2 = ammo2;
+        hud._HitPopup = popup;
 
         switcher._GUIScreens = [menu.gameObject, hud.gameObject, pause.gameObject, result.gameObject];
         hud._LeftControls = null;
@@ -183,6 +214,7 @@ static class MissionScreens
         {
             Screens = switcher, Hud = hud, Pause = pause, Result = result, Slider = slider, GuiCamera = guiCam,
             Countdown = countdown, Life = life, Blood = bloodFx, Killed = killed, Total = total, Hints = hints,
+            ScopeFlash = scopeFlash.gameObject,
         };
     }
 
@@ -285,7 +317,28 @@ static class MissionScreens
         img.raycastTarget = false;
     }
 
-    static Sprite? cachedMask;
+    static Sprite? cachedMask, cachedVignette;
+
+    /// <summary>Clear in the middle, rising smoothly to full towards the edges and corners.</summary>
+    static Sprite VignetteSprite()
+    {
+        if (cachedVignette is not null) return cachedVignette;
+        const int n = 128;
+        var tex = new Texture2D(n, n) { name = "vignette" };
+        var px = new Color32[n * n];
+        for (int y = 0; y < n; y++)
+            for (int x = 0; x < n; x++)
+            {
+                float dx = (x + 0.5f) / n * 2f - 1f, dy = (y + 0.5f) / n * 2f - 1f;
+                float d = MathF.Sqrt(dx * dx + dy * dy);
+                float t = Math.Clamp((d - 0.5f) / 0.75f, 0f, 1f);
+                px[y * n + x] = new Color(1f, 1f, 1f, t * t * (3f - 2f * t));
+            }
+        tex.SetPixels32(px);
+        tex.Apply();
+        cachedVignette = Sprite.Create(tex, new Rect(0, 0, n, n), new Vector2(0.5f, 0.5f), 100f);
+        return cachedVignette;
+    }
 
     static Sprite ScopeMaskSprite()
     {
@@ -306,16 +359,26 @@ static class MissionScreens
     {
         var holder = UIFactory.Create("Hints", hud);
         ((RectTransform)holder.transform).Stretch();
+        // One at a time, in the band above the bottom controls: the first in the middle, the zoom hint beside the
+        // slider, the fire hint beside the fire button; none reaches the clear middle of the screen.
+        bool mouse = DesktopSettings.Shared.Scheme == DesktopControlScheme.MouseLook;
         return new HintParts(
-            Hint(holder.transform, "EnemyText", "AN ENEMY SOLDIER IS PATROLLING IN FRONT OF THE ARCH.\nDRAG TO LOOK FOR HIM.", new Vector2(0.5f, 0.22f), Vector2.Zero),
-            Hint(holder.transform, "ZoomInTurtorial", "PUSH THE ZOOM SLIDER UP TO RAISE THE SCOPE", new Vector2(0, 0.5f), new Vector2(440, 40)),
-            Hint(holder.transform, "ShootTurtorial", "PUT THE CROSS ON HIM AND PRESS FIRE", new Vector2(1, 0), new Vector2(-330, 250)));
+            Hint(holder.transform, "EnemyText",
+                mouse ? "AN ENEMY SOLDIER IS PATROLLING IN FRONT OF THE ARCH.\nMOVE THE MOUSE TO LOOK FOR HIM."
+                      : "AN ENEMY SOLDIER IS PATROLLING IN FRONT OF THE ARCH.\nDRAG TO LOOK FOR HIM.",
+                new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0, 105), new Vector2(460, 90)),
+            Hint(holder.transform, "ZoomInTurtorial",
+                mouse ? "HOLD THE RIGHT MOUSE BUTTON TO RAISE THE SCOPE.\nTHE WHEEL ZOOMS." : "PUSH THE ZOOM SLIDER UP TO RAISE THE SCOPE",
+                Vector2.Zero, Vector2.Zero, new Vector2(140, 105), new Vector2(380, 90)),
+            Hint(holder.transform, "ShootTurtorial",
+                mouse ? "PUT THE CROSS ON HIM AND CLICK TO FIRE" : "PUT THE CROSS ON HIM AND PRESS FIRE",
+                new Vector2(1, 0), new Vector2(1, 0), new Vector2(-215, 105), new Vector2(380, 90)));
     }
 
-    static GameObject Hint(Transform parent, string name, string text, Vector2 anchor, Vector2 pos)
+    static GameObject Hint(Transform parent, string name, string text, Vector2 anchor, Vector2 pivot, Vector2 pos, Vector2 size)
     {
         var panel = UIFactory.CreateImage(name, parent, new Color(0.05f, 0.08f, 0.1f, 0.72f), SpriteArt.RoundedRect(32, 32, 10));
-        ((RectTransform)panel.transform).At(anchor, pos, new Vector2(520, 90));
+        ((RectTransform)panel.transform).Place(anchor, anchor, pivot, pos, size);
         panel.raycastTarget = false;
         var t = UIFactory.CreateText("Text", panel.transform, text, 22);
         ((RectTransform)t.transform).Stretch();

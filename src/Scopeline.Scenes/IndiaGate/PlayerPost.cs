@@ -56,9 +56,12 @@ static class PlayerPost
         var guns = ArtParts.Node(view, "Guns", GunsOffset);
         ArtParts.Node(guns.transform, "Unused", Vector3.Zero);
         var rifles = new GameObject?[3];
+        var flashes = new GameObject?[3];
         for (int i = 1; i <= 2; i++)
         {
             var r = Rifles.Build((RifleKind)i, guns.transform);
+            flashes[i] = Effects.MuzzleFlash(r.transform.Find(Rifles.MuzzleName));
+            flashes[i]!.transform.localScale = new Vector3(0.5f, 0.5f, 0.5f);
             r.transform.localPosition = RifleLowered;
             r.transform.localRotation = Rotation.Euler(-1f, -3f, 0f);
             r.transform.localScale = new Vector3(RifleScale, RifleScale, RifleScale);
@@ -76,6 +79,9 @@ static class PlayerPost
         rifle.mvAimTargetPos = RifleAtEye;
         rifle._AimAniSpeed = 3f;
         rifle._SniperCamera = camera;
+        rifle._MuzzleFlash = view.gameObject.AddComponent<MuzzleFlash>();
+        rifle._MuzzleFlash._RifleFlashes = flashes;
+        view.gameObject.AddComponent<DesktopControls>();
 
         var (bullet, camParent) = BulletRig();
         return new PostParts

@@ -20,8 +20,12 @@ public sealed record MissionRow(
     bool SingleRay = false,
     bool LifeBased = false,
     bool SpotIndicate = true,
-    bool BloodOnScreen = true,
-    bool ShootingEffect = true);
+    bool? BloodOnScreen = null,
+    bool ShootingEffect = true)
+{
+    /// <summary>Enemy fire reddens the screen only where it can hurt the player (a life bar), unless a row says otherwise.</summary>
+    public bool ShowsScreenBlood => BloodOnScreen ?? LifeBased;
+}
 
 /// <summary>Where a level puts the player post, and the point its view starts on.</summary>
 public sealed record PostPlacement(Vector3 Position, Vector3 LookAt)
