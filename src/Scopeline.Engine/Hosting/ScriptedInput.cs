@@ -98,7 +98,8 @@ public sealed class ScriptedInput : IInputSource
         releaseNextFrame.Clear();
 
         state.cursorCaptured = CanCapturePointer && state.cursorCaptureRequested;
-        state.mouseDelta = pointer - lastPointer + motion;
+        // A captured pointer has no position: only the mouse's own motion counts.
+        state.mouseDelta = (state.cursorCaptured ? Vector2.Zero : pointer - lastPointer) + motion;
         motion = Vector2.Zero;
         state.mousePosition = pointer;
         lastPointer = pointer;

@@ -69,6 +69,9 @@ public class DesktopControls : MonoBehaviour
     {
         var hud = hub._GUIGamePlay;
         if (hud == null || !hud.gameObject.activeInHierarchy || hud.IsInfoPageShown()) return false;
+        // A screen asked for (the pause after Escape) takes the pointer back at once, not after its hand-over.
+        var asked = hub._ScreenManager != null ? hub._ScreenManager.msSelectedScreen : null;
+        if (!string.IsNullOrEmpty(asked) && asked != hud.gameObject.name) return false;
         if (hub._GUIPause != null && hub._GUIPause.gameObject.activeInHierarchy) return false;
         if (hub._GUIGameOver != null && hub._GUIGameOver.gameObject.activeInHierarchy) return false;
         return true;

@@ -31,8 +31,13 @@ public static class DragLook
     public static Vector3 Smooth(Vector3 currentAngles, Vector3 initialAngles, float pitchOffset, float yawOffset, ref Vector3 velocity, float smoothFactor)
     {
         var target = initialAngles + new Vector3(pitchOffset, yawOffset, 0f);
+        // The angles read back lie in 0..360 while the target may not: take the same angles nearest the target,
+        // or a view at 355 going to −5 would be smoothed across a whole turn and stop short of it.
+        currentAngles = new Vector3(Nearest(currentAngles.X, target.X), Nearest(currentAngles.Y, target.Y), Nearest(currentAngles.Z, target.Z));
         return VectorMath.SmoothDamp(currentAngles, target, ref velocity, smoothFactor * Time.fixedDeltaTime, Time.deltaTime);
     }
+
+    static float Nearest(float angle, float to) => angle + 360f * MathF.Round((to - angle) / 360f);
 
     /// <summary>
     /// Turns <paramref name="view"/> by the smoothed approach, then holds its local angles inside the view's
@@ -49,6 +54,20 @@ public static class DragLook
         yawOffset -= Signed(raw.Y) - Signed(limited.Y);
         view.localEulerAngles = limited;
         return limited;
+    }
+
+    /// <summary>How far the view may look up, down, left and right of its parent, in degrees.</summary>
+    public const float MaxUp = 30f, MaxDown = 50f, MaxLeft = 70f, MaxRight = 50f;
+
+    /// <summary>
+    /// Cuts a turn of the view from its present local angles so that it ends inside the limits, however large:
+    /// positive pitch looks down, positive yaw turns right.
+    /// </summary>
+    public static void ClampTurn(Vector3 localAngles, ref float pitch, ref float yaw)
+    {
+        float p = Signed(localAngles.X), y = Signed(localAngles.Y);
+        pitch = Math.Clamp(p + pitch, -MaxUp, MaxDown) - p;
+        yaw = Math.Clamp(y + yaw, -MaxLeft, MaxRight) - y;
     }
 
     /// <summary>A reported 0..360 angle as −180..180.</summary>

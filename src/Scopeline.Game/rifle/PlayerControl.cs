@@ -136,6 +136,7 @@ public class PlayerControl : MonoBehaviour
     public void TurnBy(float pPitch, float pYaw)
     {
         if (IsFrozen() || (pPitch == 0f && pYaw == 0f)) return;
+        DragLook.ClampTurn(transform.localEulerAngles, ref pPitch, ref pYaw);
         mfXOffSet += pPitch;
         mfYOffSet += pYaw;
         mvEulerAngle = DragLook.TurnWithinLimits(transform, mvInitialAngle, ref mfXOffSet, ref mfYOffSet, ref mcurrentVelocity, SmoothFactor);
