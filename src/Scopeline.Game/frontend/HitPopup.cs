@@ -13,7 +13,8 @@ public class HitPopup : MonoBehaviour
     public const string HeadShotText = "HEADSHOT";
     public const string KillText = "KILL";
     const float PopSeconds = 0.15f;
-    const float PopScale = 1.4f;
+    /// <summary>The word's size when it pops in, settling to 1.</summary>
+    public const float PopScale = 1.25f;
 
     public Text? _Text;
     public float _ShowSeconds = 0.9f;

@@ -157,9 +157,9 @@ static class MissionScreens
         var hints = Hints(h);
         // Between the top readouts and the clear middle, narrow enough to leave the zoom slider's label free on 5:4.
         var objective = UIFactory.CreateImage("Objective", h, new Color(0.05f, 0.08f, 0.1f, 0.72f), SpriteArt.RoundedRect(32, 32, 10));
-        ((RectTransform)objective.transform).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0, -100), new Vector2(600, 84));
+        ((RectTransform)objective.transform).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0, -108), new Vector2(600, 76));
         objective.raycastTarget = false;
-        var objectiveText = UIFactory.CreateText("Text", objective.transform, "", 24);
+        var objectiveText = UIFactory.CreateText("Text", objective.transform, "", 22);
         ((RectTransform)objectiveText.transform).Stretch();
         objectiveText.color = Ink;
         objective.gameObject.SetActive(false);
@@ -179,7 +179,8 @@ static class MissionScreens
         caption._Text = captionText;
         caption._Panel = captionBox.gameObject;
 
-        var popupText = Label(h, "HitPopup", HitPopup.KillText, 40, new Vector2(0.5f, 0.5f), new Vector2(0, 140), new Vector2(360, 50), Ink);
+        // Above the clear middle and under the banner, even at the height of its pop.
+        var popupText = Label(h, "HitPopup", HitPopup.KillText, 38, new Vector2(0.5f, 0.5f), new Vector2(0, 142), new Vector2(340, 44), Ink);
         var popup = popupText.gameObject.AddComponent<HitPopup>();
         popup._Text = popupText;
         popup._HeadShotColor = Amber;

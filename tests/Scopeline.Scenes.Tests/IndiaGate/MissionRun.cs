@@ -13,13 +13,13 @@ sealed class MissionRun : IDisposable
 {
     public HeadlessHost Host { get; }
 
-    public MissionRun(int level)
+    public MissionRun(int level, int width = 1280, int height = 720)
     {
         var scenes = new SceneRegistry();
         scenes.Add("Start", MissionStart.Builder(IndiaGateScene.Name, () => level));
         scenes.Add(IndiaGateScene.Name, IndiaGateScene.Build);
         scenes.Add("RedFort", PlaceholderScene.Builder("RedFort"));
-        Host = new HeadlessHost(new HostOptions { Scenes = scenes, ScreenWidth = 1280, ScreenHeight = 720 });
+        Host = new HeadlessHost(new HostOptions { Scenes = scenes, ScreenWidth = width, ScreenHeight = height });
         Host.LoadScene("Start");
     }
 
