@@ -24,6 +24,10 @@ public class SoundHandler : MonoBehaviour
     /// <summary>The one clip waiting for a delayed play; a later request replaces it.</summary>
     public AudioClip? maAudioClipOnDelay;
     public bool IsGameplayActive;
+    /// <summary>The HUD's caption line for the voice lines; the scene's most recent one when not given.</summary>
+    public CaptionLine? _Captions;
+    /// <summary>The music source's level at full music volume, set per scene from the clips so the tune sits under the effects.</summary>
+    public float _MusicLevel = 1f;
     /// <summary>Music level while a voice line is spoken, as a share of its level: about 9 dB down.</summary>
     public float _DuckLevel = 0.35f;
     /// <summary>Seconds the music takes to come back after a voice line.</summary>
@@ -53,6 +57,9 @@ public class SoundHandler : MonoBehaviour
         ApplyVolumes();
     }
 
+    // The scene sets the music's level after creation; take it on the first frame.
+    protected override void Start() => ApplyVolumes();
+
     protected override void Update()
     {
         if (volumeRevision != DesktopSettings.Revision) ApplyVolumes();
@@ -75,7 +82,7 @@ public class SoundHandler : MonoBehaviour
 
     void ApplyMusicVolume()
     {
-        if (mMusicSource != null) mMusicSource.volume = DesktopSettings.Shared.MusicVolume * mfDuck;
+        if (mMusicSource != null) mMusicSource.volume = DesktopSettings.Shared.MusicVolume * _MusicLevel * mfDuck;
     }
 
     /// <summary>A clip starts on the effects source: a voice line ducks the music and shows its caption.</summary>
@@ -83,7 +90,8 @@ public class SoundHandler : MonoBehaviour
     {
         if (!RadioCaptions.IsVoiceLine(pClip.name)) return;
         mfDuckUntil = Math.Max(mfDuckUntil, Time.unscaledTime + pClip.length);
-        if (CaptionLine.instance != null) CaptionLine.instance.Show(RadioCaptions.For(pClip.name), pClip.length);
+        var captions = _Captions != null ? _Captions : CaptionLine.instance;
+        if (captions != null) captions.Show(RadioCaptions.For(pClip.name), pClip.length);
     }
 
     /// <summary>Plays every effect clip of that name once at full volume, unless effects are muted.</summary>

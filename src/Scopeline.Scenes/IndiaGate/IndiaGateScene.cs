@@ -26,6 +26,7 @@ public static class IndiaGateScene
         var sound = hubGo.AddComponent<SoundHandler>();
         sound._AudioClip = MissionAudio.Effects();
         sound._BgSounds = MissionAudio.Music();
+        sound._MusicLevel = MissionAudio.MusicLevel();
         var hub = hubGo.AddComponent<GameHandler>();
         var events = hubGo.AddComponent<EventHandler>();
         var shooter = hubGo.AddComponent<ShootHandler>();
@@ -77,6 +78,7 @@ public static class IndiaGateScene
         post.Rifle._Handler = hub;
         post.Rifle._GUICamera = screens.GuiCamera;
         post.Rifle._MuzzleFlash!._ScopeFlash = screens.ScopeFlash;
+        sound._Captions = screens.Captions;
         post.Bullet._Handler = hub;
 
         shooter._Handler = hub;

@@ -21,6 +21,7 @@ sealed class ScreenParts
     public required Text Total;
     public required HintParts Hints;
     public required GameObject ScopeFlash;
+    public required CaptionLine Captions;
 }
 
 /// <summary>The three hint panels of the first mission.</summary>
@@ -215,7 +216,7 @@ static class MissionScreens
         {
             Screens = switcher, Hud = hud, Pause = pause, Result = result, Slider = slider, GuiCamera = guiCam,
             Countdown = countdown, Life = life, Blood = bloodFx, Killed = killed, Total = total, Hints = hints,
-            ScopeFlash = scopeFlash.gameObject,
+            ScopeFlash = scopeFlash.gameObject, Captions = caption,
         };
     }
 

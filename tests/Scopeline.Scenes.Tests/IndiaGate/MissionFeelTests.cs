@@ -1,0 +1,64 @@
+using Scopeline.Engine;
+using Scopeline.Engine.UI;
+using Scopeline.Game;
+using Scopeline.Scenes.Audio;
+using Scopeline.Scenes.Bot;
+using Scopeline.Scenes.IndiaGate;
+
+namespace Scopeline.Scenes.Tests.IndiaGate;
+
+/// <summary>What a new player meets in the first missions: fair outcomes, captions, the music's level, the objective key.</summary>
+[Collection("missions")]
+public class MissionFeelTests
+{
+    [Fact]
+    public void Shooting_a_visitor_on_level_one_fails_the_mission_at_once_without_the_bullet_camera()
+    {
+        using var run = new MissionRun(1);
+        var r = run.Play(BotMode.ShootHostage);
+        Assert.False(r.Success, r.Line);
+        var hub = GameHandler.Find()!;
+        Assert.False(hub._BulletAnimation!.gameObject.activeSelf, "the bullet camera flew for a civilian");
+        Assert.Equal(Scopeline.Game.EventHandler.CivilianKilledReason, hub._EventHandler!.GetFailReason());
+        Assert.True(hub._GUIGameOver!.gameObject.activeInHierarchy);
+        var details = hub._GUIGameOver.GetComponentsInChildren<Text>(true).First(t => t.name == "Details");
+        Assert.StartsWith("A CIVILIAN WAS KILLED\n", details.text);
+    }
+
+    [Fact]
+    public void The_opening_radio_line_is_captioned_and_the_music_ducks_under_it()
+    {
+        using var run = new MissionRun(1);
+        Assert.True(run.Host.RunUntil(() => GameHandler.Find() != null, 120), "the mission did not open");
+        var sound = GameHandler.Find()!._SoundHandler!;
+        var caption = sound._Captions!;
+        Assert.True(run.Host.RunUntil(() => caption.Shown.Length > 0, 300), "no caption came up");
+        Assert.Equal("RADIO: Find the guy, and take him out.", caption.Shown);
+        run.Host.Step(20);
+        float level = MissionAudio.MusicLevel();
+        Assert.Equal(level * sound._DuckLevel, sound.mMusicSource!.volume, 3);
+        Assert.True(run.Host.RunUntil(() => caption.Shown.Length == 0, 600), "the caption stayed");
+        run.Host.StepSeconds(1.5f);
+        Assert.Equal(level, sound.mMusicSource.volume, 3);
+        // That level puts the tune about ten decibels under the gunshot.
+        var music = SoundSynth.Make("SniperTune");
+        var gun = SoundSynth.Make("SniperGunshot1");
+        float db = Loudness.Db(level * Loudness.Rms(music.Samples) / Loudness.LoudestRms(gun.Samples, gun.SampleRate, 0.2f));
+        Assert.InRange(db, -11f, -9f);
+    }
+
+    [Fact]
+    public void The_objective_key_shows_the_objective_again()
+    {
+        using var run = new MissionRun(2);
+        run.Play(BotMode.Wait, maxFrames: 60);
+        var banner = GameHandler.Find()!._GUIGamePlay!.GetComponentsInChildren<RectTransform>(true).First(r => r.name == "Objective").gameObject;
+        run.Host.StepSeconds(7f);
+        Assert.False(banner.activeSelf);
+        run.Host.TapKey(KeyCode.Tab);
+        run.Host.Step(2);
+        Assert.True(banner.activeSelf);
+        run.Host.StepSeconds(7f);
+        Assert.False(banner.activeSelf);
+    }
+}
