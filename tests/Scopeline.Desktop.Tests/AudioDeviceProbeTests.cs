@@ -33,7 +33,12 @@ public class AudioDeviceProbeTests
         string? why = AudioDeviceProbe.WhyNoDevice(Machine(Parse(env), Parse(files)));
         Assert.Equal(mayPlay, why is null);
     }
+}
 
+/// <summary>The real program on a machine without any sound setup.</summary>
+[Collection(WindowCollection.Name)]
+public class NoSoundDeviceWindowTests
+{
     [WindowFact]
     public void Without_any_sound_setup_the_game_prints_one_line_and_no_sound_library_errors()
     {

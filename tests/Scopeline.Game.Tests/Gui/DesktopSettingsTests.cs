@@ -68,7 +68,7 @@ public class DesktopSettingsTests
         var st = host.Settings;
         switch (type)
         {
-            case "int": st.SetInt(key, int.Parse(value)); break;
+            case "int": st.SetInt(key, int.Parse(value, System.Globalization.CultureInfo.InvariantCulture)); break;
             case "float": st.SetFloat(key, float.Parse(value, System.Globalization.CultureInfo.InvariantCulture)); break;
             default: st.SetString(key, value); break;
         }

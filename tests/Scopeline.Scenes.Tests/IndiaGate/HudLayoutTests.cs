@@ -3,7 +3,8 @@ using Scopeline.Engine;
 using Scopeline.Engine.UI;
 using Scopeline.Game;
 using Scopeline.Scenes.Bot;
-using Scopeline.Scenes.IndiaGate;
+using Scopeline.Scenes.MissionKit;
+using Scopeline.Scenes.Tests.Missions;
 
 namespace Scopeline.Scenes.Tests.IndiaGate;
 
@@ -46,7 +47,7 @@ public class HudLayoutTests
 
         float scale = height / 720f;
         var centre = new Vector2(width / 2f, height / 2f);
-        float clear = MissionScreens.AimClearRadius * scale;
+        float clear = HudScreen.AimClearRadius * scale;
         var screen = new Rect(0, 0, width, height);
 
         foreach (var name in Covering)

@@ -3,7 +3,8 @@ using Scopeline.Engine.UI;
 using Scopeline.Game;
 using Scopeline.Scenes.Audio;
 using Scopeline.Scenes.Bot;
-using Scopeline.Scenes.IndiaGate;
+using Scopeline.Scenes.MissionKit;
+using Scopeline.Scenes.Tests.Missions;
 
 namespace Scopeline.Scenes.Tests.IndiaGate;
 
