@@ -19,6 +19,8 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
     public bool Headless { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>"mouse" (mouse-look) or "touch" (the touch-style HUD); stored as the desktop's control setting.</summary>
+    public string? Controls { get; init; }
 }
 
 /// <summary>Options of the executable, parsed with System.CommandLine.</summary>
@@ -38,13 +40,14 @@ public static class CommandLineOptions
     static readonly Option<int?> seed = new("--seed") { Description = "Seed of the random numbers" };
     static readonly Option<bool> headless = new("--headless") { Description = "Run without a window" };
     static readonly Option<bool> autoplay = new("--autoplay") { Description = "The bot plays the level (headless: prints one result line)" };
+    static readonly Option<string?> controls = new("--controls") { Description = "Control scheme, kept as the setting: mouse (mouse-look, the default) or touch (drag, slider and FIRE button)" };
 
     /// <summary>The command; <paramref name="sceneNames"/> are listed in the help of <c>--scene</c>.</summary>
     public static RootCommand Build(IEnumerable<string>? sceneNames = null)
     {
         if (sceneNames is not null) scene.Description = "Scene to open instead of the boot scene: " + string.Join(", ", sceneNames);
         var root = new RootCommand("Scopeline: a sniper mission game.");
-        foreach (var o in new Option[] { windowed, fullscreen, width, height, mute, configDir, dataDir, scene, level, frames, screenshot, seed, headless, autoplay })
+        foreach (var o in new Option[] { windowed, fullscreen, width, height, mute, configDir, dataDir, scene, level, frames, screenshot, seed, headless, autoplay, controls })
             root.Options.Add(o);
         return root;
     }
@@ -74,6 +77,7 @@ public static class CommandLineOptions
             Seed = r.GetValue(seed),
             Headless = r.GetValue(headless),
             Autoplay = r.GetValue(autoplay),
+            Controls = r.GetValue(controls),
         };
         error = Validate(o);
         return error is null ? o : null;
@@ -87,6 +91,7 @@ public static class CommandLineOptions
         if (o.Level is < 1) return $"--level must be 1 or more (got {o.Level})";
         if (o.Windowed && o.Fullscreen) return "--windowed and --fullscreen exclude each other";
         if (o.Screenshot is not null && o.Headless) return "--screenshot needs a window (leave out --headless)";
+        if (o.Controls is not null and not ("mouse" or "touch")) return $"--controls must be mouse or touch (got {o.Controls})";
         return null;
     }
 }
