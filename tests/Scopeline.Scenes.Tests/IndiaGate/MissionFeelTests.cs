@@ -62,4 +62,35 @@ public class MissionFeelTests
         run.Host.StepSeconds(7f);
         Assert.False(banner.activeSelf);
     }
+
+    [Fact]
+    public void Screen_blood_shows_only_where_the_player_has_a_life_bar_as_a_vignette_that_fades_within_a_second()
+    {
+        foreach (var mission in Scopeline.Scenes.Environments.IndiaGate.IndiaGateMissions.All)
+            Assert.Equal(mission.LifeBased, mission.ShowsScreenBlood);
+
+        using var run = new MissionRun(2);
+        run.Play(BotMode.Wait, maxFrames: 60);
+        var hub = GameHandler.Find()!;
+        var blood = hub._BloodEffectOnScreen!;
+        var image = blood.GetComponent<Image>()!;
+        Assert.False(hub._CityLevelHandler!._CurrentLevelImplementation!._IsLifeBaseLevel);
+        blood.SetBloodSplashScreen(1f);
+        run.Host.Step();
+        Assert.Equal(0f, image.color.a);
+
+        // Where it is allowed, it rises and is gone again within about a second.
+        blood.SeActive(true);
+        blood.SetBloodSplashScreen(1f);
+        run.Host.Step();
+        Assert.True(image.color.a > 0.9f);
+        run.Host.StepSeconds(1f);
+        Assert.Equal(0f, image.color.a);
+
+        // The middle of the picture stays clear: the lens can be read through it.
+        var tex = image.sprite!.texture;
+        Assert.Equal(0f, tex.GetPixel(tex.width / 2, tex.height / 2).a, 3);
+        Assert.Equal(0f, tex.GetPixel(tex.width / 2, tex.height / 4).a, 3);
+        Assert.True(tex.GetPixel(0, 0).a > 0.9f);
+    }
 }
