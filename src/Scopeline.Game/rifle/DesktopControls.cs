@@ -47,6 +47,9 @@ public class DesktopControls : MonoBehaviour
             if (SkipAsked()) SkipBulletView(hub);
             return;
         }
+        // Once the last enemy is down no control works, as on the HUD.
+        var events = hub._EventHandler;
+        if (events != null && events.miEnemiesDeadCount == events.miTotalEnimesLevel) return;
         var control = hub._PlayerControl;
         var hud = hub._GUIGamePlay;
         if (Cursor.isCaptured)
