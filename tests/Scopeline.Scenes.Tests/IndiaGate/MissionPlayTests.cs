@@ -28,10 +28,10 @@ public class MissionPlayTests
     }
 
     [Theory]
-    [InlineData(4, BotMode.FireAtWall)]   // a miss raises the alarm on the stealth level
-    [InlineData(5, BotMode.Wait)]         // the countdown runs out
-    [InlineData(3, BotMode.ShootHostage)] // the hostage dies
-    public void Breaking_a_level_rule_fails_it(int level, BotMode mode)
+    [InlineData(4, BotMode.FireAtWall, "YOU WERE SPOTTED")]       // a miss raises the alarm on the stealth level
+    [InlineData(5, BotMode.Wait, "TIME IS UP")]                   // the countdown runs out
+    [InlineData(3, BotMode.ShootHostage, "A CIVILIAN WAS KILLED")] // the hostage dies by the player's shot
+    public void Breaking_a_level_rule_fails_it_and_the_result_says_why(int level, BotMode mode, string reason)
     {
         using var run = new MissionRun(level);
         var r = run.Play(mode);
@@ -39,6 +39,7 @@ public class MissionPlayTests
         var events = GameHandler.Find()!._EventHandler!;
         Assert.True(events._IsGameOver || events.mbGameOverCallOnce, r.Line);
         Assert.True(GameHandler.Find()!._GUIGameOver!.gameObject.activeInHierarchy, "the result screen shows");
+        Assert.Equal(reason, events.GetFailReason());
     }
 
     [Fact]
