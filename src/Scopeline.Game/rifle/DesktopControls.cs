@@ -57,6 +57,7 @@ public class DesktopControls : MonoBehaviour
             if (control != null) MouseLook(control, s);
             if (hud != null && Input.GetMouseButtonDown(0)) hud.SetButtonClick("Shoot");
             ScopeButton(hub, s);
+            KeepScopeWithSlider(hub);
         }
         else if (hud != null && Input.GetMouseButtonUp(1)) hud.SetButtonClick("AimTarget");
         Keys(hub, s);
@@ -125,6 +126,21 @@ public class DesktopControls : MonoBehaviour
             mbScopeHeld = false;
             if (up) Lower(slider);
         }
+    }
+
+    /// <summary>
+    /// The scope button or the wheel may move the slider while a shot's clip runs, when the rifle ignores zoom: once
+    /// the rifle is ready again it follows the slider, so a scope held up during a shot still comes up.
+    /// </summary>
+    static void KeepScopeWithSlider(GameHandler hub)
+    {
+        var slider = hub._Slider;
+        var control = hub._PlayerControl;
+        var rifle = hub._PlayerAnimation;
+        if (slider == null || control == null || rifle == null) return;
+        if (rifle._IsReloadGun || rifle.IsReload || rifle.mbStartAimPos) return;
+        bool up = slider.tViewportValue > PlayerControl.AimThreshold;
+        if (up != control.mbIsAimActive) control.SetSniperFieldOfView(slider.tViewportValue);
     }
 
     void Lower(GUISlider slider)

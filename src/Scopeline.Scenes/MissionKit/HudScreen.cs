@@ -8,7 +8,7 @@ namespace Scopeline.Scenes.MissionKit;
 
 /// <summary>What the HUD is made of, for the hub and the level rules to link to.</summary>
 sealed record HudParts(GUIGamePlay Hud, GUISlider Slider, TimeCountInLevel Countdown, LifeBar Life, BloodEffectOnScreen Blood,
-    Text Killed, Text Total, HintParts Hints, GameObject ScopeFlash, CaptionLine Captions);
+    Text Killed, Text Total, HintParts Hints, GameObject ScopeFlash, CaptionLine Captions, TargetEffect HitMarker);
 
 /// <summary>The three hint panels of the first mission.</summary>
 sealed record HintParts(GameObject EnemyText, GameObject ZoomIn, GameObject Shoot);
@@ -50,6 +50,17 @@ static class HudScreen
         var point = UIFactory.CreateImage("TargetPoint", h, new Color(1f, 0.25f, 0.2f, 0.95f), SpriteArt.Circle(16));
         ((RectTransform)point.transform).At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10));
         point.raycastTarget = false;
+
+        // The hit marker: four ticks round the aiming point, leaving the point itself clear; it flicks out and
+        // shrinks away after each hit.
+        var marker = UIFactory.CreateImage("HitMarker", h, new Color(1f, 0.95f, 0.85f, 0.95f), HitMarkerSprite());
+        ((RectTransform)marker.transform).At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64));
+        marker.raycastTarget = false;
+        var hitMarker = marker.gameObject.AddComponent<TargetEffect>();
+        hitMarker._Base = hud.gameObject;
+        hitMarker.mfSpeed = 2.5f;
+        hitMarker._AniCureScale = AnimationCurve.Flat((0f, 0f), (0.15f, 1.3f), (0.4f, 1f), (1f, 0f));
+        hitMarker._AniCureZ = AnimationCurve.Flat((0f, 0f), (0.4f, 0.2f), (1f, 0.2f));
 
         // The slider holder: child 0 is the track, child 1 the slider itself, the knob the finger pushes.
         var sliderHolder = UIFactory.Create("ZoomSlider", h);
@@ -151,7 +162,7 @@ static class HudScreen
 
         hud._LeftControls = null;
         hud._RightControls = null;
-        return new HudParts(hud, slider, countdown, life, bloodFx, killed, total, hints, scopeFlash.gameObject, caption);
+        return new HudParts(hud, slider, countdown, life, bloodFx, killed, total, hints, scopeFlash.gameObject, caption, hitMarker);
     }
 
     /// <summary>A magazine panel: <paramref name="icons"/> cartridge icons first, then the "BulletCount" text.</summary>
@@ -209,7 +220,24 @@ static class HudScreen
         return panel.gameObject;
     }
 
-    static Sprite? cachedVignette;
+    static Sprite? cachedVignette, cachedMarker;
+
+    /// <summary>Four short diagonal ticks round a clear middle.</summary>
+    static Sprite HitMarkerSprite()
+    {
+        if (cachedMarker is not null) return cachedMarker;
+        const int n = 64;
+        var tex = SpriteArt.Paint(n, n, (x, y) =>
+        {
+            float dx = MathF.Abs(x - n * 0.5f), dy = MathF.Abs(y - n * 0.5f);
+            // Distance to the diagonal through the corner, and how far along it from the middle.
+            float across = MathF.Abs(dx - dy) * 0.7071f, along = (dx + dy) * 0.7071f;
+            float outside = MathF.Max(10f - along, along - 26f);
+            return MathF.Max(across - 1.6f, outside);
+        }, Color.white, "hit-marker");
+        cachedMarker = Sprite.Create(tex, new Rect(0, 0, n, n), new Vector2(0.5f, 0.5f), 100f);
+        return cachedMarker;
+    }
 
     /// <summary>Clear in the middle, rising smoothly to full towards the edges and corners.</summary>
     static Sprite VignetteSprite()

@@ -123,6 +123,7 @@ public static class MissionSceneBuilder
         hub._Slider = screens.Slider;
         hub._LifeBar = screens.Life;
         hub._GUIGamePlay = screens.Hud;
+        hub._TargetEffect = screens.HitMarker;
         hub._GUIPause = screens.Pause;
         hub._GUIGameOver = screens.Result;
         hub._LevelHandlerTemplates = contextTemplate;

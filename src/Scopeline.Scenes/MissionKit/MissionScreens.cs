@@ -22,6 +22,7 @@ sealed class ScreenParts
     public required HintParts Hints;
     public required GameObject ScopeFlash;
     public required CaptionLine Captions;
+    public required TargetEffect HitMarker;
 }
 
 /// <summary>
@@ -62,7 +63,7 @@ static class MissionScreens
         {
             Screens = switcher, Hud = hud.Hud, Pause = pause, Result = result, Slider = hud.Slider, GuiCamera = guiCam,
             Countdown = hud.Countdown, Life = hud.Life, Blood = hud.Blood, Killed = hud.Killed, Total = hud.Total, Hints = hud.Hints,
-            ScopeFlash = hud.ScopeFlash, Captions = hud.Captions,
+            ScopeFlash = hud.ScopeFlash, Captions = hud.Captions, HitMarker = hud.HitMarker,
         };
     }
 }

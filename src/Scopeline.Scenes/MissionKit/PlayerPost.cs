@@ -60,8 +60,9 @@ static class PlayerPost
         for (int i = 1; i <= 2; i++)
         {
             var r = Rifles.Build((RifleKind)i, guns.transform);
-            flashes[i] = Effects.MuzzleFlash(r.transform.Find(Rifles.MuzzleName));
-            flashes[i]!.transform.localScale = new Vector3(0.5f, 0.5f, 0.5f);
+            // The muzzle point sits under the rifle's body.
+            flashes[i] = Effects.MuzzleFlash(r.transform.Find("Body")?.Find(Rifles.MuzzleName) ?? r.transform);
+            flashes[i]!.transform.localScale = new Vector3(1.3f, 1.3f, 1.3f);
             r.transform.localPosition = RifleLowered;
             r.transform.localRotation = Rotation.Euler(-1f, -3f, 0f);
             r.transform.localScale = new Vector3(RifleScale, RifleScale, RifleScale);

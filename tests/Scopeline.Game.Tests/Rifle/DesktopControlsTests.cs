@@ -292,4 +292,21 @@ public class DesktopControlsTests
         Assert.True(d.M.Events.mbIsCurrentLevelSuccess);
         Assert.Equal(0, d.M.Shooter.miShootCount);
     }
+
+    [Fact]
+    public void AScopeHeldUpDuringAShotComesUpOnceTheRifleIsReady()
+    {
+        using var d = new Desk();
+        d.Button(0, true);
+        d.Button(0, false);
+        d.Button(1, true);
+        // The shot's clip still runs: the rifle ignores the zoom for now.
+        Assert.False(d.M.Control.mbIsAimActive);
+        d.M.StepSeconds(0.6f);
+        Assert.True(d.M.Control.mbIsAimActive);
+        Assert.True(d.M.Rifle.mbIsAimIn);
+        d.Button(1, false);
+        d.H.Step();
+        Assert.False(d.M.Control.mbIsAimActive);
+    }
 }

@@ -93,4 +93,25 @@ public class MissionFeelTests
         Assert.Equal(0f, tex.GetPixel(tex.width / 2, tex.height / 4).a, 3);
         Assert.True(tex.GetPixel(0, 0).a > 0.9f);
     }
+
+    [Fact]
+    public void The_players_muzzle_flash_shows_at_the_rifles_muzzle_in_view()
+    {
+        using var run = new MissionRun(2);
+        run.Play(BotMode.Wait, maxFrames: 60);
+        var hub = GameHandler.Find()!;
+        var rifle = hub._PlayerAnimation!;
+        var flash = rifle._MuzzleFlash!;
+        rifle.SetAnimation((int)ePlayerAni.shoot);
+        int gun = Settings.GetInt("GunSelected");
+        var shown = flash._RifleFlashes[gun]!;
+        Assert.True(shown.activeInHierarchy);
+        Assert.Equal("BulletStart", shown.transform.parent!.name);
+        var p = hub._PlayerControl!._PlayerCamera!.WorldToViewportPoint(shown.transform.position);
+        Assert.InRange(p.X, 0.05f, 0.95f);
+        Assert.InRange(p.Y, 0.05f, 0.95f);
+        Assert.True(p.Z > 0.05f, $"the flash is behind the eye ({p})");
+        run.Host.Step(8);
+        Assert.False(shown.activeSelf);
+    }
 }
