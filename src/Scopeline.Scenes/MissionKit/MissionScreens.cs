@@ -61,9 +61,21 @@ static class MissionScreens
         foreach (var s in switcher._GUIScreens) s.SetActive(false);
         return new ScreenParts
         {
-            Screens = switcher, Hud = hud.Hud, Pause = pause, Result = result, Slider = hud.Slider, GuiCamera = guiCam,
-            Countdown = hud.Countdown, Life = hud.Life, Blood = hud.Blood, Killed = hud.Killed, Total = hud.Total, Hints = hud.Hints,
-            ScopeFlash = hud.ScopeFlash, Captions = hud.Captions, HitMarker = hud.HitMarker,
+            Screens = switcher,
+            Hud = hud.Hud,
+            Pause = pause,
+            Result = result,
+            Slider = hud.Slider,
+            GuiCamera = guiCam,
+            Countdown = hud.Countdown,
+            Life = hud.Life,
+            Blood = hud.Blood,
+            Killed = hud.Killed,
+            Total = hud.Total,
+            Hints = hud.Hints,
+            ScopeFlash = hud.ScopeFlash,
+            Captions = hud.Captions,
+            HitMarker = hud.HitMarker,
         };
     }
 }
