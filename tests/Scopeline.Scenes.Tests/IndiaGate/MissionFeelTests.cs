@@ -114,4 +114,28 @@ public class MissionFeelTests
         run.Host.Step(8);
         Assert.False(shown.activeSelf);
     }
+
+    [Fact]
+    public void Mouse_look_with_the_scope_up_allocates_nothing()
+    {
+        using var run = new MissionRun(2);
+        var host = run.Host;
+        host.Input.CanCapturePointer = true;
+        run.Play(BotMode.Wait, maxFrames: 60);
+        host.Input.SetButton(1, true);
+        // Past the opening: its radio line, caption and first poses are made once.
+        host.Step(400);
+        Assert.True(Cursor.isCaptured);
+        Assert.True(GameHandler.Find()!._PlayerAnimation!.GetIsAimIn(), "the scope is up");
+        long bytes = 0;
+        for (int i = 0; i < 600; i++)
+        {
+            host.Input.MoveMouseBy(new System.Numerics.Vector2(i % 40 < 20 ? 3f : -3f, i % 60 < 30 ? 1f : -1f));
+            if (i % 200 == 100) host.Input.Scroll(1f);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, bytes);
+    }
 }
