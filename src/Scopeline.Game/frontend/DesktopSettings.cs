@@ -19,8 +19,8 @@ public enum DesktopAction
 }
 
 /// <summary>
-/// The desktop's own settings, kept in the settings store under "Desktop.*" keys so they never meet the mobile
-/// design's keys: control scheme, look sensitivity, invert-Y, hold or toggle scope, captions, the music and
+/// The desktop's own settings, kept in the settings store under "Desktop.*" keys so they never meet the game's
+/// progress keys: control scheme, look sensitivity, invert-Y, hold or toggle scope, captions, the music and
 /// effects volumes and two key bindings per action. The settings pages bind to this model; <see cref="Save"/>
 /// writes it back and bumps <see cref="Revision"/> so the running mission picks the change up.
 /// </summary>

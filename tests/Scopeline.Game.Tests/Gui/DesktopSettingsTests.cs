@@ -80,16 +80,16 @@ public class DesktopSettingsTests
     }
 
     [Fact]
-    public void TheDesktopKeysNeverMeetTheDesignsKeys()
+    public void TheDesktopKeysNeverMeetTheProgressKeys()
     {
-        var design = typeof(ProgressKeys).GetFields(BindingFlags.Public | BindingFlags.Static)
+        var progress = typeof(ProgressKeys).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(f => f.IsLiteral && f.FieldType == typeof(string)).Select(f => (string)f.GetValue(null)!).ToList();
-        Assert.NotEmpty(design);
-        Assert.DoesNotContain(design, k => k.StartsWith("Desktop.", StringComparison.Ordinal));
+        Assert.NotEmpty(progress);
+        Assert.DoesNotContain(progress, k => k.StartsWith("Desktop.", StringComparison.Ordinal));
         foreach (var action in Enum.GetValues<DesktopAction>())
         {
             Assert.StartsWith(DesktopSettings.KeyPrefix, DesktopSettings.KeyName(action));
-            Assert.DoesNotContain(DesktopSettings.KeyName(action), design);
+            Assert.DoesNotContain(DesktopSettings.KeyName(action), progress);
         }
     }
 }
