@@ -23,7 +23,19 @@ public class InGameTimeHandler : MonoBehaviour
     public DateTime getEnergyTime() => ProgressStore.GetEnergyTime();
 
     /// <summary>The next unit is due five minutes from now.</summary>
-    public void setEnergyTime() => ProgressStore.SetEnergyTime(ProgressStore.EnergyRefillMinutes);
+    public void setEnergyTime()
+    {
+        // The text holds whole seconds: written again within the same second it would not change, and a full
+        // bar moves the due time every frame.
+        long second = LocalClock.Now.Ticks / TimeSpan.TicksPerSecond;
+        if (second == mlWrittenSecond && msWritten is not null && string.Equals(Settings.GetString(ProgressKeys.EnergyTime), msWritten, StringComparison.Ordinal)) return;
+        ProgressStore.SetEnergyTime(ProgressStore.EnergyRefillMinutes);
+        mlWrittenSecond = second;
+        msWritten = Settings.GetString(ProgressKeys.EnergyTime);
+    }
+
+    [NonSerialized] long mlWrittenSecond = long.MinValue;
+    [NonSerialized] string? msWritten;
 
     /// <summary>Hands the countdown over to the texts of the screen that just opened.</summary>
     public void SetCountdownTexts(Text? minutes, Text? seconds)
