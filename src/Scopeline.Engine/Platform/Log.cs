@@ -52,7 +52,7 @@ public sealed class ConsoleFileLogSink : ILogSink, IDisposable
     readonly string? filePath;
     readonly Func<DateTime> clock;
     TextWriter? console;
-    FileStream? file;
+    Stream? file;
     long fileBytes;
 
     /// <param name="filePath">Log file, or null for the console only.</param>
@@ -68,6 +68,16 @@ public sealed class ConsoleFileLogSink : ILogSink, IDisposable
         this.filePath = Path.GetFullPath(filePath);
         string? why = OpenFile(rotateIfFull: true);
         if (why is not null) ToConsole($"log file {this.filePath} cannot be written ({why}); logging to the console only");
+    }
+
+    /// <summary>A sink over an already open file stream (tests give one that fails).</summary>
+    internal ConsoleFileLogSink(Stream file, string filePath, TextWriter console, Func<DateTime> clock, long maxBytes = DefaultMaxBytes)
+    {
+        this.file = file;
+        this.filePath = filePath;
+        this.console = console;
+        this.clock = clock;
+        MaxBytes = maxBytes;
     }
 
     public long MaxBytes { get; }
