@@ -51,12 +51,10 @@ public static class CommandLineOptions
         return root;
     }
 
-    /// <summary>True when the command line asks for the version (and nothing else is wrong with it).</summary>
-    public static bool AsksForVersion(RootCommand root, string[] args)
-    {
-        var r = root.Parse(args);
-        return r.Errors.Count == 0 && r.Action is not null && root.Options.OfType<VersionOption>().Any(v => r.GetResult(v) is not null);
-    }
+    /// <summary>The program's version, as --version prints it.</summary>
+    public static string Version =>
+        typeof(CommandLineOptions).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
+            is [System.Reflection.AssemblyInformationalVersionAttribute v, ..] ? v.InformationalVersion : "unknown";
 
     static int? WholeNumber(ArgumentResult r)
     {

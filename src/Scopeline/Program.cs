@@ -8,9 +8,9 @@ if (args.Contains("--help") || args.Contains("-h") || args.Contains("-?"))
     root.Parse(args).Invoke();
     return 0;
 }
-if (CommandLineOptions.AsksForVersion(root, args))
+if (args.Contains("--version"))
 {
-    root.Parse(args).Invoke();
+    Say.Out(CommandLineOptions.Version);
     return 0;
 }
 var options = CommandLineOptions.Parse(root, args, out var error);

@@ -30,7 +30,9 @@ public static class UserPaths
         if (!string.IsNullOrEmpty(v) && Path.IsPathRooted(v)) return v;
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (!string.IsNullOrEmpty(home) && Path.IsPathRooted(home) && Directory.Exists(home)) return Path.Combine(home, fallback);
-        string shown = string.IsNullOrEmpty(home) ? "(none)" : home;
+        // The folder lookup answers "" for a home that does not exist; the message names what HOME says.
+        string? homeVariable = Environment.GetEnvironmentVariable("HOME");
+        string shown = !string.IsNullOrEmpty(home) ? home : !string.IsNullOrEmpty(homeVariable) ? homeVariable + ", which does not exist" : "not set";
         problem = $"there is no usable home folder for {Path.Combine("~", fallback)} (home is {shown}): set HOME or {variable}, "
             + "or pass --config-dir and --data-dir";
         return null;
