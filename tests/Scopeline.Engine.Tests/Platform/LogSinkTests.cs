@@ -57,7 +57,7 @@ public sealed class LogSinkTests : IDisposable
         Assert.Equal(!consoleFails, sink.ConsoleIsOpen);
         if (fileFails && !consoleFails)
         {
-            var lines = console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+            var lines = console.ToString()!.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
             Assert.Equal(101, lines.Length);
             Assert.Single(lines, l => l.Contains("cannot be written", StringComparison.Ordinal));
         }
@@ -113,12 +113,12 @@ public sealed class LogSinkTests : IDisposable
     }
 
     [Fact]
-    public void Lines_from_worker_threads_reach_the_worker_log()
+    public async Task Lines_from_worker_threads_reach_the_worker_log()
     {
         var sink = new MemoryLogSink();
         var previous = Debug.WorkerLog;
         Debug.WorkerLog = sink;
-        try { Task.Run(() => Debug.LogWarning("Voice line \"x\" missing")).Wait(); }
+        try { await Task.Run(() => Debug.LogWarning("Voice line \"x\" missing")); }
         finally { Debug.WorkerLog = previous; }
         Assert.Equal(["Voice line \"x\" missing"], sink.Lines);
     }

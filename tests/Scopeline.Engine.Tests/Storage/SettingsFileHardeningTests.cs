@@ -128,7 +128,7 @@ public sealed class SettingsFileHardeningTests : IDisposable
     [Theory]
     [InlineData("folder", "is a folder")]
     [InlineData("fifo", "not a regular file")]
-    public void Something_else_at_the_path_is_left_alone_and_the_session_runs_without_saving(string kind, string expected)
+    public async Task Something_else_at_the_path_is_left_alone_and_the_session_runs_without_saving(string kind, string expected)
     {
         if (kind == "fifo")
         {
@@ -138,8 +138,7 @@ public sealed class SettingsFileHardeningTests : IDisposable
         else Directory.CreateDirectory(PathOf);
         // A FIFO opened for reading would block the start: the open must come back at once.
         var opening = Task.Run(() => SettingsFile.Open(PathOf, log.Add));
-        Assert.True(opening.Wait(TimeSpan.FromSeconds(10)), "opening the store blocked");
-        using var f = opening.Result;
+        using var f = await opening.WaitAsync(TimeSpan.FromSeconds(10));
         Assert.True(f.ReadOnly);
         Assert.NotNull(f.SaveProblem);
         f.Store.SetInt("Coins", 3);
