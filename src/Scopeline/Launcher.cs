@@ -1,8 +1,9 @@
 using Scopeline.Desktop;
 using Scopeline.Engine;
 using Scopeline.Game;
+using Scopeline.Scenes;
 using Scopeline.Scenes.Bot;
-using Scopeline.Scenes.IndiaGate;
+using Scopeline.Scenes.MissionKit;
 
 namespace Scopeline;
 
@@ -14,6 +15,13 @@ public static class Launcher
 
     public static int Run(LaunchOptions o)
     {
+        var catalog = SceneCatalog.Game;
+        string? first = SceneChoice.FirstScene(catalog, o.Scene, o.Level, out string? wrong);
+        if (first is null)
+        {
+            Say.Error($"scopeline: {wrong}");
+            return 2;
+        }
         string? configDir = UserPaths.ConfigDir(o.ConfigDir, out string? noConfig);
         string? dataDir = UserPaths.DataDir(o.DataDir, out string? noData);
         if (configDir is null || dataDir is null)
@@ -34,13 +42,7 @@ public static class Launcher
         // The mission's sounds are made while the window and the host come up.
         MissionAudio.PrepareInBackground();
         if (folderLock is null) log.Write($"settings folder {configDir} cannot be used ({lockProblem})", false);
-        var registry = GameScenes.Registry(o.Level ?? 1);
-        string? sceneName = o.Scene;
-        if (sceneName is not null && registry.IndexOf(sceneName) < 0)
-        {
-            Say.Error($"scopeline: there is no scene '{sceneName}'. Scenes: {string.Join(", ", registry.Names)}");
-            return 2;
-        }
+        var registry = catalog.Registry(o.Scene is not null && catalog.Find(o.Scene) is not null ? o.Scene : null, o.Level ?? 1);
         using var file = SettingsFile.Open(Path.Combine(configDir, "settings.json"), line => log.Write(line, false));
         ProgressRepair.Apply(file.Store, line => log.Write(line, false));
         using var signals = new QuitSignals();
@@ -51,8 +53,6 @@ public static class Launcher
             Log = log,
             Seed = o.Seed ?? Environment.TickCount,
         };
-        // A mission opens through the start scene, which sets the store and the level up as the level map would.
-        string first = sceneName is null || sceneName == IndiaGateScene.Name ? registry.NameOf(0) : sceneName;
         if (!o.Headless) return RunWindow(o, hostOptions, file, log, signals, dataDir, first);
         if (o.Autoplay) return Autoplay(o, hostOptions, file, signals, first);
         using var host = new EngineHost(hostOptions);

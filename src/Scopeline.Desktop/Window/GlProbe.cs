@@ -41,13 +41,13 @@ static unsafe partial class GlProbe
             if (configs == null || count == 0)
                 return "the X server offers no double-buffered colour framebuffer for OpenGL";
             IntPtr config = configs[0];
-            XFree((IntPtr)configs);
+            _ = XFree((IntPtr)configs);
             var create = (delegate* unmanaged<IntPtr, IntPtr, IntPtr, int, int*, IntPtr>)glXGetProcAddressARB("glXCreateContextAttribsARB");
             if (create == null) return "the OpenGL driver cannot make versioned contexts; the game needs OpenGL 3.3";
             int* contextAttributes = stackalloc int[] { ContextMajor, 3, ContextMinor, 3, ContextProfileMask, CoreProfileBit, 0 };
             xErrors = 0;
             IntPtr context = create(display, config, IntPtr.Zero, 1, contextAttributes);
-            XSync(display, 0);
+            _ = XSync(display, 0);
             if (context == IntPtr.Zero || xErrors > 0)
                 return "the display's OpenGL cannot make a 3.3 core context, which the game needs (is MESA_GL_VERSION_OVERRIDE set, or the driver too old?)";
             glXDestroyContext(display, context);
@@ -55,9 +55,9 @@ static unsafe partial class GlProbe
         }
         finally
         {
-            XSync(display, 0);
+            _ = XSync(display, 0);
             XSetErrorHandler(previous);
-            XCloseDisplay(display);
+            _ = XCloseDisplay(display);
         }
     }
 

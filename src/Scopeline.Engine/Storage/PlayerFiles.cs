@@ -72,7 +72,7 @@ public static class PlayerFiles
         {
             return Fsync(fd) == 0 ? null : $"the folder could not be synced (error {Marshal.GetLastPInvokeError()})";
         }
-        finally { Close(fd); }
+        finally { _ = Close(fd); }
     }
 
     const int AtFdCwd = -100;
