@@ -50,6 +50,7 @@ public sealed class DesktopApp : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
+        GlProbe.ReleaseDisplay();
         // The display answered the probe, but the window or its GL context may still have failed (no GLX, too old a GL).
         if (!Raylib.IsWindowReady()) return "the window or its OpenGL context could not be created on this display (is OpenGL 3.3 with GLX available?)";
         open = true;

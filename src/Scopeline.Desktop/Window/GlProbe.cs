@@ -26,9 +26,34 @@ static unsafe partial class GlProbe
         }
     }
 
+    // A bare X server (a virtual one, with no window manager) resets itself when its last client disconnects, and
+    // refuses connections while it does: the display probe's own connection closing is enough. So the connection
+    // is opened with a few tries and held until the window library has its own.
+    static IntPtr held;
+
+    /// <summary>Closes the connection the probe kept open; call once the window is open (or failed to).</summary>
+    public static void ReleaseDisplay()
+    {
+        if (held == IntPtr.Zero) return;
+        _ = XCloseDisplay(held);
+        held = IntPtr.Zero;
+    }
+
+    static IntPtr OpenDisplay()
+    {
+        for (int attempt = 0; attempt < 20; attempt++)
+        {
+            IntPtr d = XOpenDisplay(IntPtr.Zero);
+            if (d != IntPtr.Zero) return d;
+            Thread.Sleep(50);
+        }
+        return IntPtr.Zero;
+    }
+
     static string? Probe()
     {
-        IntPtr display = XOpenDisplay(IntPtr.Zero);
+        ReleaseDisplay();
+        IntPtr display = OpenDisplay();
         if (display == IntPtr.Zero) return "the X server does not answer";
         // X errors from a refused context must not end the program (the default handler exits).
         var previous = XSetErrorHandler(&OnXError);
@@ -57,7 +82,7 @@ static unsafe partial class GlProbe
         {
             _ = XSync(display, 0);
             XSetErrorHandler(previous);
-            _ = XCloseDisplay(display);
+            held = display;
         }
     }
 
