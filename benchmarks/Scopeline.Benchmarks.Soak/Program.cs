@@ -12,6 +12,9 @@ using Scopeline.Scenes.Bot;
 // as a player's would be. Counts the exceptions the engine's guard caught (0 is the only pass) and checks at the
 // end that the game still plays: the bot must win level 1 on the same store.
 // Run: dotnet run -c Release --project benchmarks/Scopeline.Benchmarks.Soak [frames] [seed]   (default 100000 12345)
+//      dotnet run -c Release --project benchmarks/Scopeline.Benchmarks.Soak settings          (heavy settings file figures)
+// With "settings": how a settings file just under the size cap loads, and what one change costs the frame.
+if (args is ["settings", ..]) return SettingsFigures();
 int totalFrames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 100_000;
 int seed = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 12345;
 const string Mission = "IndiaGate";
@@ -138,4 +141,54 @@ static Vector2? ButtonPoint(HeadlessHost host, System.Random rng)
         }
     }
     return points.Count == 0 ? null : points[rng.Next(points.Count)];
+}
+
+// A hand-made file of many keys just under the cap: load time and memory, then the frame-end cost of one change
+// (the changed value is copied on the frame; the whole file is serialised and written on the writer thread).
+static int SettingsFigures()
+{
+    string dir = Path.Combine(Path.GetTempPath(), "scopeline-soak-settings-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+    Directory.CreateDirectory(dir);
+    string path = Path.Combine(dir, "settings.json");
+    try
+    {
+        using (var w = new StreamWriter(path))
+        {
+            w.Write("{\"format\":\"scopeline-settings\",\"version\":1,\"values\":{");
+            long written = 0;
+            for (int i = 0; written < SettingsFile.MaxFileBytes - 200; i++)
+            {
+                string entry = string.Create(CultureInfo.InvariantCulture, $"{(i == 0 ? "" : ",")}\"Key{i}\":{{\"int\":{i}}}");
+                w.Write(entry);
+                written += entry.Length;
+            }
+            w.Write("}}");
+        }
+        long size = new FileInfo(path).Length;
+        long before = GC.GetTotalMemory(true);
+        var watch = Stopwatch.StartNew();
+        using var file = SettingsFile.Open(path, Console.WriteLine);
+        double loadMs = watch.Elapsed.TotalMilliseconds;
+        long memory = GC.GetTotalMemory(true) - before;
+        int keys = file.Store.Entries.Count();
+        using var host = new HeadlessHost(new HostOptions { Settings = file.Store });
+        file.Attach(host.Engine);
+        host.Step(10);
+        var frameTimes = new List<double>();
+        for (int i = 0; i < 50; i++)
+        {
+            file.Store.SetInt("Coins", i);
+            long t0 = Stopwatch.GetTimestamp();
+            host.Step();
+            frameTimes.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+        }
+        watch.Restart();
+        file.Flush();
+        double flushMs = watch.Elapsed.TotalMilliseconds;
+        frameTimes.Sort();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"settings: {size / 1e6:0.0} MB, {keys} keys: load {loadMs:0} ms, {memory / 1e6:0} MB held; frame with one change: median {frameTimes[25]:0.00} ms, max {frameTimes[^1]:0.00} ms; final flush {flushMs:0} ms"));
+        return 0;
+    }
+    finally { Directory.Delete(dir, true); }
 }
