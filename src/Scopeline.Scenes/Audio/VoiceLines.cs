@@ -1,3 +1,5 @@
+using Scopeline.Engine;
+
 namespace Scopeline.Scenes.Audio;
 
 /// <summary>Outcome of loading one voice clip: the clip, or a line saying why there is none.</summary>
@@ -65,7 +67,7 @@ public static class VoiceLines
         try
         {
             // The engine's reader checks the file before any of it reaches the sound device.
-            var clip = Scopeline.Engine.AudioClip.FromWav(name, File.ReadAllBytes(path));
+            var clip = AudioClip.FromWav(name, File.ReadAllBytes(path));
             if (clip.sampleCount == 0) return new VoiceLineLoad(name, null, $"Voice line \"{name}\" unreadable: {path} holds no samples");
             return new VoiceLineLoad(name, new PcmClip(name, clip.ToPcm16(), clip.frequency, clip.channels), null);
         }
