@@ -4,8 +4,9 @@ using System.Runtime.InteropServices;
 namespace Scopeline.Desktop;
 
 /// <summary>The OpenGL version of the window's context, read before anything is drawn: the game's shaders need 3.3.</summary>
-static partial class GlVersion
+public static partial class GlVersion
 {
+    /// <summary>The OpenGL version the game needs.</summary>
     public const int NeededMajor = 3, NeededMinor = 3;
     const uint GlVersionName = 0x1F02;
 
