@@ -22,6 +22,8 @@ public static class Launcher
             Say.Error($"scopeline: {wrong}");
             return 2;
         }
+        // The platform tells pipes and devices from files before the player's files are opened.
+        PlayerFiles.Probe = new PosixFileProbe();
         string? configDir = UserPaths.ConfigDir(o.ConfigDir, out string? noConfig);
         string? dataDir = UserPaths.DataDir(o.DataDir, out string? noData);
         if (configDir is null || dataDir is null)

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Scopeline.Engine;
 
 /// <summary>What is at a path, without following a symbolic link there.</summary>
@@ -14,6 +12,19 @@ public enum PathKind
 }
 
 /// <summary>
+/// What the platform can tell about paths beyond the base library: the real type of a file (a FIFO looks like an
+/// empty file to the base library) and flushing a folder's entries. The desktop layer gives the precise one.
+/// </summary>
+public interface IFileSystemProbe
+{
+    /// <summary>What is at <paramref name="path"/>; a symbolic link is reported as one, not as its target.</summary>
+    PathKind KindOf(string path);
+
+    /// <summary>Flushes the folder's entries to disk; null when done (or not possible here), else what failed.</summary>
+    string? SyncFolder(string folder);
+}
+
+/// <summary>
 /// Careful file-system steps for the player's own files (settings, log): what a path really is (a FIFO at the
 /// settings path must not block the start, a planted link must not be followed), private folders and files,
 /// and a folder sync after a rename so a power cut cannot bring the previous file back.
@@ -25,27 +36,20 @@ public static class PlayerFiles
     /// <summary>Files the game makes for the player: only the player may read them.</summary>
     public const UnixFileMode PrivateFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
+    /// <summary>
+    /// The platform's probe; the program installs the desktop layer's at start. The default knows links, folders
+    /// and files from the base library alone (a pipe reads as a file) and does not sync folders.
+    /// </summary>
+    public static IFileSystemProbe Probe { get; set; } = new BaseLibraryProbe();
+
+    /// <summary>The probe of the base library alone (the default, and the fallback of platform probes).</summary>
+    public static readonly IFileSystemProbe BaseLibrary = new BaseLibraryProbe();
+
     /// <summary>What is at <paramref name="path"/>; a symbolic link is reported as one, not as its target.</summary>
-    public static PathKind KindOf(string path)
-    {
-        if (OperatingSystem.IsLinux())
-        {
-            var buffer = new byte[256];
-            if (Statx(AtFdCwd, path, AtSymlinkNoFollow, StatxType, buffer) != 0) return PathKind.Missing;
-            int type = BitConverter.ToUInt16(buffer, 28) & 0xF000;
-            return type switch
-            {
-                0x8000 => PathKind.RegularFile,
-                0x4000 => PathKind.Directory,
-                0xA000 => PathKind.SymbolicLink,
-                _ => PathKind.Other,
-            };
-        }
-        var info = new FileInfo(path);
-        if (info.LinkTarget is not null) return PathKind.SymbolicLink;
-        if (Directory.Exists(path)) return PathKind.Directory;
-        return info.Exists ? PathKind.RegularFile : PathKind.Missing;
-    }
+    public static PathKind KindOf(string path) => Probe.KindOf(path);
+
+    /// <summary>Flushes the folder's entries to disk (after a rename inside it). A failure is returned, not thrown.</summary>
+    public static string? SyncFolder(string folder) => Probe.SyncFolder(folder);
 
     /// <summary>Makes the folder (and its parents) private to the player if missing; an existing folder is left as it is.</summary>
     public static void CreatePrivateFolder(string path)
@@ -62,36 +66,16 @@ public static class PlayerFiles
         return o;
     }
 
-    /// <summary>Flushes the folder's entries to disk (after a rename inside it). Best effort: a failure is returned, not thrown.</summary>
-    public static string? SyncFolder(string folder)
+    sealed class BaseLibraryProbe : IFileSystemProbe
     {
-        if (!OperatingSystem.IsLinux()) return null;
-        int fd = Open(folder, OReadOnly | OCloseOnExec);
-        if (fd < 0) return $"the folder could not be opened to sync it (error {Marshal.GetLastPInvokeError()})";
-        try
+        public PathKind KindOf(string path)
         {
-            return Fsync(fd) == 0 ? null : $"the folder could not be synced (error {Marshal.GetLastPInvokeError()})";
+            var info = new FileInfo(path);
+            if (info.LinkTarget is not null) return PathKind.SymbolicLink;
+            if (Directory.Exists(path)) return PathKind.Directory;
+            return info.Exists ? PathKind.RegularFile : PathKind.Missing;
         }
-        finally { _ = Close(fd); }
+
+        public string? SyncFolder(string folder) => null;
     }
-
-    const int AtFdCwd = -100;
-    const int AtSymlinkNoFollow = 0x100;
-    const uint StatxType = 0x1;
-    const int OReadOnly = 0;
-    const int OCloseOnExec = 0x80000;
-
-#pragma warning disable SYSLIB1054 // plain calls with blittable arguments; no generated marshalling needed
-    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
-    static extern int Statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] buffer);
-
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
-    static extern int Fsync(int fd);
-
-    [DllImport("libc", EntryPoint = "close")]
-    static extern int Close(int fd);
-#pragma warning restore SYSLIB1054
 }

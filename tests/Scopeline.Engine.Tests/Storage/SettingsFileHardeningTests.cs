@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using Scopeline.Engine;
 
@@ -124,29 +123,18 @@ public sealed class SettingsFileHardeningTests : IDisposable
         Assert.True(File.GetUnixFileMode(aside).HasFlag(UnixFileMode.UserRead));
     }
 
-    // Things at the settings path that are not a settings file: left alone, reported once, the session runs without saving.
-    [Theory]
-    [InlineData("folder", "is a folder")]
-    [InlineData("fifo", "not a regular file")]
-    public async Task Something_else_at_the_path_is_left_alone_and_the_session_runs_without_saving(string kind, string expected)
+    [Fact]
+    public void A_folder_at_the_path_is_left_alone_reported_once_and_the_session_runs_without_saving()
     {
-        if (kind == "fifo")
-        {
-            if (!OperatingSystem.IsLinux()) return;
-            Process.Start("mkfifo", PathOf)!.WaitForExit();
-        }
-        else Directory.CreateDirectory(PathOf);
-        // A FIFO opened for reading would block the start: the open must come back at once.
-        var opening = Task.Run(() => SettingsFile.Open(PathOf, log.Add));
-        using var f = await opening.WaitAsync(TimeSpan.FromSeconds(10));
+        Directory.CreateDirectory(PathOf);
+        using var f = SettingsFile.Open(PathOf, log.Add);
         Assert.True(f.ReadOnly);
         Assert.NotNull(f.SaveProblem);
         f.Store.SetInt("Coins", 3);
         f.Flush();
         f.Flush();
-        var line = Assert.Single(log);
-        Assert.Contains(expected, line);
-        Assert.Equal(kind == "folder" ? PathKind.Directory : PathKind.Other, PlayerFiles.KindOf(PathOf));
+        Assert.Contains("is a folder", Assert.Single(log));
+        Assert.True(Directory.Exists(PathOf));
         Assert.Empty(Directory.GetFiles(dir, "*.corrupt-*"));
     }
 
