@@ -47,6 +47,8 @@ public static class Launcher
         var registry = catalog.Registry(o.Scene is not null && catalog.Find(o.Scene) is not null ? o.Scene : null, o.Level ?? 1);
         using var file = SettingsFile.Open(Path.Combine(configDir, "settings.json"), line => log.Write(line, false));
         ProgressRepair.Apply(file.Store, line => log.Write(line, false));
+        if (o.Controls is not null)
+            file.Store.SetInt(DesktopSettings.SchemeKey, (int)(o.Controls == "touch" ? DesktopControlScheme.Touch : DesktopControlScheme.MouseLook));
         using var signals = new QuitSignals();
         var hostOptions = new HostOptions
         {
