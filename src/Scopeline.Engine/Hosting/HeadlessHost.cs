@@ -28,8 +28,14 @@ public sealed class HeadlessHost : IDisposable
     {
         var copy = new HostOptions
         {
-            Scenes = o.Scenes, Settings = o.Settings, Log = log, Seed = o.Seed, Clock = o.Clock,
-            ScreenWidth = o.ScreenWidth, ScreenHeight = o.ScreenHeight, Renderer = o.Renderer,
+            Scenes = o.Scenes,
+            Settings = o.Settings,
+            Log = log,
+            Seed = o.Seed,
+            Clock = o.Clock,
+            ScreenWidth = o.ScreenWidth,
+            ScreenHeight = o.ScreenHeight,
+            Renderer = o.Renderer,
         };
         foreach (var kv in o.Services) copy.Services[kv.Key] = kv.Value;
         return copy;
