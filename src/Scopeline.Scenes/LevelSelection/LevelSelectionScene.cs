@@ -195,13 +195,14 @@ public static class LevelSelectionScene
         button.spriteState = new SpriteState { pressedSprite = MapArt.ButtonDisc(true) };
         var item = img.gameObject.AddComponent<GUIItemButton>();
         item._GUIItemsManager = kit.Owner;
-        var number = Txt("Number", img.transform, m.ToString(CultureInfo.InvariantCulture), 30, new Color(0.08f, 0.07f, 0.06f), Centre, new Vector2(0, 1), new Vector2(70, 40));
+        var number = Txt("Number", img.transform, m.ToString(CultureInfo.InvariantCulture), 28, new Color(0.08f, 0.07f, 0.06f), Centre, new Vector2(0, 6), new Vector2(70, 40));
         _ = number;
-        var lockCover = UIFactory.CreateImage("Lock", img.transform, new Color(0.08f, 0.09f, 0.11f, 0.82f), MapArt.ButtonDisc(false));
+        // The number shows faintly through the lock, so the player can count the road ahead.
+        var lockCover = UIFactory.CreateImage("Lock", img.transform, new Color(0.08f, 0.09f, 0.11f, 0.7f), MapArt.ButtonDisc(false));
         lockCover.type = Image.Type.Simple;
         lockCover.raycastTarget = false;
         ((RectTransform)lockCover.transform).Stretch();
-        Img(kit, "Padlock", lockCover.transform, new Color(0.85f, 0.86f, 0.88f), Centre, new Vector2(0, 0), new Vector2(34, 34), MapArt.Padlock());
+        Img(kit, "Padlock", lockCover.transform, new Color(0.85f, 0.86f, 0.88f), new Vector2(0.5f, 0f), new Vector2(0, 6), new Vector2(26, 26), MapArt.Padlock());
         var badge = Img(kit, "Done", img.transform, new Color(0.25f, 0.72f, 0.36f), new Vector2(1f, 1f), new Vector2(-8, -8), new Vector2(32, 32), SpriteArt.Circle(64));
         Img(kit, "Tick", badge.transform, Color.white, Centre, Vector2.Zero, new Vector2(22, 22), SpriteArt.Check(32, 5f));
         badge.gameObject.SetActive(false);

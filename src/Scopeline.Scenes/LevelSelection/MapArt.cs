@@ -13,8 +13,8 @@ public sealed record RegionLook(string Title, string Subtitle, Color SkyTop, Col
 /// </summary>
 public static class MapArt
 {
-    /// <summary>Pixels of a region picture; the region is stretched over <see cref="MapLayout.RegionWidth"/> × 720 units.</summary>
-    public const int PicW = 900, PicH = 280;
+    /// <summary>Pixels of a region picture, stretched over <see cref="MapLayout.RegionWidth"/> × 720 units (1.8 units a pixel).</summary>
+    public const int PicW = 1286, PicH = 400;
     /// <summary>Where across its region a landmark stands: in the first screen of the region.</summary>
     const float Spot = 0.36f;
 
@@ -232,9 +232,10 @@ public static class MapArt
     static void SriNager(Painter p, RegionLook k, int h, System.Random rng)
     {
         // Snow-topped mountains behind the lake.
-        float[] peaks = [90, 260, 430, 600, 780];
-        foreach (float px in peaks)
+        float[] peaks = [0.06f, 0.2f, 0.34f, 0.48f, 0.62f, 0.77f, 0.92f];
+        foreach (float share in peaks)
         {
+            float px = share * PicW;
             float height = 110 + rng.Next(0, 60), half = 150 + rng.Next(0, 60);
             for (int y = h; y < h + height; y++)
             {

@@ -28,7 +28,7 @@ public static class SettingsScreenBuilder
         var window = Img("Window", canvas.transform, ShopPages.Window, Centre, new Vector2(0, -10), new Vector2(760, 540), rounded);
         Img("Accent", window.transform, ShopPages.Amber, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(680, 4), SpriteArt.Solid());
         Img("TitleIcon", window.transform, ShopPages.Ink, new Vector2(0f, 1f), new Vector2(60, -56), new Vector2(44, 44), PageArt.Gear());
-        var title = Txt("Title", window.transform, "OPTIONS", 40, ShopPages.Ink, new Vector2(0f, 1f), new Vector2(310, -56), new Vector2(460, 56));
+        var title = Txt("Title", window.transform, "OPTIONS", 40, ShopPages.Ink, new Vector2(0f, 1f), new Vector2(330, -56), new Vector2(460, 56));
         title.alignment = TextAnchor.MiddleLeft;
         var close = Btn(screen, "Close", window.transform, ShopPages.Neutral, new Vector2(1f, 1f), new Vector2(-50, -50), new Vector2(56, 56), pill);
         Img("Cross", close.transform, ShopPages.Ink, Centre, Vector2.Zero, new Vector2(24, 24), SpriteArt.Cross(32, 5f));
