@@ -117,6 +117,9 @@ public class GuiLevelSelectionCanvas : GUIItemsManager
 
     protected override void Start()
     {
+        // The map never runs paused; a mission left from its pause screen must not carry a stopped clock here,
+        // or the start's delayed loading step would never come.
+        if (Time.timeScale == 0f) Time.timeScale = 1f;
         CoinsValue = miPushedCoins = Settings.GetInt(ProgressKeys.EarnedCoins);
         // The pages show themselves hidden when they open; the bottom buttons stay.
         if (_BottomButtons != null) _BottomButtons.SetActive(true);
