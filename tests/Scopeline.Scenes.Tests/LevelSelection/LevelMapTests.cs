@@ -352,4 +352,24 @@ public class LevelMapTests
         GuiLevelSelectionCanvas.instance.SetButtonClick("Currency");
         Assert.Contains("No Action For :Currency", host.Log.Lines);
     }
+
+    [Fact]
+    public void Leaving_a_paused_mission_for_build_index_one_lands_on_the_map_where_it_was_left_and_starts_again()
+    {
+        using var run = new MapRun();
+        run.Map.GlideToPage(0);
+        run.Tap("Enter");
+        Assert.True(run.Host.RunUntil(() => SceneManager.GetActiveScene().name == "IndiaGate" && GameHandler.Find() != null, 400));
+        run.Host.Step(10);
+        // What a pause screen's "Menu" does: the game is paused, build index 1 loads.
+        Time.timeScale = 0f;
+        SceneManager.LoadScene(1);
+        run.WaitForMap();
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(-50f, run.Map._Maps!.anchoredPosition.X);
+        Assert.Equal("MISSION 1", run.Text("MissionCount"));
+        run.Tap("Enter");
+        Assert.True(run.Host.RunUntil(() => SceneManager.GetActiveScene().name == "IndiaGate", 400), "the second start loads");
+        Assert.Equal(2, run.Settings.GetInt(ProgressKeys.EnergyCount));
+    }
 }
