@@ -144,7 +144,26 @@ public class GuiLevelSelectionCanvas : GUIItemsManager
         }
         SetLevelDetails(miClickedMission - 1);
         Highlight();
+        BringIntoView(miClickedMission);
         ShowPage(PageAt(_Maps != null ? _Maps.anchoredPosition.X : 0f));
+    }
+
+    /// <summary>
+    /// The chosen mission's button glides into view when the restored scroll leaves it off screen (a mission
+    /// unlocked in the next city, or after the developer unlocks), so the map always opens showing it.
+    /// </summary>
+    public void BringIntoView(int pMission)
+    {
+        if (_Maps == null || pMission < 1 || pMission > _LevelNo.Length || _LevelNo[pMission - 1] is not { } button) return;
+        if (_Maps.parent is not RectTransform view) return;
+        float width = view.rect.width;
+        // The button's x along the strip: its region's x plus its own.
+        var rt = (RectTransform)button.transform;
+        float x = rt.anchoredPosition.X + (rt.parent is RectTransform region && region != _Maps ? region.anchoredPosition.X : 0f);
+        float onScreen = x + _Maps.anchoredPosition.X;
+        const float margin = 90f;
+        if (onScreen >= margin && onScreen <= width - margin) return;
+        mfGlideTarget = Clamp(width * 0.35f - x);
     }
 
     /// <summary>Hides the lock of every unlocked mission and finds the highest unlocked number.</summary>

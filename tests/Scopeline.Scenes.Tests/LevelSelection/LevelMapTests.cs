@@ -372,4 +372,23 @@ public class LevelMapTests
         Assert.True(run.Host.RunUntil(() => SceneManager.GetActiveScene().name == "IndiaGate", 400), "the second start loads");
         Assert.Equal(2, run.Settings.GetInt(ProgressKeys.EnergyCount));
     }
+
+    [Theory]
+    [InlineData(16)]   // the next city's first mission, the strip stored at the left end
+    [InlineData(91)]
+    public void The_map_opens_showing_the_chosen_mission_even_when_the_stored_scroll_left_it_off_screen(int last)
+    {
+        using var run = new MapRun(preset: s =>
+        {
+            ProgressStore.WriteFirstRunValues();
+            for (int m = 1; m <= last; m++) s.SetInt(ProgressKeys.LevelKey(m), 1);
+            s.SetFloat(ProgressKeys.CameraPosX, -50f);
+        });
+        run.Host.StepSeconds(1f);
+        Assert.Equal(last, run.Map.miClickedMission);
+        run.Host.UIRefresh();
+        var r = run.Find(last.ToString(System.Globalization.CultureInfo.InvariantCulture)).GetComponent<Graphic>()!.screenRect;
+        Assert.InRange(r.center.X, 0f, 1280f);
+        Assert.InRange(run.Map._Maps!.anchoredPosition.X, -12559.5f, -50f);
+    }
 }
