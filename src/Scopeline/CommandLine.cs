@@ -19,6 +19,7 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
     public bool Headless { get; init; }
     public bool Autoplay { get; init; }
+    public float? RenderScale { get; init; }
 }
 
 /// <summary>Options of the executable, parsed with System.CommandLine.</summary>
@@ -38,11 +39,12 @@ public static class CommandLineOptions
     static readonly Option<int?> seed = new("--seed") { Description = "Seed of the random numbers" };
     static readonly Option<bool> headless = new("--headless") { Description = "Run without a window" };
     static readonly Option<bool> autoplay = new("--autoplay") { Description = "The bot plays the level (headless: prints one result line)" };
+    static readonly Option<string?> renderScale = new("--render-scale") { Description = "Share of the window's pixels the 3D view draws, 0.25 to 1 (default: the stored setting, else 0.75 for windows 1000 pixels tall and more, 1 below)" };
 
     public static RootCommand Build()
     {
         var root = new RootCommand("Scopeline: a sniper mission game.");
-        foreach (var o in new Option[] { windowed, fullscreen, width, height, mute, configDir, dataDir, scene, level, frames, screenshot, seed, headless, autoplay })
+        foreach (var o in new Option[] { windowed, fullscreen, width, height, mute, configDir, dataDir, scene, level, frames, screenshot, seed, headless, autoplay, renderScale })
             root.Options.Add(o);
         return root;
     }
@@ -73,6 +75,17 @@ public static class CommandLineOptions
             Headless = r.GetValue(headless),
             Autoplay = r.GetValue(autoplay),
         };
+        // Parsed here with the invariant culture: "0.75" means the same under every locale.
+        string? scaleText = r.GetValue(renderScale);
+        if (scaleText is not null)
+        {
+            if (!float.TryParse(scaleText, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float scale))
+            {
+                error = $"--render-scale must be a number between 0.25 and 1 (got {scaleText})";
+                return null;
+            }
+            o = o with { RenderScale = scale };
+        }
         error = Validate(o);
         return error is null ? o : null;
     }
@@ -83,6 +96,7 @@ public static class CommandLineOptions
         if (o.Height is < 240 or > 4320) return $"--height must be between 240 and 4320 (got {o.Height})";
         if (o.Frames is < 1) return $"--frames must be 1 or more (got {o.Frames})";
         if (o.Level is < 1) return $"--level must be 1 or more (got {o.Level})";
+        if (o.RenderScale is float s && !(s >= 0.25f && s <= 1f)) return $"--render-scale must be between 0.25 and 1 (got {s.ToString(System.Globalization.CultureInfo.InvariantCulture)})";
         if (o.Windowed && o.Fullscreen) return "--windowed and --fullscreen exclude each other";
         if (o.Screenshot is not null && o.Headless) return "--screenshot needs a window (leave out --headless)";
         return null;

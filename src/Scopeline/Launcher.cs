@@ -73,6 +73,7 @@ public static class Launcher
             Frames = o.Frames,
             ScreenshotPath = o.Screenshot,
             DataDir = dataDir,
+            RenderScale = o.RenderScale,
         };
         using var app = new DesktopApp(desktop, line => log.Write(line, false));
         app.Open();

@@ -75,12 +75,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var cams = world.CamerasByDepth();
         if (cams.Length == 0) Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
         var lighting = LightingOf(world);
+        var (tw, th) = cams.Length == 0 ? (sw, sh) : BeginWorld(host, sw, sh);
         for (int i = 0; i < cams.Length; i++)
         {
-            if (!ViewSetup.For(cams[i], sw, sh, out var view)) continue;
-            DrawCamera(cams[i], world, view, lighting);
-            CamerasDrawn++;
+            if (!ViewSetup.For(cams[i], tw, th, out var view)) continue;
+            if (DrawCamera(cams[i], world, view, lighting)) CamerasDrawn++;
         }
+        if (cams.Length > 0) EndWorld(sw, sh);
         Restore2D(sw, sh);
         DrawCanvases(host, sw, sh);
         DrawCalls = drawer.DrawCalls + overlayDraws;
@@ -114,8 +115,18 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         return l;
     }
 
-    void DrawCamera(Camera cam, RenderWorld world, in ViewSetup v, in Lighting lighting)
+    /// <summary>One camera's pass; false when it had nothing to draw or clear and was skipped.</summary>
+    bool DrawCamera(Camera cam, RenderWorld world, in ViewSetup v, in Lighting lighting)
     {
+        CollectMeshes(world, v);
+        if (!DrawsAnything(world, v) && (cam.clearFlags is CameraClearFlags.Depth or CameraClearFlags.Nothing || ClearsWindowInstead(cam, v)))
+        {
+            Array.Clear(opaque, 0, opaqueCount);
+            Array.Clear(transparent, 0, transparentCount);
+            return cam.clearFlags == CameraClearFlags.SolidColor;
+        }
+        MarkDrawn(v);
+        int drawsBefore = drawer.DrawCalls + overlayDraws;
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(v.x, v.y, v.width, v.height);
         Clear(cam, world, v);
@@ -135,7 +146,6 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         drawer.ResetState();
 
         DrawStatic(v);
-        CollectMeshes(world, v);
         if (opaqueCount > 1) opaque.AsSpan(0, opaqueCount).Sort(DrawItemOrder.Opaque);
         drawer.DrawSorted(opaque, opaqueCount);
         if (cam.clearFlags == CameraClearFlags.Skybox) DrawSky(world.Environment, v);
@@ -144,28 +154,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DrawRenderBatchActive();
         Array.Clear(opaque, 0, opaqueCount);
         Array.Clear(transparent, 0, transparentCount);
-    }
-
-    void Clear(Camera cam, RenderWorld world, in ViewSetup v)
-    {
-        switch (cam.clearFlags)
-        {
-            case CameraClearFlags.SolidColor:
-            case CameraClearFlags.Skybox:
-                var c = cam.clearFlags == CameraClearFlags.Skybox ? world.Environment.skyHorizonColor : cam.backgroundColor;
-                Rlgl.EnableScissorTest();
-                Rlgl.Scissor(v.x, v.y, v.width, v.height);
-                Rlgl.ClearColor(ToByte(c.r), ToByte(c.g), ToByte(c.b), 255);
-                Rlgl.ClearScreenBuffers();
-                Rlgl.DisableScissorTest();
-                break;
-            case CameraClearFlags.Depth:
-                Rlgl.EnableScissorTest();
-                Rlgl.Scissor(v.x, v.y, v.width, v.height);
-                GlNative.ClearDepth();
-                Rlgl.DisableScissorTest();
-                break;
-        }
+        if (drawer.DrawCalls + overlayDraws != drawsBefore) targetFresh = false;
+        return true;
     }
 
     /// <summary>
@@ -295,6 +285,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        DisposeTargets();
         scenery.Dispose();
         meshes.Dispose();
         textures.Dispose();

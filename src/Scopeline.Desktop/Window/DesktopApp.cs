@@ -47,7 +47,7 @@ public sealed class DesktopApp : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         if (options.Fullscreen) ToggleFullscreen();
-        Renderer = new RaylibRenderer(options.AssetsDir, log);
+        Renderer = new RaylibRenderer(options.AssetsDir, log) { RenderScaleOverride = options.RenderScale };
         Audio = new RaylibAudioDevice(options.Mute, log);
     }
 
