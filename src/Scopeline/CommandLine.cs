@@ -20,6 +20,7 @@ public sealed record LaunchOptions
     public bool Headless { get; init; }
     public bool Autoplay { get; init; }
     public float? RenderScale { get; init; }
+    public bool FrameTimes { get; init; }
 }
 
 /// <summary>Options of the executable, parsed with System.CommandLine.</summary>
@@ -39,12 +40,13 @@ public static class CommandLineOptions
     static readonly Option<int?> seed = new("--seed") { Description = "Seed of the random numbers" };
     static readonly Option<bool> headless = new("--headless") { Description = "Run without a window" };
     static readonly Option<bool> autoplay = new("--autoplay") { Description = "The bot plays the level (headless: prints one result line)" };
+    static readonly Option<bool> frameTimes = new("--frame-times") { Description = "Show the frame-time overlay from the start (F3 switches it)" };
     static readonly Option<string?> renderScale = new("--render-scale") { Description = "Share of the window's pixels the 3D view draws, 0.25 to 1 (default: the stored setting, else 0.75 for windows 1000 pixels tall and more, 1 below)" };
 
     public static RootCommand Build()
     {
         var root = new RootCommand("Scopeline: a sniper mission game.");
-        foreach (var o in new Option[] { windowed, fullscreen, width, height, mute, configDir, dataDir, scene, level, frames, screenshot, seed, headless, autoplay, renderScale })
+        foreach (var o in new Option[] { windowed, fullscreen, width, height, mute, configDir, dataDir, scene, level, frames, screenshot, seed, headless, autoplay, renderScale, frameTimes })
             root.Options.Add(o);
         return root;
     }
@@ -74,6 +76,7 @@ public static class CommandLineOptions
             Seed = r.GetValue(seed),
             Headless = r.GetValue(headless),
             Autoplay = r.GetValue(autoplay),
+            FrameTimes = r.GetValue(frameTimes),
         };
         // Parsed here with the invariant culture: "0.75" means the same under every locale.
         string? scaleText = r.GetValue(renderScale);

@@ -74,6 +74,7 @@ public static class Launcher
             ScreenshotPath = o.Screenshot,
             DataDir = dataDir,
             RenderScale = o.RenderScale,
+            ShowFrameTimes = o.FrameTimes,
         };
         using var app = new DesktopApp(desktop, line => log.Write(line, false));
         app.Open();
