@@ -190,7 +190,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Visible merged scenery, nearest first so that hidden surfaces fail the depth test early.</summary>
     void DrawStatic(in ViewSetup v)
     {
-        var chunks = scenery.Chunks;
+        var chunks = v.narrow ? scenery.FineChunks : scenery.Chunks;
         if (chunkOrder.Length < chunks.Count) chunkOrder = new (float, int)[chunks.Count * 2];
         int n = 0;
         for (int i = 0; i < chunks.Count; i++)
