@@ -7,7 +7,7 @@ using Scopeline.Engine;
 using Scopeline.Game;
 using Scopeline.Scenes;
 using Scopeline.Scenes.Bot;
-using Scopeline.Scenes.IndiaGate;
+using Scopeline.Scenes.MissionKit;
 
 // Figures of level 2 of the "IndiaGate" mission.
 // Headless (the default): scene load time, and the cost and managed allocation of a frame of steady play (scope
@@ -18,9 +18,9 @@ using Scopeline.Scenes.IndiaGate;
 // Run: dotnet run -c Release --project benchmarks/Scopeline.Benchmarks.IndiaGate [-- options] (windows under xvfb-run -a).
 const int Level = 2;
 
-static SceneRegistry Scenes() => new SceneRegistry()
-    .Add("Start", MissionStart.Builder(IndiaGateScene.Name, () => Level))
-    .Add(IndiaGateScene.Name, IndiaGateScene.Build);
+const string Mission = "IndiaGate";
+
+static SceneRegistry Scenes() => SceneCatalog.Game.Registry(Mission, Level);
 
 string? Arg(string name)
 {
@@ -46,9 +46,9 @@ return Headless();
 // Loads through the start scene (as the program does) and times the frame that builds and activates the mission.
 static double LoadMission(HeadlessHost host)
 {
-    host.LoadScene("Start");
+    host.LoadScene(SceneCatalog.Boot);
     var watch = Stopwatch.StartNew();
-    while (host.Engine.ActiveScene?.name != IndiaGateScene.Name) host.Step();
+    while (host.Engine.ActiveScene?.name != Mission) host.Step();
     return watch.Elapsed.TotalMilliseconds;
 }
 

@@ -34,7 +34,7 @@ public static class CommandLineOptions
     static readonly Option<string?> configDir = new("--config-dir") { Description = "Folder of the settings store (default: $XDG_CONFIG_HOME/scopeline)" };
     static readonly Option<string?> dataDir = new("--data-dir") { Description = "Folder of logs and screenshots (default: $XDG_DATA_HOME/scopeline)" };
     static readonly Option<string?> scene = new("--scene") { Description = "Scene to open instead of the boot scene" };
-    static readonly Option<int?> level = new("--level") { Description = "Level of the scene to play (1 and up)" };
+    static readonly Option<int?> level = new("--level") { Description = "Level of the environment to play (1 to its number of missions)" };
     static readonly Option<int?> frames = new("--frames") { Description = "Quit after this many frames" };
     static readonly Option<string?> screenshot = new("--screenshot") { Description = "Write the last frame to this PNG file" };
     static readonly Option<int?> seed = new("--seed") { Description = "Seed of the random numbers" };
@@ -43,8 +43,10 @@ public static class CommandLineOptions
     static readonly Option<bool> frameTimes = new("--frame-times") { Description = "Show the frame-time overlay from the start (F3 switches it)" };
     static readonly Option<string?> renderScale = new("--render-scale") { Description = "Share of the window's pixels the 3D view draws, 0.25 to 1 (default: the stored setting, else 0.75 for windows 1000 pixels tall and more, 1 below)" };
 
-    public static RootCommand Build()
+    /// <summary>The command; <paramref name="sceneNames"/> are listed in the help of <c>--scene</c>.</summary>
+    public static RootCommand Build(IEnumerable<string>? sceneNames = null)
     {
+        if (sceneNames is not null) scene.Description = "Scene to open instead of the boot scene: " + string.Join(", ", sceneNames);
         var root = new RootCommand("Scopeline: a sniper mission game.");
         foreach (var o in new Option[] { windowed, fullscreen, width, height, mute, configDir, dataDir, scene, level, frames, screenshot, seed, headless, autoplay, renderScale, frameTimes })
             root.Options.Add(o);
