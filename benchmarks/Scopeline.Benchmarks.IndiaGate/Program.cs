@@ -91,7 +91,7 @@ static int Headless()
 
 static int Window(string size, string view, string? scaleText)
 {
-    int x = size.IndexOf('x');
+    int x = size.IndexOf('x', StringComparison.Ordinal);
     int width = int.Parse(size[..x], CultureInfo.InvariantCulture), height = int.Parse(size[(x + 1)..], CultureInfo.InvariantCulture);
     string? why = DesktopApp.WhyCannotOpen();
     if (why is not null)

@@ -13,7 +13,7 @@ int runs = args.Length > 0 && int.TryParse(args[0], out int r) ? r : 6;
 var builds = new List<(string name, string dll)>();
 foreach (var a in args.Skip(1))
 {
-    int eq = a.IndexOf('=');
+    int eq = a.IndexOf('=', StringComparison.Ordinal);
     if (eq > 0) builds.Add((a[..eq], a[(eq + 1)..]));
 }
 if (builds.Count == 0)

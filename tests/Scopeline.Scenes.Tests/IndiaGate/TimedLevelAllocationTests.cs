@@ -1,6 +1,7 @@
 using Scopeline.Engine;
 using Scopeline.Game;
 using Scopeline.Scenes.Bot;
+using Scopeline.Scenes.Tests.Missions;
 
 namespace Scopeline.Scenes.Tests.IndiaGate;
 
