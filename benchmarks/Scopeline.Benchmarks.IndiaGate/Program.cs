@@ -9,18 +9,16 @@ using Scopeline.Scenes;
 using Scopeline.Scenes.Bot;
 using Scopeline.Scenes.MissionKit;
 
-// Figures of level 2 of the "IndiaGate" mission.
+// Figures of a level of the "IndiaGate" mission (level 2 unless --level N is given).
 // Headless (the default): scene load time, and the cost and managed allocation of a frame of steady play (scope
 // raised and following a patrolling soldier; the bot's own work is not counted) with optimised code.
 // --window WxH --view scoped|unzoomed [--render-scale X]: one window at that size, capped at 60 (p95 and p99 frame,
 // the process's CPU in cores), then uncapped (median frame, the present, the frame's own work), and an empty frame.
 // --all-windows: runs the four windows 1280x720 and 1920x1080, unzoomed and scoped, each in its own process.
 // Run: dotnet run -c Release --project benchmarks/Scopeline.Benchmarks.IndiaGate [-- options] (windows under xvfb-run -a).
-const int Level = 2;
-
 const string Mission = "IndiaGate";
 
-static SceneRegistry Scenes() => SceneCatalog.Game.Registry(Mission, Level);
+static SceneRegistry Scenes(int level) => SceneCatalog.Game.Registry(Mission, level);
 
 string? Arg(string name)
 {
@@ -40,8 +38,9 @@ if (args.Contains("--all-windows"))
         }
     return 0;
 }
-if (Arg("--window") is string window) return Window(window, Arg("--view") ?? "scoped", Arg("--render-scale"));
-return Headless();
+int level = Arg("--level") is string l ? int.Parse(l, CultureInfo.InvariantCulture) : 2;
+if (Arg("--window") is string window) return Window(window, Arg("--view") ?? "scoped", Arg("--render-scale"), level);
+return Headless(level);
 
 // Loads through the start scene (as the program does) and times the frame that builds and activates the mission.
 static double LoadMission(HeadlessHost host)
@@ -52,19 +51,34 @@ static double LoadMission(HeadlessHost host)
     return watch.Elapsed.TotalMilliseconds;
 }
 
-static int Headless()
+static int Headless(int level)
 {
-    const int Measured = 1800;
+    // 20 s of play: shorter than the timed level's countdown, so every level is still being played.
+    const int Measured = 1200;
     // As the program does at start-up: the sounds are made on a worker thread while the rest comes up.
     MissionAudio.PrepareInBackground();
     double coldLoad, warmLoad;
-    using (var first = new HeadlessHost(new HostOptions { Scenes = Scenes() })) coldLoad = LoadMission(first);
-    using var headless = new HeadlessHost(new HostOptions { Scenes = Scenes() });
+    int warmSteps;
+    // The code warms up on a first run of the level (by time, until the runtime settles on optimised code); the
+    // figures come from a second run, so a timed level has not run out by then.
+    using (var first = new HeadlessHost(new HostOptions { Scenes = Scenes(level) }))
+    {
+        coldLoad = LoadMission(first);
+        var warmBot = new BotPlayer(first.Input, BotMode.Scout);
+        int frames = 0;
+        warmSteps = Bench.WarmUp(() =>
+        {
+            // A level that ended starts again: the warm-up keeps running game code.
+            if (++frames % 1500 == 0) { first.Engine.MakeCurrent(); LoadMission(first); warmBot = new BotPlayer(first.Input, BotMode.Scout); }
+            warmBot.Tick();
+            first.Step();
+        });
+    }
+    using var headless = new HeadlessHost(new HostOptions { Scenes = Scenes(level) });
     warmLoad = LoadMission(headless);
     // Steady play: the bot raises the scope and keeps following a patrolling soldier, but never fires.
     var scout = new BotPlayer(headless.Input, BotMode.Scout);
     for (int i = 0; i < 300; i++) { scout.Tick(); headless.Step(); }
-    int warmSteps = Bench.WarmUp(() => { scout.Tick(); headless.Step(); });
     var aim = GameHandler.Find()!._PlayerAnimation!;
     var times = new double[Measured];
     GC.Collect();
@@ -82,14 +96,14 @@ static int Headless()
         if (frameBytes != 0) allocatingFrames++;
     }
     var s = Stats.Of(times);
-    Console.WriteLine($"IndiaGate level {Level}, headless ({Bench.Runtime()}; {Bench.Load()})");
+    Console.WriteLine($"IndiaGate level {level}, headless ({Bench.Runtime()}; {Bench.Load()})");
     Console.WriteLine($"  scene load (start scene to mission active): first {coldLoad:0} ms (code compiled, meshes, textures and sprites made, sounds made alongside), again {warmLoad:0} ms   target < 500 ms");
-    Console.WriteLine($"  frame, scope {(aim.GetIsAimIn() ? "raised" : "down")}, after {300 + warmSteps} warm-up frames: {s.Line("ms", "0.000")}   target < 1 ms");
+    Console.WriteLine($"  frame, scope {(aim.GetIsAimIn() ? "raised" : "down")}, code warmed by {warmSteps} frames of a first run: {s.Line("ms", "0.000")}   target < 1 ms");
     Console.WriteLine($"  managed allocation in steady play: {allocated} bytes over {Measured} frames ({(double)allocated / Measured:0.0} per frame; {allocatingFrames} frames allocated at all)   target 0");
     return 0;
 }
 
-static int Window(string size, string view, string? scaleText)
+static int Window(string size, string view, string? scaleText, int level)
 {
     int x = size.IndexOf('x', StringComparison.Ordinal);
     int width = int.Parse(size[..x], CultureInfo.InvariantCulture), height = int.Parse(size[(x + 1)..], CultureInfo.InvariantCulture);
@@ -108,13 +122,13 @@ static int Window(string size, string view, string? scaleText)
 #endif
     }, line => log.Write(line, false));
     app.Open();
-    var host = new EngineHost(new HostOptions { Scenes = Scenes(), Log = log });
+    var host = new EngineHost(new HostOptions { Scenes = Scenes(level), Log = log });
     app.Attach(host);
     var fingers = new ScriptedInput();
     host.InputSource = fingers;
     bool scoped = view == "scoped";
     host.GetSystem<BotSystem>().Bot = new BotPlayer(fingers, scoped ? BotMode.Scout : BotMode.Wait);
-    host.LoadScene("Start");
+    host.LoadScene(SceneCatalog.Boot);
     var renderer = app.Renderer!;
     var frame = Stopwatch.StartNew();
     var split = new Stopwatch();
@@ -184,7 +198,7 @@ static int Window(string size, string view, string? scaleText)
 #endif
     var c = Stats.Of(capped);
     var u = Stats.Of(free);
-    Console.WriteLine($"window {width}x{height}, level {Level}, {(aimed ? "scoped" : "unzoomed")}, render scale {scale}; {Bench.Load()}");
+    Console.WriteLine($"window {width}x{height}, level {level}, {(aimed ? "scoped" : "unzoomed")}, render scale {scale}; {Bench.Load()}");
     Console.WriteLine($"  capped at 60: p95 {c.P95:0.0} ms, p99 {c.P99:0.0} ms, median {c.Median:0.0} ms, {slow} of {Capped} frames over 20 ms; CPU {cores:0.00} cores   target p95 <= 20 ms");
     Console.WriteLine($"  uncapped: median {u.Median:0.0} ms ({1000 / u.Median:0} fps), p95 {u.P95:0.0} ms; present median {Stats.Of(present).Median:0.0} ms, work median {Stats.Of(work).Median:0.0} ms; empty frame median {Stats.Of(empty).Median:0.0} ms");
     Console.WriteLine($"  last frame: {drawCalls} draw calls, {triangles} triangles, {cameras} cameras");

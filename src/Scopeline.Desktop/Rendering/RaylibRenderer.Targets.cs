@@ -14,8 +14,9 @@ namespace Scopeline.Desktop;
 public sealed partial class RaylibRenderer
 {
     RenderTexture2D worldTarget;
-    // The whole target was cleared (colour and depth) and nothing has been drawn on it since.
-    bool targetFresh;
+    // The whole target's depth was cleared and nothing has been drawn on it since; its colour is freshColor
+    // when freshColorKnown (a view with a sky writes every pixel of its own, so its colour is never cleared).
+    bool targetFresh, freshColorKnown;
     EColor freshColor;
     int targetWidth, targetHeight;
 
@@ -57,11 +58,10 @@ public sealed partial class RaylibRenderer
             Raylib.SetTextureFilter(worldTarget.Texture, TextureFilter.Bilinear);
         }
         Raylib.BeginTextureMode(worldTarget);
-        // A whole-target clear costs next to nothing; the cameras then clear only what they must.
-        Rlgl.ClearColor(0, 0, 0, 255);
-        Rlgl.ClearScreenBuffers();
+        // A whole-target clear of depth costs little; the cameras then clear only what they must.
+        GlNative.ClearDepth();
         targetFresh = true;
-        freshColor = EColor.black;
+        freshColorKnown = false;
         return (targetWidth, targetHeight);
     }
 
@@ -121,13 +121,17 @@ public sealed partial class RaylibRenderer
                 bool sky = cam.clearFlags == CameraClearFlags.Skybox;
                 var c = sky ? world.Environment.skyHorizonColor : cam.backgroundColor;
                 // On a fresh target depth is clean already, and the sky fills every pixel the scene leaves empty.
-                if (targetFresh && (sky || c == freshColor)) return;
+                if (targetFresh && (sky || (freshColorKnown && c == freshColor))) return;
                 if (!whole) Rlgl.EnableScissorTest();
                 if (!whole) Rlgl.Scissor(v.x, v.y, v.width, v.height);
-                Rlgl.ClearColor(ToByte(c.r), ToByte(c.g), ToByte(c.b), 255);
-                Rlgl.ClearScreenBuffers();
+                if (sky) GlNative.ClearDepth();
+                else
+                {
+                    Rlgl.ClearColor(ToByte(c.r), ToByte(c.g), ToByte(c.b), 255);
+                    Rlgl.ClearScreenBuffers();
+                }
                 if (!whole) Rlgl.DisableScissorTest();
-                if (whole) { targetFresh = true; freshColor = c; }
+                if (whole) { targetFresh = true; freshColorKnown = !sky; freshColor = c; }
                 break;
             case CameraClearFlags.Depth:
                 if (targetFresh) return;

@@ -160,7 +160,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     /// <summary>
     /// A vertical blend from the horizon colour (lower half) to the zenith colour (top), drawn after the opaque
-    /// scene on the far plane: only the pixels no surface covers are filled.
+    /// scene on the far plane: only the pixels no surface covers are filled. It covers the whole view, so a
+    /// view with a sky needs only its depth cleared.
     /// </summary>
     void DrawSky(RenderEnvironment env, in ViewSetup v)
     {
@@ -178,6 +179,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Rlgl.Color4ub(horizon.R, horizon.G, horizon.B, horizon.A); Rlgl.Vertex3f(0, h, -1f);
         Rlgl.Vertex3f(w, h, -1f);
         Rlgl.Color4ub(top.R, top.G, top.B, top.A); Rlgl.Vertex3f(w, 0, -1f);
+        Rlgl.Color4ub(horizon.R, horizon.G, horizon.B, horizon.A);
+        Rlgl.Vertex3f(0, h, -1f); Rlgl.Vertex3f(0, v.height, -1f); Rlgl.Vertex3f(w, v.height, -1f); Rlgl.Vertex3f(w, h, -1f);
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
