@@ -7,7 +7,11 @@ using Scopeline.Engine;
 using Scopeline.Game;
 using Scopeline.Scenes;
 using Scopeline.Scenes.Bot;
+#if OLD_BUILD
+using Scopeline.Scenes.IndiaGate;
+#else
 using Scopeline.Scenes.MissionKit;
+#endif
 
 // Figures of a level of the "IndiaGate" mission (level 2 unless --level N is given).
 // Headless (the default): scene load time, and the cost and managed allocation of a frame of steady play (scope
@@ -18,7 +22,16 @@ using Scopeline.Scenes.MissionKit;
 // Run: dotnet run -c Release --project benchmarks/Scopeline.Benchmarks.IndiaGate [-- options] (windows under xvfb-run -a).
 const string Mission = "IndiaGate";
 
+#if OLD_BUILD
+// The build before the scene catalogue, for comparisons: the same start scene and mission under their old names.
+const string Boot = "Start";
+static SceneRegistry Scenes(int level) => new SceneRegistry()
+    .Add(Boot, MissionStart.Builder(IndiaGateScene.Name, () => level))
+    .Add(IndiaGateScene.Name, IndiaGateScene.Build);
+#else
+const string Boot = SceneCatalog.Boot;
 static SceneRegistry Scenes(int level) => SceneCatalog.Game.Registry(Mission, level);
+#endif
 
 string? Arg(string name)
 {
@@ -45,7 +58,7 @@ return Headless(level);
 // Loads through the start scene (as the program does) and times the frame that builds and activates the mission.
 static double LoadMission(HeadlessHost host)
 {
-    host.LoadScene(SceneCatalog.Boot);
+    host.LoadScene(Boot);
     var watch = Stopwatch.StartNew();
     while (host.Engine.ActiveScene?.name != Mission) host.Step();
     return watch.Elapsed.TotalMilliseconds;
@@ -128,7 +141,7 @@ static int Window(string size, string view, string? scaleText, int level)
     host.InputSource = fingers;
     bool scoped = view == "scoped";
     host.GetSystem<BotSystem>().Bot = new BotPlayer(fingers, scoped ? BotMode.Scout : BotMode.Wait);
-    host.LoadScene(SceneCatalog.Boot);
+    host.LoadScene(Boot);
     var renderer = app.Renderer!;
     var frame = Stopwatch.StartNew();
     var split = new Stopwatch();
@@ -169,6 +182,8 @@ static int Window(string size, string view, string? scaleText, int level)
     var free = new double[Uncapped];
     var work = new double[Uncapped];
     var present = new double[Uncapped];
+    cpu.Refresh();
+    var uncappedCpuBefore = cpu.TotalProcessorTime;
     frame.Restart();
     for (int i = 0; i < Uncapped; i++)
     {
@@ -178,6 +193,10 @@ static int Window(string size, string view, string? scaleText, int level)
         work[i] = workMs;
         present[i] = presentMs;
     }
+    cpu.Refresh();
+    // CPU time per frame counts the work of every thread (the rasteriser's too) and not the waiting: it is the
+    // figure least changed by other programs on a shared machine.
+    double cpuPerFrame = (cpu.TotalProcessorTime - uncappedCpuBefore).TotalMilliseconds / Uncapped;
     int drawCalls = renderer.DrawCalls, cameras = renderer.CamerasDrawn;
     long triangles = renderer.Triangles;
     bool aimed = GameHandler.Find()?._PlayerAnimation?.GetIsAimIn() ?? false;
@@ -200,7 +219,7 @@ static int Window(string size, string view, string? scaleText, int level)
     var u = Stats.Of(free);
     Console.WriteLine($"window {width}x{height}, level {level}, {(aimed ? "scoped" : "unzoomed")}, render scale {scale}; {Bench.Load()}");
     Console.WriteLine($"  capped at 60: p95 {c.P95:0.0} ms, p99 {c.P99:0.0} ms, median {c.Median:0.0} ms, {slow} of {Capped} frames over 20 ms; CPU {cores:0.00} cores   target p95 <= 20 ms");
-    Console.WriteLine($"  uncapped: median {u.Median:0.0} ms ({1000 / u.Median:0} fps), p95 {u.P95:0.0} ms; present median {Stats.Of(present).Median:0.0} ms, work median {Stats.Of(work).Median:0.0} ms; empty frame median {Stats.Of(empty).Median:0.0} ms");
+    Console.WriteLine($"  uncapped: median {u.Median:0.0} ms ({1000 / u.Median:0} fps), p95 {u.P95:0.0} ms; present median {Stats.Of(present).Median:0.0} ms, work median {Stats.Of(work).Median:0.0} ms; empty frame median {Stats.Of(empty).Median:0.0} ms; CPU {cpuPerFrame:0.0} ms per frame");
     Console.WriteLine($"  last frame: {drawCalls} draw calls, {triangles} triangles, {cameras} cameras");
     host.Dispose();
     app.Dispose();

@@ -53,8 +53,8 @@ public sealed class IndiaGateWindowTests
     [WindowFact]
     public void At_a_reduced_render_scale_the_scaled_up_view_fills_the_window_under_the_full_size_hud()
     {
-        // 1920×1080 draws its world at 0.75 by default: the picture is 1440×810 and is scaled up to the window.
-        var png = Shot("--scene IndiaGate --level 2 --autoplay --frames 120 --width 1920 --height 1080", 1920, 1080);
+        // At 0.75 the world's picture is 1440×810 and is scaled up to the window.
+        var png = Shot("--scene IndiaGate --level 2 --autoplay --frames 120 --width 1920 --height 1080 --render-scale 0.75", 1920, 1080);
         int band = Count(png, 240, 300, 420, 750, IsBlack) + Count(png, 1500, 300, 1590, 660, IsBlack);
         Assert.True(band > 0.95 * (90 * 225 + 45 * 180), $"the bands beside the scope are black ({band})");
         Assert.True(Count(png, 810, 390, 1110, 690, IsBlack) < 0.5 * 150 * 150, "the scope's window shows the scene, scaled up");

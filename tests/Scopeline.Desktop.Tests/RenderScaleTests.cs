@@ -5,14 +5,13 @@ public sealed class RenderScaleTests
     [Theory]
     // command line, stored, window height → scale in effect
     [InlineData(null, 0f, 720, 1f)]
-    [InlineData(null, 0f, 1080, 0.75f)]
-    [InlineData(null, 0f, 999, 1f)]
+    [InlineData(null, 0f, 1080, 1f)]
     [InlineData(null, 0.5f, 1080, 0.5f)]
     [InlineData(0.9f, 0.5f, 1080, 0.9f)]
     [InlineData(null, 0.01f, 720, 0.25f)]
     [InlineData(null, 3f, 720, 1f)]
-    [InlineData(null, -1f, 1080, 0.75f)]
-    [InlineData(null, float.NaN, 1080, 0.75f)]
+    [InlineData(null, -1f, 1080, 1f)]
+    [InlineData(null, float.NaN, 1080, 1f)]
     [InlineData(float.NaN, 0.5f, 1080, 0.5f)]
     [InlineData(0f, 0f, 720, 1f)]
     public void The_command_line_wins_over_the_store_and_a_missing_or_broken_value_takes_the_windows_default(float? commandLine, float stored, int height, float expected)

@@ -1,9 +1,11 @@
 namespace Scopeline.Desktop;
 
 /// <summary>
-/// How many of the window's pixels the 3D views draw. Software OpenGL pays for every pixel shaded, so large
-/// windows draw the world smaller and scale it up with filtering; the HUD and its text always draw at the
-/// window's own resolution.
+/// How many of the window's pixels the 3D views draw: below 1 the world draws into a smaller picture that is
+/// scaled up with filtering, while the HUD and its text always draw at the window's own resolution.
+/// The default is 1 at every size: measured on software OpenGL at 1920×1080, the filtered upscale of the whole
+/// window costs about as much processor time as drawing the world at 0.75 saves (0.5 does save some). A
+/// player on a slow machine, or on a large screen with a graphics card, can choose a smaller scale.
 /// </summary>
 public static class RenderScale
 {
@@ -13,14 +15,8 @@ public static class RenderScale
     /// <summary>Smallest scale accepted; below it the world turns to mush.</summary>
     public const float Min = 0.25f;
 
-    /// <summary>Windows at least this tall draw their world at <see cref="LargeWindowScale"/> by default.</summary>
-    public const int LargeWindowHeight = 1000;
-
-    /// <summary>The default scale of large windows (measured: it keeps 1080p as cheap as 720p at full scale would be).</summary>
-    public const float LargeWindowScale = 0.75f;
-
-    /// <summary>The default for a window this tall.</summary>
-    public static float Automatic(int windowHeight) => windowHeight >= LargeWindowHeight ? LargeWindowScale : 1f;
+    /// <summary>The default for a window this tall (the same for every size today; see the type's remarks).</summary>
+    public static float Automatic(int windowHeight) => 1f;
 
     /// <summary>
     /// The scale in effect: the command line's value if given, else the stored one, else the default for the
