@@ -32,10 +32,12 @@ static class Bench
 {
     /// <summary>
     /// Runs the step until at least <paramref name="minSeconds"/> have passed and the runtime has stopped
-    /// compiling new code for a quarter of a second (the hot methods then run their optimised tier), at most
-    /// <paramref name="maxSeconds"/>. Returns the number of steps run.
+    /// compiling code for half a second (the hot methods then run their optimised tier), at most
+    /// <paramref name="maxSeconds"/>. Returns the number of steps run. The runtime promotes methods on a
+    /// background thread a tenth of a second after the last new one; on a busy machine that thread can wait,
+    /// hence the long quiet time.
     /// </summary>
-    public static int WarmUp(Action step, double minSeconds = 0.5, double maxSeconds = 10)
+    public static int WarmUp(Action step, double minSeconds = 1.0, double maxSeconds = 15)
     {
         var watch = Stopwatch.StartNew();
         long compiled = System.Runtime.JitInfo.GetCompiledMethodCount(false);
@@ -49,7 +51,7 @@ static class Bench
             long c = System.Runtime.JitInfo.GetCompiledMethodCount(false);
             if (c != compiled) { compiled = c; quietSince = now; }
             if (now >= maxSeconds) break;
-            if (now >= minSeconds && now - quietSince >= 0.25) break;
+            if (now >= minSeconds && now - quietSince >= 0.5) break;
         }
         return steps;
     }
