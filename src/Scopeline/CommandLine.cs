@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace Scopeline;
 
@@ -21,6 +23,12 @@ public sealed record LaunchOptions
     public bool Autoplay { get; init; }
     public float? RenderScale { get; init; }
     public bool FrameTimes { get; init; }
+    /// <summary>"mouse" (mouse-look) or "touch" (the touch-style HUD); stored as the desktop's control setting.</summary>
+    public string? Controls { get; init; }
+    /// <summary>How the local sponsored break behaves: "none", "ok" or "fail".</summary>
+    public string Ads { get; init; } = "ok";
+    /// <summary>What the test store's "Buy" ends in: "ok", "cancel" or "fail".</summary>
+    public string Store { get; init; } = "ok";
 }
 
 /// <summary>Options of the executable, parsed with System.CommandLine.</summary>
@@ -42,15 +50,35 @@ public static class CommandLineOptions
     static readonly Option<bool> autoplay = new("--autoplay") { Description = "The bot plays the level (headless: prints one result line)" };
     static readonly Option<bool> frameTimes = new("--frame-times") { Description = "Show the frame-time overlay from the start (F3 switches it)" };
     static readonly Option<string?> renderScale = new("--render-scale") { Description = "Share of the window's pixels the 3D view draws, 0.25 to 1 (default: the stored setting, else 1)" };
+    static readonly Option<string?> controls = new("--controls") { Description = "Control scheme, kept as the setting: mouse (mouse-look, the default) or touch (drag, slider and FIRE button)" };
+    static readonly Option<string> ads = new("--ads") { Description = "Sponsored breaks (the local video adverts): none (nothing to show), ok (they play), fail (they fail to show)", DefaultValueFactory = _ => "ok" };
+    static readonly Option<string> store = new("--store") { Description = "The test store's Buy button: ok (coins arrive), cancel (as if backed out), fail (payment declined)", DefaultValueFactory = _ => "ok" };
 
     /// <summary>The command; <paramref name="sceneNames"/> are listed in the help of <c>--scene</c>.</summary>
     public static RootCommand Build(IEnumerable<string>? sceneNames = null)
     {
         if (sceneNames is not null) scene.Description = "Scene to open instead of the boot scene: " + string.Join(", ", sceneNames);
         var root = new RootCommand("Scopeline: a sniper mission game.");
-        foreach (var o in new Option[] { windowed, fullscreen, width, height, mute, configDir, dataDir, scene, level, frames, screenshot, seed, headless, autoplay, renderScale, frameTimes })
+        foreach (var o in new Option[] { windowed, fullscreen, width, height, mute, configDir, dataDir, scene, level, frames, screenshot, seed, headless, autoplay, controls, ads, store, renderScale, frameTimes })
             root.Options.Add(o);
+        foreach (var o in new[] { width, height, level, frames, seed })
+            o.CustomParser = WholeNumber;
         return root;
+    }
+
+    /// <summary>The program's version, as --version prints it.</summary>
+    public static string Version =>
+        typeof(CommandLineOptions).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
+            is [System.Reflection.AssemblyInformationalVersionAttribute v, ..] ? v.InformationalVersion : "unknown";
+
+    static int? WholeNumber(ArgumentResult r)
+    {
+        if (r.Tokens.Count == 0) return null;
+        string text = r.Tokens[0].Value;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value)) return value;
+        string name = r.Parent is OptionResult o ? o.Option.Name : "the value";
+        r.AddError($"{name} expected a whole number (got '{text}')");
+        return null;
     }
 
     /// <summary>Parses; on error returns null and a message for the user.</summary>
@@ -79,6 +107,9 @@ public static class CommandLineOptions
             Headless = r.GetValue(headless),
             Autoplay = r.GetValue(autoplay),
             FrameTimes = r.GetValue(frameTimes),
+            Controls = r.GetValue(controls),
+            Ads = r.GetValue(ads) ?? "ok",
+            Store = r.GetValue(store) ?? "ok",
         };
         // Parsed here with the invariant culture: "0.75" means the same under every locale.
         string? scaleText = r.GetValue(renderScale);
@@ -104,6 +135,23 @@ public static class CommandLineOptions
         if (o.RenderScale is float s && !(s >= 0.25f && s <= 1f)) return $"--render-scale must be between 0.25 and 1 (got {s.ToString(System.Globalization.CultureInfo.InvariantCulture)})";
         if (o.Windowed && o.Fullscreen) return "--windowed and --fullscreen exclude each other";
         if (o.Screenshot is not null && o.Headless) return "--screenshot needs a window (leave out --headless)";
+        if (o.ConfigDir is not null && string.IsNullOrWhiteSpace(o.ConfigDir)) return "--config-dir needs a folder (got an empty value)";
+        if (o.DataDir is not null && string.IsNullOrWhiteSpace(o.DataDir)) return "--data-dir needs a folder (got an empty value)";
+        if (o.Controls is not null and not ("mouse" or "touch")) return $"--controls must be mouse or touch (got {o.Controls})";
+        if (o.Ads is not ("none" or "ok" or "fail")) return $"--ads must be none, ok or fail (got {o.Ads})";
+        if (o.Store is not ("ok" or "cancel" or "fail")) return $"--store must be ok, cancel or fail (got {o.Store})";
+        if (o.Screenshot is not null) return ValidateScreenshot(o.Screenshot);
+        return null;
+    }
+
+    /// <summary>The last frame is written as PNG, to a file: a folder, an empty path or another format is refused now, not after the run.</summary>
+    static string? ValidateScreenshot(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path)) return "--screenshot needs a file path (got an empty value)";
+        if (path.EndsWith('/') || path.EndsWith(Path.DirectorySeparatorChar) || Directory.Exists(path))
+            return $"--screenshot must name a file, not a folder (got '{path}')";
+        if (!string.Equals(Path.GetExtension(path), ".png", StringComparison.OrdinalIgnoreCase))
+            return $"--screenshot writes PNG files only: give a path ending in .png (got '{path}')";
         return null;
     }
 }

@@ -1,3 +1,5 @@
+using Scopeline.Engine;
+
 namespace Scopeline.Scenes.Audio;
 
 /// <summary>Outcome of loading one voice clip: the clip, or a line saying why there is none.</summary>
@@ -64,7 +66,10 @@ public static class VoiceLines
         if (!File.Exists(path)) return new VoiceLineLoad(name, null, $"Voice line \"{name}\" missing: no file {path}");
         try
         {
-            return new VoiceLineLoad(name, WavReader.Read(name, File.ReadAllBytes(path)), null);
+            // The engine's reader checks the file before any of it reaches the sound device.
+            var clip = AudioClip.FromWav(name, File.ReadAllBytes(path));
+            if (clip.sampleCount == 0) return new VoiceLineLoad(name, null, $"Voice line \"{name}\" unreadable: {path} holds no samples");
+            return new VoiceLineLoad(name, new PcmClip(name, clip.ToPcm16(), clip.frequency, clip.channels), null);
         }
         catch (InvalidDataException e)
         {
@@ -80,8 +85,18 @@ public static class VoiceLines
         }
     }
 
-    /// <summary>Loads every clip of <see cref="Names"/> from the found folder (or the given one).</summary>
+    /// <summary>
+    /// Loads every clip of <see cref="Names"/> from the found folder (or the given one) and logs each problem once
+    /// (the game runs on: a missing line is silent and its caption still shows).
+    /// </summary>
     public static VoiceLineReport LoadAll(string? folder = null)
+    {
+        var report = Find(folder);
+        foreach (string problem in report.Problems) Scopeline.Engine.Debug.LogWarning(problem);
+        return report;
+    }
+
+    static VoiceLineReport Find(string? folder)
     {
         folder ??= FindFolder();
         if (folder == null || !Directory.Exists(folder))
