@@ -129,12 +129,23 @@ static int Window(string size, string view, string? scaleText, int level)
     var log = new MemoryLogSink();
     var app = new DesktopApp(new DesktopOptions
     {
-        Width = width, Height = height, Mute = true, DataDir = Path.GetTempPath(),
+        Width = width,
+        Height = height,
+        Mute = true,
+        DataDir = Path.GetTempPath(),
 #if !OLD_BUILD
         RenderScale = scaleText is null ? null : float.Parse(scaleText, CultureInfo.InvariantCulture),
 #endif
     }, line => log.Write(line, false));
+#if OLD_BUILD
     app.Open();
+#else
+    if (app.Open() is string failed)
+    {
+        Console.WriteLine($"window: not measured ({failed})");
+        return 0;
+    }
+#endif
     var host = new EngineHost(new HostOptions { Scenes = Scenes(level), Log = log });
     app.Attach(host);
     var fingers = new ScriptedInput();
