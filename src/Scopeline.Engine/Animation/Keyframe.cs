@@ -37,7 +37,9 @@ public enum WrapMode
 {
     Default = 0,
     Once = 1,
+#pragma warning disable CA1069 // Clamp and Once are the same wrap on purpose: both hold the end value.
     Clamp = 1,
+#pragma warning restore CA1069
     Loop = 2,
     PingPong = 4,
     ClampForever = 8,
