@@ -336,6 +336,7 @@ public static class OpponentBuilder
             Bar(soldier, Livery.Enemy);
             var guard = soldier.gameObject.AddComponent<NavTargetSniperShoot>();
             soldier._NavTargetSniperShoot = guard;
+            soldier.gameObject.AddComponent<GuardFire>()._Guard = guard;
             pool.NavTargetSniperShoot[i] = guard;
             start._Routes.Add(Points(routes, g.Name + " route", g.Route, g.AlarmPose));
             // Off duty until the level hands him his route.
