@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Scopeline.Engine;
 
 /// <summary>One key of an <see cref="AnimationCurve"/>: a value at a time, with the slopes entering and leaving it.</summary>
@@ -26,7 +27,7 @@ public struct Keyframe : IEquatable<Keyframe>
     public override readonly int GetHashCode() => HashCode.Combine(time, value, inTangent, outTangent);
     public static bool operator ==(Keyframe a, Keyframe b) => a.Equals(b);
     public static bool operator !=(Keyframe a, Keyframe b) => !a.Equals(b);
-    public override readonly string ToString() => $"({time}, {value}, in {inTangent}, out {outTangent})";
+    public override readonly string ToString() => string.Create(CultureInfo.InvariantCulture, $"({time}, {value}, in {inTangent}, out {outTangent})");
 }
 
 /// <summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Scopeline.Engine;
+using static System.FormattableString;
 
 namespace Scopeline.Scenes.ArtKit;
 
@@ -12,7 +13,7 @@ internal static class FigureMeshes
     const int Round = 6;
 
     public static Mesh For(Bone bone, Outfit o, HeadGear gear) =>
-        ArtLibrary.Get($"figure:{bone}:{gear}:{Key(o)}", () => Make(bone, o, gear).Build("Figure " + bone));
+        ArtLibrary.Get(Invariant($"figure:{bone}:{gear}:{Key(o)}"), () => Make(bone, o, gear).Build("Figure " + bone));
 
     static MeshBuilder Make(Bone bone, Outfit o, HeadGear gear)
     {

@@ -1,0 +1,180 @@
+using System.Numerics;
+using Scopeline.Engine;
+using Scopeline.Scenes.ArtKit;
+using Scopeline.Scenes.MissionKit;
+
+namespace Scopeline.Scenes.Environments.IndiaGate;
+
+/// <summary>
+/// The city around the memorial arch: the long avenue along Z with its lawns, canals and tree rows, the
+/// cross road, the arch at the origin, the canopy to its north and blocks of buildings on both sides,
+/// including the roofs the player's posts stand on.
+/// </summary>
+sealed class IndiaGateWorld(MissionBuildContext context) : WorldBuilder(context)
+{
+    static readonly Color Grass = new(0.36f, 0.5f, 0.26f);
+    static readonly Color Asphalt = new(0.2f, 0.2f, 0.22f);
+    static readonly Color Kerb = new(0.62f, 0.6f, 0.56f);
+    static readonly Color Water = new(0.28f, 0.42f, 0.52f);
+    static readonly Color Sandstone = new(0.82f, 0.68f, 0.5f);
+    static readonly Color RedStone = new(0.62f, 0.34f, 0.25f);
+    static readonly Color Trunk = new(0.35f, 0.25f, 0.16f);
+    static readonly Color Leaves = new(0.22f, 0.4f, 0.18f);
+    static readonly Color[] Facades =
+    [
+        new(0.78f, 0.72f, 0.62f), new(0.7f, 0.62f, 0.52f), new(0.85f, 0.8f, 0.7f), new(0.66f, 0.55f, 0.48f),
+        new(0.74f, 0.7f, 0.66f), new(0.8f, 0.66f, 0.5f),
+    ];
+
+    public override void Build(Transform root)
+    {
+        Lighting();
+        var ground = new GameObject("Ground").transform;
+        ground.SetParent(root, false);
+        Context.TakeBlockers();
+        Ground.Patch(ground, new Vector3(0f, 0f, -50f), new Vector2(900f, 900f), GroundKind.Grass, 6f).name = "Lawns";
+        Ground.Road(ground, new Vector3(0f, 0f, -60f), 0f, 720f, 18f).name = "Avenue";
+        Ground.Road(ground, new Vector3(0f, 0.004f, -150f), 90f, 600f, 16f).name = "Cross road";
+        Ground.Road(ground, new Vector3(0f, 0.004f, 120f), 90f, 600f, 14f).name = "North road";
+        for (int side = -1; side <= 1; side += 2)
+        {
+            Box(ground, "Kerb", new Vector3(side * 9.6f, 0.08f, -60f), new Vector3(1.2f, 0.16f, 720f), Kerb, solid: false);
+            Box(ground, "Canal", new Vector3(side * 34f, 0.02f, -200f), new Vector3(6f, 0.04f, 300f), Water, solid: false);
+            Box(ground, "Path", new Vector3(side * 48f, 0.015f, -120f), new Vector3(4f, 0.03f, 500f), Kerb, solid: false);
+        }
+        Arch(root);
+        Canopy(root);
+        Trees(root);
+        Buildings(root);
+        Posts(root);
+        // The walkable ground: everything around the arch but the footprints of what stands on it.
+        var grid = root.gameObject.AddComponent<NavGrid>();
+        grid.Build(new Vector3(-110f, 0f, -210f), new Vector3(110f, 0f, 130f), 1f, null, Context.TakeBlockers(), 0.4f);
+    }
+
+    static void Lighting()
+    {
+        RenderSettings.ambientLight = new Color(0.42f, 0.42f, 0.46f);
+        RenderSettings.fog = true;
+        RenderSettings.fogColor = new Color(0.74f, 0.76f, 0.78f);
+        RenderSettings.fogStartDistance = 120f;
+        RenderSettings.fogEndDistance = 700f;
+        RenderSettings.skyTopColor = new Color(0.36f, 0.55f, 0.82f);
+        RenderSettings.skyHorizonColor = new Color(0.8f, 0.82f, 0.84f);
+        var sun = new GameObject("Sun");
+        var light = sun.AddComponent<Light>();
+        light.intensity = 1.1f;
+        light.color = new Color(1f, 0.95f, 0.86f);
+        sun.transform.rotation = Rotation.Euler(48f, 35f, 0f);
+        RenderSettings.sun = light;
+    }
+
+    /// <summary>The memorial arch: two piers on red stone bases, the vault, the attic and the crowning bowl.</summary>
+    void Arch(Transform root)
+    {
+        var arch = new GameObject("Memorial arch").transform;
+        arch.SetParent(root, false);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            Block(arch, "Pier base", new Vector3(side * 10f, 0f, 0f), new Vector3(9f, 2.4f, 11f), RedStone);
+            Block(arch, "Pier", new Vector3(side * 10f, 2.4f, 0f), new Vector3(8f, 25.6f, 10f), Sandstone);
+            Block(arch, "Side arch frame", new Vector3(side * 10f, 6f, -5.2f), new Vector3(4f, 9f, 0.6f), RedStone, solid: false);
+            Block(arch, "Side arch frame", new Vector3(side * 10f, 6f, 5.2f), new Vector3(4f, 9f, 0.6f), RedStone, solid: false);
+        }
+        Box(arch, "Vault", new Vector3(0f, 29f, 0f), new Vector3(28f, 6f, 10f), Sandstone);
+        Box(arch, "Cornice", new Vector3(0f, 32.4f, 0f), new Vector3(30f, 0.8f, 11.4f), RedStone);
+        Box(arch, "Attic", new Vector3(0f, 35.5f, 0f), new Vector3(22f, 5.4f, 8f), Sandstone);
+        Box(arch, "Inscription band", new Vector3(0f, 35.5f, -4.05f), new Vector3(14f, 1.6f, 0.1f), RedStone, solid: false);
+        Box(arch, "Upper cornice", new Vector3(0f, 38.6f, 0f), new Vector3(23f, 0.8f, 9f), RedStone);
+        Box(arch, "Drum", new Vector3(0f, 40.2f, 0f), new Vector3(6f, 2.4f, 6f), Sandstone);
+        Box(arch, "Bowl", new Vector3(0f, 41.8f, 0f), new Vector3(7.5f, 0.8f, 7.5f), Sandstone);
+        // The keystone curve of the opening, drawn as stepped blocks under the vault.
+        for (int i = 0; i < 4; i++)
+        {
+            float w = 2.4f - i * 0.5f;
+            Box(arch, "Arch step", new Vector3(-6f + w * 0.5f, 25.5f - i * 1.1f, 0f), new Vector3(w, 1.1f, 10f), Sandstone, solid: false);
+            Box(arch, "Arch step", new Vector3(6f - w * 0.5f, 25.5f - i * 1.1f, 0f), new Vector3(w, 1.1f, 10f), Sandstone, solid: false);
+        }
+        Block(arch, "Flame stand", new Vector3(0f, 0f, -14f), new Vector3(3f, 1f, 3f), RedStone);
+    }
+
+    /// <summary>The canopy north of the arch: four columns under a stepped roof.</summary>
+    void Canopy(Transform root)
+    {
+        var canopy = new GameObject("Canopy").transform;
+        canopy.SetParent(root, false);
+        var c = new Vector3(0f, 0f, 60f);
+        Block(canopy, "Platform", c, new Vector3(12f, 0.4f, 12f), RedStone, solid: false);
+        for (int x = -1; x <= 1; x += 2)
+            for (int z = -1; z <= 1; z += 2)
+                Block(canopy, "Column", c + new Vector3(x * 4f, 0.4f, z * 4f), new Vector3(1f, 9f, 1f), Sandstone);
+        Box(canopy, "Roof", c + new Vector3(0f, 9.9f, 0f), new Vector3(10f, 1f, 10f), Sandstone);
+        Box(canopy, "Roof step", c + new Vector3(0f, 11f, 0f), new Vector3(7f, 1.2f, 7f), Sandstone);
+        Box(canopy, "Finial", c + new Vector3(0f, 12.4f, 0f), new Vector3(2.5f, 1.6f, 2.5f), RedStone);
+    }
+
+    void Trees(Transform root)
+    {
+        var trees = new GameObject("Trees").transform;
+        trees.SetParent(root, false);
+        var crown = ArtLibrary.Sphere(2.6f, 6, Vector3.Zero, new Vector3(1f, 0.9f, 1f));
+        var trunk = ArtLibrary.Box(new Vector3(0.5f, 4f, 0.5f));
+        var leaves = ArtLibrary.Solid(Leaves);
+        var bark = ArtLibrary.Solid(Trunk);
+        for (int side = -1; side <= 1; side += 2)
+            for (float z = -360f; z <= 200f; z += 24f)
+            {
+                if (MathF.Abs(z + 150f) < 14f || MathF.Abs(z - 120f) < 12f || MathF.Abs(z) < 20f) continue;
+                foreach (float x in new[] { 22f, 62f })
+                {
+                    var p = new Vector3(side * x, 0f, z + (x > 30f ? 12f : 0f));
+                    ArtParts.Part(trees, "Trunk", trunk, bark, p + new Vector3(0f, 2f, 0f), isStatic: true);
+                    ArtParts.Part(trees, "Crown", crown, leaves, p + new Vector3(0f, 5.4f, 0f), isStatic: true);
+                }
+            }
+    }
+
+    static readonly Facade[] facades = [Facade.Plaster, Facade.Concrete, Facade.Brick, Facade.Plaster, Facade.Glass, Facade.Concrete];
+
+    /// <summary>A textured block of the city whose foot is centred on <paramref name="foot"/>; its footprint blocks walking.</summary>
+    void CityBlock(Transform parent, Vector3 foot, int bays, int depthBays, int floors, int n, float yaw = 0f)
+    {
+        ArtKit.Buildings.Block(parent, foot, yaw, bays, depthBays, floors, facades[n % facades.Length], shops: n % 3 == 0);
+        var size = new Vector3(bays * ArtKit.Buildings.BayWidth, floors * ArtKit.Buildings.FloorHeight, depthBays * ArtKit.Buildings.BayWidth);
+        if (MathF.Abs(yaw % 180f) > 1f) size = new Vector3(size.Z, size.Y, size.X);
+        AddBlocker(new Bounds(foot + new Vector3(0f, size.Y * 0.5f, 0f), size));
+    }
+
+    void Buildings(Transform root)
+    {
+        var city = new GameObject("Buildings").transform;
+        city.SetParent(root, false);
+        int n = 0;
+        for (int side = -1; side <= 1; side += 2)
+            for (float z = -300f; z <= 200f; z += 40f)
+            {
+                if (MathF.Abs(z + 150f) < 20f) continue;
+                CityBlock(city, new Vector3(side * 120f, 0f, z), 9, 10, 4 + (n * 7 % 5), n);
+                n++;
+            }
+        for (float x = -260f; x <= 260f; x += 44f)
+        {
+            CityBlock(city, new Vector3(x, 0f, 190f), 12, 8, 5 + (n % 3) * 2, n++);
+            CityBlock(city, new Vector3(x, 0f, -330f), 12, 8, 5 + (n % 4), n++);
+        }
+    }
+
+    /// <summary>A building or tower under each level's post, its roof just below the player's eye.</summary>
+    void Posts(Transform root)
+    {
+        var posts = new GameObject("Posts").transform;
+        posts.SetParent(root, false);
+        for (int level = 1; level <= Context.Missions.Count; level++)
+        {
+            var p = Context.Missions[level - 1].Post.At;
+            float roof = p.Y - 1.7f;
+            Block(posts, "Post building", new Vector3(p.X, 0f, p.Z - 4f), new Vector3(10f, roof, 12f), Facades[level % Facades.Length]);
+            Box(posts, "Post parapet", new Vector3(p.X, roof + 0.2f, p.Z + 1.8f), new Vector3(10f, 0.4f, 0.4f), RedStone, solid: false);
+        }
+    }
+}
