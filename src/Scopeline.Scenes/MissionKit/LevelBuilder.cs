@@ -8,11 +8,13 @@ namespace Scopeline.Scenes.MissionKit;
 
 /// <summary>
 /// Turns a mission row into its level template: a root with the level's rules, and under it the soldiers with
-/// their routes and cover points, the civilians with their flight points, and the traffic.
+/// their routes and cover points, the civilians with their flight points, the traffic, and the opponents of
+/// every other kind (firefights, squads, vehicles, escapees, guards) with the threat arrows.
 /// </summary>
 public static class LevelBuilder
 {
-    public static GameObject Build(Transform holder, int level, Mission m)
+    /// <param name="opponents">The post and view the opponents need; without it only patrols, civilians and traffic are made.</param>
+    public static GameObject Build(Transform holder, int level, Mission m, OpponentContext? opponents = null)
     {
         var root = ArtParts.Node(holder, "Level " + level.ToString(CultureInfo.InvariantCulture), Vector3.Zero);
         var rules = root.AddComponent<LevelImplementation>();
@@ -36,6 +38,7 @@ public static class LevelBuilder
         for (int i = 0; i < m.Soldiers.Length; i++)
             foreach (int n in m.Soldiers[i].Neighbours) soldiers[i]._NeighbourAlert.Add(soldiers[n]);
         rules._NavEnemyMovement = soldiers;
+        foreach (var s in soldiers) s.GetComponent<AnimationCallBack>()!.mfGunPower = m.EnemyGunPower;
 
         foreach (var t in m.Traffic)
         {
@@ -44,6 +47,16 @@ public static class LevelBuilder
             var loop = v.AddComponent<TrafficLoop>();
             loop._Points = t.Loop;
             loop._Speed = t.Speed;
+        }
+        if (opponents == null) return root;
+
+        var built = OpponentBuilder.Build(root.transform, m, opponents);
+        if (built.Patrols.Count > 0) rules._NavEnemyMovement = [.. soldiers, .. built.Patrols];
+        if (m.ThreatArrows && opponents.MainCamera != null)
+        {
+            var enemies = new List<SoldierAnimation>(built.Enemies);
+            foreach (var s in soldiers) enemies.Add(s.GetComponent<SoldierAnimation>()!);
+            OpponentBuilder.Arrows(root.transform, enemies, opponents.MainCamera);
         }
         return root;
     }

@@ -31,6 +31,22 @@ public sealed record Mission
     public Civilian[] Civilians { get; init; } = [];
     public Traffic[] Traffic { get; init; } = [];
 
+    /// <summary>Life one enemy shot takes from the player's life bar (life-based missions).</summary>
+    public float EnemyGunPower { get; init; } = 1f;
+    public Firefight? Firefight { get; init; }
+    public Squad[] Squads { get; init; } = [];
+    public Lookout[] Lookouts { get; init; } = [];
+    public Vehicle[] Vehicles { get; init; } = [];
+    /// <summary>Riflemen firing at the mission's patrol car, each shot taking <see cref="AmbushDamage"/> from its bar.</summary>
+    public Rifleman[] Ambushers { get; init; } = [];
+    public float AmbushDamage { get; init; } = 2f;
+    public Escapee[] Escapees { get; init; } = [];
+    public Guard[] Guards { get; init; } = [];
+    /// <summary>Arrows over the enemies, held on screen, point at those out of view.</summary>
+    public bool ThreatArrows { get; init; }
+    /// <summary>The wind display shows (it never moves a shot).</summary>
+    public bool Wind { get; init; }
+
     public bool TimeBased => CountdownSeconds > 0f;
 }
 

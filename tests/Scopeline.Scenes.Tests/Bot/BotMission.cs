@@ -2,7 +2,6 @@ using System.Numerics;
 using Scopeline.Engine;
 using Scopeline.Game;
 using Scopeline.Scenes.ArtKit;
-using Scopeline.Scenes.Opponents;
 using MissionEvents = Scopeline.Game.EventHandler;
 
 namespace Scopeline.Scenes.Tests.Bot;
@@ -16,7 +15,7 @@ public sealed class BotMissionsCollection { }
 /// (by index) a hit on him alarms.
 /// </summary>
 public sealed record FixtureSoldier(string Name, Vector3 Start, float Heading, Vector3[]? Route = null, Vector3[]? Cover = null,
-    int[]? Neighbours = null, EnemiesState Pose = EnemiesState.Idle);
+    int[]? Neighbours = null);
 
 /// <summary>What the fixture level asks of the player.</summary>
 public sealed record FixtureLevel(FixtureSoldier[] Soldiers)
@@ -32,13 +31,6 @@ public sealed record FixtureLevel(FixtureSoldier[] Soldiers)
     public bool CanvasFireButton { get; init; }
     /// <summary>The mission opens on its start screen with "Play".</summary>
     public bool StartScreen { get; init; }
-    /// <summary>Firefights, squads, vehicles, escapees and guards beside the patrolling soldiers.</summary>
-    public OpponentPlacement? Opponents { get; init; }
-    /// <summary>The player's life bar is on and enemy shots take <see cref="GunPower"/> from it.</summary>
-    public bool LifeBased { get; init; }
-    public float GunPower { get; init; } = 1f;
-    /// <summary>Only the first thing on a shot's ray counts; by default only on a stealth level.</summary>
-    public bool? SingleRay { get; init; }
 }
 
 /// <summary>
@@ -59,13 +51,12 @@ public sealed class BotMission : IDisposable
     ];
 
     public HeadlessHost Host { get; }
-    public HeadlessAudioDevice Audio { get; } = new();
     public GameHandler Hub = null!;
 
     public BotMission(FixtureLevel level)
     {
         var options = new HostOptions();
-        options.Services[typeof(IAudioDevice)] = Audio;
+        options.Services[typeof(IAudioDevice)] = new HeadlessAudioDevice();
         Host = new HeadlessHost(options);
         var store = Host.Settings;
         store.SetInt(ProgressKeys.Music, 1);
@@ -89,8 +80,6 @@ public sealed class BotMission : IDisposable
         camera.fieldOfView = 50f;
         camera.farClipPlane = 900f;
         cameraGo.gameObject.AddComponent<AudioListener>();
-        // The sound service plays its effects and voice lines on the main camera's source.
-        cameraGo.gameObject.AddComponent<AudioSource>().playOnAwake = false;
         var guns = Node(view, "Guns", new Vector3(0.1f, -0.15f, 0.08f));
         Node(guns, "Unused", Vector3.Zero);
         var rifles = new GameObject?[3];
@@ -125,7 +114,7 @@ public sealed class BotMission : IDisposable
         var (bullet, bulletCamParent) = BulletRig();
         bullet._Handler = Hub;
 
-        var city = Environment(level, post, view, camera);
+        var city = Environment(level, post, view);
         city._Handler = Hub;
 
         var gui = BotMissionScreens.Build(GuiOrigin, level);
@@ -158,10 +147,9 @@ public sealed class BotMission : IDisposable
         Hub._GUIGamePlay = gui.Hud;
         Hub._GUIPause = gui.Pause;
         Hub._GUIGameOver = gui.Result;
-        Hub._LifeBar = gui.Life;
     }
 
-    static CityLevelHandler Environment(FixtureLevel level, Transform post, Transform view, Camera camera)
+    static CityLevelHandler Environment(FixtureLevel level, Transform post, Transform view)
     {
         var env = new GameObject("Environment");
         var ground = Node(env.transform, "Ground", new Vector3(0f, -0.5f, 60f));
@@ -178,23 +166,16 @@ public sealed class BotMission : IDisposable
         rules._IsGameOverOnAlertEnemies = level.Stealth;
         // A shot that passes through bodies goes on into the wall behind, and a wall hit is an alarm: a stealth
         // level only stops at the first thing a shot meets.
-        rules._IsSingleBulletRaycast = level.SingleRay ?? level.Stealth;
-        rules._IsLifeBaseLevel = level.LifeBased;
+        rules._IsSingleBulletRaycast = level.Stealth;
         rules._IsTimeBaseLevel = level.CountdownSeconds > 0;
         rules._TimeMinForClearLevel = 1f;
         rules._TimeSecForClearLevel = level.CountdownSeconds;
         rules._IsSetShootingEffect = false;
-        var movers = new List<NavEnemyMovement>();
-        for (int i = 0; i < level.Soldiers.Length; i++) movers.Add(Soldier(template, level.Soldiers[i], level.GunPower));
-        for (int i = 0; i < level.Soldiers.Length; i++)
+        var movers = new NavEnemyMovement[level.Soldiers.Length];
+        for (int i = 0; i < movers.Length; i++) movers[i] = Soldier(template, level.Soldiers[i]);
+        for (int i = 0; i < movers.Length; i++)
             foreach (int n in level.Soldiers[i].Neighbours ?? []) movers[i]._NeighbourAlert.Add(movers[n]);
-        if (level.Opponents is { } opponents)
-        {
-            var built = OpponentBuilder.Build(template, opponents with { EnemyGunPower = level.GunPower }, new OpponentContext(post, camera));
-            rules._EnemiesToKill += opponents.EnemyCount;
-            movers.AddRange(built.Patrols);
-        }
-        rules._NavEnemyMovement = [.. movers];
+        rules._NavEnemyMovement = movers;
         for (int i = 0; i < level.Civilians.Length; i++) Civilian(template, "Civilian " + (i + 1), level.Civilians[i]);
 
         var city = env.AddComponent<CityLevelHandler>();
@@ -206,7 +187,7 @@ public sealed class BotMission : IDisposable
         return city;
     }
 
-    static NavEnemyMovement Soldier(Transform level, FixtureSoldier s, float gunPower)
+    static NavEnemyMovement Soldier(Transform level, FixtureSoldier s)
     {
         var go = Soldiers.Build(level, Livery.Enemy, out _, GameHitZones.ForSoldier(false));
         go.name = s.Name;
@@ -217,10 +198,9 @@ public sealed class BotMission : IDisposable
         agent.angularSpeed = 360f;
         var anim = go.AddComponent<SoldierAnimation>();
         anim._IsEnemy = true;
-        anim._StartState = s.Pose;
+        anim._StartState = EnemiesState.Idle;
         anim._NavigationAgent = agent;
         var callBack = go.AddComponent<AnimationCallBack>();
-        callBack.mfGunPower = gunPower;
         var mover = go.AddComponent<NavEnemyMovement>();
         anim._NavEnemyMovement = mover;
         callBack._Animations = anim;

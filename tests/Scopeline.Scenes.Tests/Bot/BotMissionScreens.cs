@@ -22,7 +22,6 @@ sealed class BotMissionScreens
     public GUIGameOver Result = null!;
     public GUISlider Slider = null!;
     public TimeCountInLevel Countdown = null!;
-    public LifeBar Life = null!;
     public Text Total = null!, Killed = null!;
 
     public static BotMissionScreens Build(Vector3 origin, FixtureLevel level)
@@ -76,14 +75,6 @@ sealed class BotMissionScreens
         s.Countdown = hud.gameObject.AddComponent<TimeCountInLevel>();
         s.Countdown._TimeCount = timerText;
         s.Countdown._GuiGamePlay = hud.gameObject;
-        // The life bar's third ancestor is the HUD: HUD, base, holder, bar.
-        var lifeBase = BotMission.Node(hud, "LifeBase", new Vector3(-5f, 2.4f, 0f));
-        var lifeHolder = BotMission.Node(lifeBase, "Holder", Vector3.Zero);
-        var lifeBar = BotMission.Node(lifeHolder, "Bar", Vector3.Zero);
-        s.Life = lifeBar.gameObject.AddComponent<LifeBar>();
-        s.Life._Bar = lifeBar.gameObject.AddComponent<Image>();
-        s.Life._Base = lifeBase.gameObject;
-        lifeBase.gameObject.SetActive(false);
         s.Hud._TargetAim = aim;
         s.Hud._TargetPoint = point;
         s.Hud._Slider = holder.gameObject;

@@ -4,12 +4,12 @@ using Scopeline.Game;
 using Scopeline.Scenes.ArtKit;
 using Spinner = Scopeline.Game.LoopingEffects.Rotation;
 
-namespace Scopeline.Scenes.Opponents;
+namespace Scopeline.Scenes.MissionKit;
 
 /// <summary>What the level around the opponents offers them: the player's post (faced by guards) and the view camera (for the arrows).</summary>
 public sealed record OpponentContext(Transform Post, Camera? MainCamera);
 
-/// <summary>What the builder made that the level rules or the caller link to.</summary>
+/// <summary>What the builder made that the level rules link to.</summary>
 public sealed class BuiltOpponents
 {
     /// <summary>Patrol movers of the lookouts, for the level rules' alarm list.</summary>
@@ -20,31 +20,31 @@ public sealed class BuiltOpponents
 }
 
 /// <summary>
-/// Builds a level's firefights, squads, lookouts, vehicles, escapees and guards from its <see cref="OpponentPlacement"/>
-/// under the level template, with the game's movers, head bars in the art kit's liveries, and the threat arrows.
+/// Builds a level's firefight, squads, lookouts, vehicles, ambushers, escapees and guards from its mission row under
+/// the level template, with the game's movers and head bars in the art kit's liveries; then its threat arrows and
+/// its wind switch.
 /// </summary>
 public static class OpponentBuilder
 {
     public const float BarHeight = 2.15f;
     const float SoldierSpeed = 3.2f;
 
-    public static BuiltOpponents Build(Transform level, OpponentPlacement p, OpponentContext context)
+    public static BuiltOpponents Build(Transform level, Mission m, OpponentContext context)
     {
         var built = new BuiltOpponents();
-        if (p.Firefight is { } fight) Firefight(level, fight, p.EnemyGunPower, built);
-        Transform? protectedTarget = null;
-        foreach (var v in p.Vehicles)
+        if (m.Firefight is { } fight) Firefight(level, fight, m.EnemyGunPower, built);
+        Transform? ambushed = null;
+        foreach (var v in m.Vehicles)
         {
-            var target = Vehicle(level, v, p.EnemyGunPower, built);
-            protectedTarget ??= target;
+            var target = Vehicle(level, v, m.EnemyGunPower, built);
+            if (v.Kind == VehicleKind.PatrolCar) ambushed ??= target;
         }
-        if (p.VehicleAttackers.Length > 0) VehicleAttackers(level, p, protectedTarget, built);
-        if (p.Squads.Length > 0) Squads(level, p.Squads, built);
-        foreach (var l in p.Lookouts) Lookout(level, l, p.EnemyGunPower, built);
-        foreach (var e in p.Escapees) Escapee(level, e, built);
-        if (p.Guards.Length > 0) Guards(level, p.Guards, p.EnemyGunPower, context, built);
-        if (p.ThreatArrows && context.MainCamera != null) Arrows(level, built.Enemies, context.MainCamera);
-        level.gameObject.AddComponent<WindSwitch>()._On = p.Wind;
+        if (m.Ambushers.Length > 0) Ambushers(level, m, ambushed, built);
+        if (m.Squads.Length > 0) Squads(level, m.Squads, built);
+        foreach (var l in m.Lookouts) Lookout(level, l, m.EnemyGunPower, built);
+        foreach (var e in m.Escapees) Escapee(level, e, built);
+        if (m.Guards.Length > 0) Guards(level, m.Guards, m.EnemyGunPower, context, built);
+        level.gameObject.AddComponent<WindSwitch>()._On = m.Wind;
         return built;
     }
 
@@ -109,7 +109,7 @@ public static class OpponentBuilder
         return MathF.Atan2(d.X, d.Z) * 180f / MathF.PI;
     }
 
-    static void Firefight(Transform level, FirefightPlacement f, float gunPower, BuiltOpponents built)
+    static void Firefight(Transform level, Firefight f, float gunPower, BuiltOpponents built)
     {
         var enemySide = ArtParts.Node(level, "Enemy side", Vector3.Zero).transform;
         var friendlySide = ArtParts.Node(level, "Friendly side", Vector3.Zero).transform;
@@ -123,14 +123,14 @@ public static class OpponentBuilder
         foreach (var e in f.Friends) Fighter(friendlySide, covers, e, Livery.Friendly, enemies, f.FriendDamage, 0f, Heading(friendMiddle, enemyMiddle), built);
     }
 
-    static Vector3 Middle(FighterPlacement[] side)
+    static Vector3 Middle(Rifleman[] side)
     {
         var sum = Vector3.Zero;
         foreach (var s in side) sum += s.Cover[0];
         return side.Length > 0 ? sum / side.Length : sum;
     }
 
-    static NavTargetShoot Fighter(Transform side, Transform covers, FighterPlacement f, Livery livery, OpponentTarget others,
+    static NavTargetShoot Fighter(Transform side, Transform covers, Rifleman f, Livery livery, OpponentTarget others,
         float damage, float gunPower, float heading, BuiltOpponents built)
     {
         var soldier = Soldier(side, f.Name, livery, f.Cover[0], heading, EnemiesState.StandFire, SoldierSpeed, gunPower, built);
@@ -143,17 +143,17 @@ public static class OpponentBuilder
         return fighter;
     }
 
-    /// <summary>Riflemen shooting at the protected vehicle; with none, they fire without effect.</summary>
-    static void VehicleAttackers(Transform level, OpponentPlacement p, Transform? target, BuiltOpponents built)
+    /// <summary>Riflemen shooting at the patrol car; with none in the mission, they fire without effect.</summary>
+    static void Ambushers(Transform level, Mission m, Transform? target, BuiltOpponents built)
     {
-        var list = ArtParts.Node(level, "Protected vehicle list", Vector3.Zero).AddComponent<OpponentTarget>();
+        var list = ArtParts.Node(level, "Patrol car list", Vector3.Zero).AddComponent<OpponentTarget>();
         if (target != null) list._Opponents.Add(target);
-        var covers = ArtParts.Node(level, "Attacker cover", Vector3.Zero).transform;
-        var side = ArtParts.Node(level, "Attackers", Vector3.Zero).transform;
-        foreach (var a in p.VehicleAttackers)
+        var covers = ArtParts.Node(level, "Ambush cover", Vector3.Zero).transform;
+        var side = ArtParts.Node(level, "Ambushers", Vector3.Zero).transform;
+        foreach (var a in m.Ambushers)
         {
             float heading = target != null ? Heading(a.Cover[0], target.position) : 0f;
-            Fighter(side, covers, a, Livery.Enemy, list, p.VehicleAttackDamage, p.EnemyGunPower, heading, built);
+            Fighter(side, covers, a, Livery.Enemy, list, m.AmbushDamage, m.EnemyGunPower, heading, built);
         }
     }
 
@@ -161,7 +161,7 @@ public static class OpponentBuilder
     /// A vehicle on its route. Returns what enemy fire aims at when it is the protected patrol car (its crew, who
     /// fall with the car), else the vehicle itself.
     /// </summary>
-    static Transform Vehicle(Transform level, VehiclePlacement v, float gunPower, BuiltOpponents built)
+    static Transform Vehicle(Transform level, Vehicle v, float gunPower, BuiltOpponents built)
     {
         var start = v.Route[0];
         float yaw = v.Route.Length > 1 ? Heading(v.Route[0], v.Route[1]) : 0f;
@@ -243,7 +243,7 @@ public static class OpponentBuilder
         }
     }
 
-    static void Squads(Transform level, SquadPlacement[] squads, BuiltOpponents built)
+    static void Squads(Transform level, Squad[] squads, BuiltOpponents built)
     {
         var holder = ArtParts.Node(level, "Squads", Vector3.Zero);
         var handler = holder.AddComponent<NavigationHandler>();
@@ -285,17 +285,17 @@ public static class OpponentBuilder
         }
     }
 
-    static void Lookout(Transform level, LookoutPlacement l, float gunPower, BuiltOpponents built)
+    static void Lookout(Transform level, Lookout l, float gunPower, BuiltOpponents built)
     {
-        var soldier = Soldier(level, l.Name, Livery.Enemy, l.Start, l.Heading, EnemiesState.Idle, SoldierSpeed, gunPower, built);
+        var soldier = Soldier(level, l.Name, Livery.Enemy, l.At, l.Heading, EnemiesState.Idle, SoldierSpeed, gunPower, built);
         Bar(soldier, Livery.Enemy);
         var mover = soldier.gameObject.AddComponent<NavEnemyMovement>();
         soldier._NavEnemyMovement = mover;
-        mover.mvCurrPos = l.Start;
+        mover.mvCurrPos = l.At;
         mover.mvCurrEulerAngle = new Vector3(0f, l.Heading, 0f);
         mover._DelayForAttack = l.DelayForAttack;
         mover._IsStandOnBuilding = l.OnBuilding;
-        if (l.Cover is { Length: > 0 } cover) mover._TargetHide = Points(level, l.Name + " cover", cover);
+        if (l.Cover.Length > 0) mover._TargetHide = Points(level, l.Name + " cover", l.Cover);
         var sight = ArtParts.Node(soldier.transform, "Sight", Vector3.Zero);
         sight.layer = Layers.Trigger;
         sight.transform.position = l.SightCentre;
@@ -308,18 +308,18 @@ public static class OpponentBuilder
         built.Patrols.Add(mover);
     }
 
-    static void Escapee(Transform level, EscapePlacement e, BuiltOpponents built)
+    static void Escapee(Transform level, Escapee e, BuiltOpponents built)
     {
-        var soldier = Soldier(level, e.Name, Livery.Enemy, e.Start, Heading(e.Start, e.EscapePoint), EnemiesState.Run, e.Speed, 0f, built);
+        var soldier = Soldier(level, e.Name, Livery.Enemy, e.At, Heading(e.At, e.EscapeTo), EnemiesState.Run, e.Speed, 0f, built);
         Bar(soldier, Livery.Enemy);
         var run = soldier.gameObject.AddComponent<NavSimpleMove>();
-        run._Target = ArtParts.Node(level, e.Name + " escape point", e.EscapePoint).transform;
+        run._Target = ArtParts.Node(level, e.Name + " escape point", e.EscapeTo).transform;
         run._InitStart = true;
         run._DefaultEnemiesState = EnemiesState.Run;
         soldier._NavSimpleMove = run;
     }
 
-    static void Guards(Transform level, GuardPlacement[] guards, float gunPower, OpponentContext context, BuiltOpponents built)
+    static void Guards(Transform level, Guard[] guards, float gunPower, OpponentContext context, BuiltOpponents built)
     {
         var holder = ArtParts.Node(level, "Guards", Vector3.Zero);
         var pool = holder.AddComponent<InFiltrateHandler>();
@@ -348,7 +348,7 @@ public static class OpponentBuilder
     /// The arrows over the enemies: markers on the UI layer, which the world's cameras leave out, drawn by a camera
     /// of their own that shows the viewport square (0..1 across and up) over the whole screen.
     /// </summary>
-    static void Arrows(Transform level, List<SoldierAnimation> enemies, Camera main)
+    public static void Arrows(Transform level, IReadOnlyList<SoldierAnimation> enemies, Camera main)
     {
         var holder = ArtParts.Node(level, "Enemy arrows", Vector3.Zero);
         holder.layer = Layers.UI;

@@ -1,7 +1,7 @@
 using Scopeline.Engine;
 using Scopeline.Game;
 
-namespace Scopeline.Scenes.Opponents;
+namespace Scopeline.Scenes.MissionKit;
 
 /// <summary>Every level says whether the wind display shows: on with a fresh wind, or off.</summary>
 public sealed class WindSwitch : MonoBehaviour

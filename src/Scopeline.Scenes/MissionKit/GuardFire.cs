@@ -1,7 +1,7 @@
 using Scopeline.Engine;
 using Scopeline.Game;
 
-namespace Scopeline.Scenes.Opponents;
+namespace Scopeline.Scenes.MissionKit;
 
 /// <summary>
 /// The moment an alarmed infiltration guard opens fire on the post (the shot inside his firing clip): a fixed

@@ -3,7 +3,7 @@ using Scopeline.Engine;
 using Scopeline.Game;
 using Scopeline.Scenes.ArtKit;
 
-namespace Scopeline.Scenes.Opponents;
+namespace Scopeline.Scenes.MissionKit;
 
 /// <summary>
 /// The bar over a fighting soldier's head (or over a vehicle): a dark back and a coloured bar that shrinks towards

@@ -1,7 +1,7 @@
 using Scopeline.Engine;
 using Scopeline.Game;
 
-namespace Scopeline.Scenes.Opponents;
+namespace Scopeline.Scenes.MissionKit;
 
 /// <summary>
 /// Sets up a level's infiltration guards when the level starts: the hub learns of the guard pool (so every shot
