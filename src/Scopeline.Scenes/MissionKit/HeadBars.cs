@@ -36,7 +36,8 @@ public static class HeadBars
         follow._Character = character;
         follow.mvDistance = new Vector3(0f, height, 0f);
         backing = ArtParts.Part(holder.transform, "Back", ArtLibrary.Box(new Vector3(width + 0.06f, Height + 0.05f, 0.02f)),
-            ArtLibrary.Unlit(back), new Vector3(0f, 0f, 0.012f));
+            // The holder's +Z faces the camera: the back sits behind the bar.
+            ArtLibrary.Unlit(back), new Vector3(0f, 0f, -0.025f));
         // The mesh starts at the object's origin, so scaling x shortens it from the right.
         var bar = ArtParts.Part(holder.transform, "Bar", ArtLibrary.Box(new Vector3(width, Height, 0.02f), new Vector3(width / 2f, 0f, 0f)),
             ArtLibrary.Unlit(color), new Vector3(-width / 2f, 0f, 0f));

@@ -345,36 +345,16 @@ public static class OpponentBuilder
     }
 
     /// <summary>
-    /// The arrows over the enemies: markers on the UI layer, which the world's cameras leave out, drawn by a camera
-    /// of their own that shows the viewport square (0..1 across and up) over the whole screen.
+    /// The arrows over the enemies: each keeps its point on the view (the game's arrow), and the HUD draws a marker
+    /// there (<see cref="ArrowMarkers"/>).
     /// </summary>
     public static void Arrows(Transform level, IReadOnlyList<SoldierAnimation> enemies, Camera main)
     {
         var holder = ArtParts.Node(level, "Enemy arrows", Vector3.Zero);
-        holder.layer = Layers.UI;
         var handler = holder.AddComponent<EnemiesArrowHandler>();
         handler._SniperCameraMain = main;
-        var cameraGo = ArtParts.Node(level, "Arrow camera", new Vector3(0.5f, 0.5f, -1f));
-        cameraGo.layer = Layers.UI;
-        var camera = cameraGo.AddComponent<Camera>();
-        camera.orthographic = true;
-        camera.orthographicSize = 0.5f;
-        camera.aspect = 1f;
-        camera.nearClipPlane = 0.01f;
-        camera.farClipPlane = 2000f;
-        camera.depth = 5f;
-        camera.clearFlags = CameraClearFlags.Depth;
-        camera.cullingMask = 1 << Layers.UI;
-        var mesh = ArtLibrary.Get("mesh:enemy-arrow", () => new MeshBuilder()
-            .Box(new Vector3(0f, 0.012f, 0f), new Vector3(0.012f, 0.024f, 0.001f))
-            .Box(new Vector3(0f, -0.006f, 0f), new Vector3(0.03f, 0.012f, 0.001f), Rotation.Euler(0f, 0f, 0f))
-            .Build("EnemyArrow"));
-        var red = ArtLibrary.Unlit(new Color(1f, 0.2f, 0.12f, 1f));
         foreach (var enemy in enemies)
-        {
-            var arrow = ArtParts.Part(holder.transform, enemy.name + " arrow", mesh, red, Vector3.Zero);
-            arrow.layer = Layers.UI;
-            arrow.AddComponent<EnemiesArrow>()._Target = enemy.transform;
-        }
+            ArtParts.Node(holder.transform, enemy.name + " arrow", Vector3.Zero).AddComponent<EnemiesArrow>()._Target = enemy.transform;
+        holder.AddComponent<ArrowMarkers>()._Arrows = handler;
     }
 }

@@ -1,15 +1,15 @@
 using System.Numerics;
 using Scopeline.Game;
 using Scopeline.Scenes.Bot;
+using Scopeline.Scenes.Environments.OpponentRange;
 using Xunit.Abstractions;
 using MissionEvents = Scopeline.Game.EventHandler;
 
 namespace Scopeline.Scenes.Tests.Missions;
 
 /// <summary>
-/// One fixture mission of each kind the opponents make: the bot wins each through input only, and a bot that
+/// The range's mission of each kind the opponents make: the bot wins each through input only, and a bot that
 /// breaks the mission's own rule (waits, shoots a friendly, misses on purpose) loses it with that rule's voice line.
-/// The post stands at the origin facing +Z; a wall closes the field at z = 140.
 /// </summary>
 [Collection("missions")]
 public class OpponentMissionTests(ITestOutputHelper output)
@@ -20,7 +20,7 @@ public class OpponentMissionTests(ITestOutputHelper output)
 
     (BotResult result, MissionRun run) Play(string kind, BotMode mode)
     {
-        var run = new MissionRun(OpponentRange.Name, OpponentRange.Level(kind), OpponentRange.Catalog);
+        var run = new MissionRun(OpponentRange.Name, OpponentRange.Level(kind), SceneCatalog.Game);
         var trace = Environment.GetEnvironmentVariable("BOT_TRACE") == kind ? output.WriteLine : (Action<string>?)null;
         var result = BotRunner.Play(run.Host.Engine, run.Host.Input, mode, FrameBound, trace);
         Assert.Empty(run.Host.Engine.Exceptions);

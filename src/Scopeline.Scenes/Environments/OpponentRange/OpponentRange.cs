@@ -4,13 +4,13 @@ using Scopeline.Game;
 using Scopeline.Scenes.ArtKit;
 using Scopeline.Scenes.MissionKit;
 
-namespace Scopeline.Scenes.Tests.Missions;
+namespace Scopeline.Scenes.Environments.OpponentRange;
 
 /// <summary>
-/// A fixture environment with one mission of each kind the opponents make: open ground in front of the post
-/// (which stands 6 m up at the origin, looking along +Z) closed by a wall at z = 140.
+/// A range outside the campaign with one mission of each kind the opponents make, for trying them out and for the
+/// tests: open ground in front of the post (6 m up at the origin, looking along +Z) closed by a wall at z = 140.
 /// </summary>
-static class OpponentRange
+public static class OpponentRange
 {
     public const string Name = "OpponentRange";
 
@@ -20,11 +20,10 @@ static class OpponentRange
         "two escaping robbers", "infiltration", "life bar",
     ];
 
-    // Declared before the catalogue, which reads it as it is made.
     static readonly Post Post = new(new Vector3(0f, 6f, 0f), new Vector3(0f, 1f, 80f));
 
-    public static SceneCatalog Catalog { get; } = SceneCatalog.Game.With(
-        new EnvironmentEntry(Name, EnvironmentKind.City, c => new RangeWorld(c), Missions(), null));
+    /// <summary>The range as an environment: a city kind of scene, with no place in the campaign.</summary>
+    public static EnvironmentEntry Entry() => new(Name, EnvironmentKind.City, c => new RangeWorld(c), Missions(), null);
 
     /// <summary>The level number of a kind of mission.</summary>
     public static int Level(string kind) => Array.IndexOf(Kinds, kind) + 1;
@@ -49,11 +48,11 @@ static class OpponentRange
                 EnemyDamage = 2.5f,
             },
         },
-        // Our squad moves up the left side into the ground two lookouts watch: kill them before they see it.
+        // Our squad moves up from near the post into the ground two lookouts watch: kill them before they see it.
         new Mission
         {
             LevelID = 2, EnemiesToKill = 2, SingleRay = true, Post = Post, ThreatArrows = true,
-            Squads = [new Squad("Alpha") { Soldiers = 4, Positions = [V(-40f, 30f), V(-40f, 45f), V(-38f, 60f), V(-36f, 78f)], Delays = [0f, 0f, 5f, 5f] }],
+            Squads = [new Squad("Alpha") { Soldiers = 4, Positions = [V(-14f, 16f), V(-20f, 34f), V(-27f, 55f), V(-36f, 78f)], Delays = [0f, 3f, 4f, 4f] }],
             Lookouts =
             [
                 new("Lookout") { At = V(-12f, 100f), Heading = 200f, SightCentre = new(-34f, 1f, 78f), SightSize = new(16f, 4f, 12f), DelayForAttack = 1f },
