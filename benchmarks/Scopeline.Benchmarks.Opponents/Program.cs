@@ -14,7 +14,9 @@ const int Warmup = 600, Measured = 1800;
 const float ShotDamage = 0.001f;
 
 Console.WriteLine($"Scopeline opponents benchmark ({Environment.ProcessorCount} cores, {System.Runtime.InteropServices.RuntimeInformation.FrameworkDescription})");
-Report("shootout, 10 a side, all firing", Shootout(), ShotsTaken);
+Report("shootout, 10 a side, all firing", Shootout(flashes: false), ShotsTaken);
+// The same with a muzzle flash on every rifle, as the game builds its soldiers: the flash is the rifle's own.
+Report("shootout with muzzle flashes", Shootout(flashes: true), ShotsTaken);
 Report("two squads of 6 advancing", Squads(), PositionsTaken);
 
 static void Report(string what, HeadlessHost host, Func<string> progress)
@@ -42,8 +44,9 @@ static string PositionsTaken()
     return $"{taken} captain moves";
 }
 
-static HeadlessHost Shootout()
+static HeadlessHost Shootout(bool flashes)
 {
+    Made.Bars.Clear();
     var host = new HeadlessHost();
     host.LoadScene("shootout", _ =>
     {
@@ -55,8 +58,8 @@ static HeadlessHost Shootout()
         var listB = Side("B list", b);
         for (int i = 0; i < 10; i++)
         {
-            Fighter(a, listB, new Vector3(i * 6f, 0f, 0f), enemy: true, controller);
-            Fighter(b, listA, new Vector3(i * 6f, 0f, 60f), enemy: false, controller);
+            Fighter(a, listB, new Vector3(i * 6f, 0f, 0f), enemy: true, controller, flashes);
+            Fighter(b, listA, new Vector3(i * 6f, 0f, 60f), enemy: false, controller, flashes);
         }
         listA.SetActive(true);
         listB.SetActive(true);
@@ -132,9 +135,18 @@ static GameObject Side(string name, Transform soldiers)
     return go;
 }
 
-static void Fighter(Transform side, GameObject others, Vector3 at, bool enemy, AnimatorController controller)
+static void Fighter(Transform side, GameObject others, Vector3 at, bool enemy, AnimatorController controller, bool flash)
 {
     var root = Figure(enemy ? "Enemy" : "Friend", at, enemy, controller);
+    if (flash)
+    {
+        var muzzle = new GameObject("Muzzle");
+        muzzle.transform.SetParent(root.transform, false);
+        var light = new GameObject("Flash");
+        light.transform.SetParent(muzzle.transform, false);
+        root.GetComponent<AnimationCallBack>()!._ShootFlameHandler = muzzle.AddComponent<ShootFlameHandler>();
+        root.GetComponent<AnimationCallBack>()!._ShootFlameHandler!._Flame = light;
+    }
     root.transform.SetParent(side, true);
     var fighter = root.AddComponent<NavTargetShoot>();
     fighter._OpponentTarget = others.GetComponent<OpponentTarget>();

@@ -82,7 +82,12 @@ public static class OpponentRange
                 new Soldier("Raider west") { At = V(-18f, 82f), Heading = 160f },
                 new Soldier("Raider east") { At = V(12f, 95f), Heading = 200f },
             ],
-            Vehicles = [new Vehicle("Intel truck") { Kind = VehicleKind.IntelTruck, Route = [V(-30f, 70f)], BurnSeconds = 30f }],
+            Vehicles =
+            [
+                new Vehicle("Intel truck") { Kind = VehicleKind.IntelTruck, Route = [V(-30f, 70f)], BurnSeconds = 30f },
+                // A tank rolls across behind them.
+                new Vehicle("Tank") { Kind = VehicleKind.Tank, Route = [V(-80f, 125f)] },
+            ],
         },
         // One robber drives for the far corner; the shot has to go through the cab, so shots pass through.
         new Mission

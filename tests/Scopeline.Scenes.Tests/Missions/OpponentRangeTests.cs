@@ -1,0 +1,157 @@
+using System.Numerics;
+using Scopeline.Engine;
+using Scopeline.Engine.UI;
+using Scopeline.Game;
+using Scopeline.Scenes.Bot;
+using Scopeline.Scenes.Environments.OpponentRange;
+using Scopeline.Scenes.MissionKit;
+
+namespace Scopeline.Scenes.Tests.Missions;
+
+/// <summary>What the level builder makes of the opponent rows, seen in the range's missions.</summary>
+[Collection("missions")]
+public class OpponentRangeTests
+{
+    static MissionRun Open(string kind) => new(OpponentRange.Name, OpponentRange.Level(kind), SceneCatalog.Game);
+
+    static MissionRun Playing(string kind, int frames = 60)
+    {
+        var run = Open(kind);
+        var bot = new BotPlayer(run.Host.Input, BotMode.Wait);
+        for (int i = 0; i < frames; i++) { bot.Tick(); run.Host.Step(); }
+        return run;
+    }
+
+    static List<T> All<T>() where T : Component
+    {
+        var found = new List<T>();
+        var roots = new List<GameObject>();
+        SceneManager.GetActiveScene().GetRootGameObjects(roots);
+        foreach (var r in roots) found.AddRange(r.GetComponentsInChildren<T>());
+        return found;
+    }
+
+    [Fact]
+    public void Every_mission_row_asks_for_no_more_kills_than_it_places_enemies()
+    {
+        foreach (var e in SceneCatalog.Game.Environments.Concat(SceneCatalog.Game.Ranges))
+            for (int i = 0; i < e.Missions.Count; i++)
+            {
+                var m = e.Missions[i];
+                int enemies = m.Soldiers.Length + (m.Firefight?.Enemies.Length ?? 0) + m.Lookouts.Length + m.Ambushers.Length
+                    + m.Escapees.Length + m.Guards.Length + m.Vehicles.Where(v => v.Kind == VehicleKind.GetawayCar).Sum(v => Math.Clamp(v.Robbers, 1, 2));
+                Assert.True(m.EnemiesToKill <= enemies, $"{e.Name} level {i + 1} asks for {m.EnemiesToKill} kills of {enemies} enemies");
+            }
+    }
+
+    [Theory]
+    [InlineData("escaping car", true)]
+    [InlineData("shootout", false)]
+    public void A_level_turns_the_wind_display_on_or_off(string kind, bool wind)
+    {
+        using var run = Playing(kind);
+        var meter = GameHandler.Find()!._GUIGamePlay!.GetComponent<WindMeter>()!;
+        Assert.Equal(wind, meter.mbIsWindOn);
+        Assert.Equal(wind, meter._WindDirection!.gameObject.activeSelf);
+        Assert.Equal(wind, meter._WindSpeedText!.gameObject.activeSelf);
+        if (wind) Assert.InRange(meter.mfWindSpeed, 0.1f, 2.6f);
+    }
+
+    [Fact]
+    public void Each_enemy_has_an_arrow_marker_on_the_HUD_that_follows_his_point_and_goes_when_he_dies()
+    {
+        using var run = Playing("shootout");
+        var markers = All<ArrowMarkers>().Single();
+        var arrows = markers._Arrows!.GetComponentsInChildren<EnemiesArrow>();
+        Assert.Equal(3, arrows.Length);
+        var layer = GameHandler.Find()!._GUIGamePlay!.transform.Find("Threat arrows")!;
+        Assert.Equal(3, layer.childCount);
+        for (int i = 0; i < arrows.Length; i++)
+        {
+            var marker = (RectTransform)layer.GetChild(i);
+            Assert.True(marker.gameObject.activeSelf);
+            Assert.Equal(new Vector2(arrows[i].mvSetPos.X, arrows[i].mvSetPos.Y), marker.anchorMin);
+        }
+        arrows[0]._SoldierAnimation!.SetOnHitByPlayer(100);
+        run.Host.Step();
+        Assert.False(layer.GetChild(0).gameObject.activeSelf);
+        Assert.True(layer.GetChild(1).gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_patrol_car_drives_its_route_while_the_ambushers_fire_on_its_bar()
+    {
+        using var run = Playing("protect the patrol car", 60 * 8);
+        var car = All<TruckNav>().Single();
+        Assert.True(car.transform.position.X > -45f + 5f, "the car drives");
+        var crew = car.GetComponentInChildren<NavTargetShoot>()!;
+        Assert.InRange(crew._HealthBar!.mfLife, 1f, 99f);
+        foreach (var ambusher in All<NavTargetShoot>().Where(n => n != crew)) Assert.Same(crew.transform, ambusher.mEnemyTarget);
+    }
+
+    [Fact]
+    public void The_intel_truck_burns_down_while_a_tank_rolls_along_the_x_axis()
+    {
+        using var run = Playing("protect the truck in 30 s", 60 * 10);
+        var burn = All<HealthBarAutoReduce>().Single();
+        Assert.InRange(burn.mfTime, 0.3f, 0.36f);
+        Assert.Equal(1f - burn.mfTime, burn.transform.localScale.X, 3);
+        var tank = All<TankMovement>().Single();
+        // About 10 s of play at 5 units a second, from x = -80.
+        Assert.InRange(tank.transform.position.X, -80f + 45f, -80f + 51f);
+        Assert.Equal(125f, tank.transform.position.Z, 3);
+    }
+
+    [Fact]
+    public void A_getaway_car_with_two_robbers_carries_its_driver_at_the_wheel_and_one_in_the_back()
+    {
+        using var host = new HeadlessHost();
+        GameObject level = null!;
+        host.LoadScene("getaway", _ =>
+        {
+            var post = new GameObject("Post").transform;
+            var mission = new Mission
+            {
+                LevelID = 1, EnemiesToKill = 2, Post = new Post(Vector3.Zero, Vector3.UnitZ),
+                Vehicles = [new Vehicle("Getaway car") { Kind = VehicleKind.GetawayCar, Route = [new(0, 0, 20), new(0, 0, 60)], Robbers = 2 }],
+            };
+            level = LevelBuilder.Build(new GameObject("Levels").transform, 1, mission, new OpponentContext(post, null));
+        });
+        var car = level.GetComponentInChildren<TruckNav>()!;
+        Assert.True(car._CheckForGameOver);
+        var robbers = car.GetComponentsInChildren<SoldierAnimation>();
+        Assert.Equal(2, robbers.Length);
+        Assert.All(robbers, r => Assert.True(r._IsEnemy));
+        var driver = robbers.Single(r => r._TruckNav == car);
+        Assert.Equal(EnemiesState.Driving, driver._StartState);
+        Assert.Equal("Seat", driver.transform.parent!.name);
+        Assert.Null(driver.GetComponent<NavMeshAgent>());
+        Assert.Equal(car.transform, robbers.Single(r => r != driver).transform.parent);
+    }
+
+    /// <summary>
+    /// Measured while no one fires and before the squad's fire starts at its last position: a shot's muzzle flash,
+    /// the countdown's text, the wind's speed text and a particle effect's first start allocate on their own
+    /// (outside the opponents).
+    /// </summary>
+    [Theory]
+    [InlineData("squad advance", 200)]
+    [InlineData("two escaping robbers", 300)]
+    public void Steady_play_with_the_scope_up_allocates_nothing(string kind, int frames)
+    {
+        using var run = Open(kind);
+        var host = run.Host;
+        var bot = new BotPlayer(host.Input, BotMode.Scout);
+        for (int i = 0; i < frames; i++) { bot.Tick(); host.Step(); }
+        Assert.True(GameHandler.Find()!._PlayerAnimation!.GetIsAimIn(), "the scope is up");
+        long bytes = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            bot.Tick();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, bytes);
+    }
+}
