@@ -39,6 +39,13 @@ public static class LevelBuilder
             foreach (int n in m.Soldiers[i].Neighbours) soldiers[i]._NeighbourAlert.Add(soldiers[n]);
         rules._NavEnemyMovement = soldiers;
         foreach (var s in soldiers) s.GetComponent<AnimationCallBack>()!.mfGunPower = m.EnemyGunPower;
+        TurnChecks(m, soldiers);
+        if (m.AlarmSwitch)
+        {
+            var alarm = root.AddComponent<EnemiesAlert>();
+            alarm._NavEnemyMovement.AddRange(soldiers);
+            root.AddComponent<AlarmSwitchOnHub>()._Switch = alarm;
+        }
 
         foreach (var t in m.Traffic)
         {
@@ -59,6 +66,21 @@ public static class LevelBuilder
             OpponentBuilder.Arrows(root.transform, enemies, opponents.MainCamera);
         }
         return root;
+    }
+
+    /// <summary>Each soldier with a turn check is armed by the deaths of the soldiers he watches over.</summary>
+    static void TurnChecks(Mission m, NavEnemyMovement[] soldiers)
+    {
+        for (int i = 0; i < m.Soldiers.Length; i++)
+        {
+            if (m.Soldiers[i].TurnCheck is not { } t) continue;
+            var check = soldiers[i].gameObject.AddComponent<EnemyKillOnTurn>();
+            check._AngleToCheckMin = t.Min;
+            check._AngleToCheckMax = t.Max;
+            check.IsCheckRightLeft = t.Signed;
+            check.IsActiveCheckRightLeft = t.AlarmInside;
+            foreach (int w in m.Soldiers[i].WatchesOver) soldiers[w]._EnemyKillOnTurn.Add(check);
+        }
     }
 
     /// <summary>

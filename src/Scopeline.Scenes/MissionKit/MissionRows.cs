@@ -46,6 +46,8 @@ public sealed record Mission
     public bool ThreatArrows { get; init; }
     /// <summary>The wind display shows (it never moves a shot).</summary>
     public bool Wind { get; init; }
+    /// <summary>The level's soldiers are on the hub's alarm switch, which alarms them all at once.</summary>
+    public bool AlarmSwitch { get; init; }
 
     public bool TimeBased => CountdownSeconds > 0f;
 }
@@ -88,7 +90,19 @@ public sealed record Soldier(string Name)
     /// <summary>Index of the civilian he holds at gunpoint, or null.</summary>
     public int? Hostage { get; init; }
     public float Speed { get; init; } = 1.4f;
+    /// <summary>
+    /// A turn-and-see check: once one of the soldiers of <see cref="WatchesOver"/> (indices into the level's
+    /// soldiers) has died, this soldier raises his own alarm as soon as his heading comes into (or leaves) the window.
+    /// </summary>
+    public TurnCheck? TurnCheck { get; init; }
+    public int[] WatchesOver { get; init; } = [];
 }
+
+/// <summary>
+/// The heading window of a turn-and-see check, in degrees: 0..360 unless <see cref="Signed"/> (−180..180); the
+/// alarm comes inside the window, or with signed headings outside it unless <see cref="AlarmInside"/>.
+/// </summary>
+public sealed record TurnCheck(float Min, float Max, bool Signed = false, bool AlarmInside = false);
 
 /// <summary>A civilian: where he stands, his pose, where he runs when alarmed, and which of the figures he wears.</summary>
 public sealed record Civilian(string Name)

@@ -129,6 +129,52 @@ public class OpponentRangeTests
         Assert.Equal(car.transform, robbers.Single(r => r != driver).transform.parent);
     }
 
+    [Fact]
+    public void A_watcher_armed_by_his_comrades_death_raises_the_alarm_when_he_turns_and_the_hub_holds_the_levels_alarm_switch()
+    {
+        using var host = new HeadlessHost();
+        GameObject level = null!;
+        GameHandler hub = null!;
+        host.LoadScene("watch", _ =>
+        {
+            hub = new GameObject(GameHandler.ObjectName).AddComponent<GameHandler>();
+            var mission = new Mission
+            {
+                LevelID = 1, EnemiesToKill = 2, Post = new Post(Vector3.Zero, Vector3.UnitZ), AlarmSwitch = true,
+                Soldiers =
+                [
+                    new Soldier("Sentry") { At = new(0, 0, 30), Cover = [new(5, 0, 30)] },
+                    new Soldier("Watcher") { At = new(10, 0, 30), Cover = [new(15, 0, 30)], TurnCheck = new TurnCheck(100f, 200f), WatchesOver = [0] },
+                    new Soldier("Runner") { At = new(20, 0, 30), Cover = [new(25, 0, 30)] },
+                ],
+            };
+            level = LevelBuilder.Build(new GameObject("Levels").transform, 1, mission, new OpponentContext(new GameObject("Post").transform, null));
+        });
+        host.Step();
+        var movers = level.GetComponentsInChildren<NavEnemyMovement>();
+        var watcher = movers[1];
+        Assert.Same(hub._EnemiesAlert, level.GetComponent<EnemiesAlert>());
+
+        // Turning into the window before his comrade falls means nothing.
+        watcher.mvCurrEulerAngle = new Vector3(0f, 150f, 0f);
+        host.Step(3);
+        Assert.False(watcher.mbIsAlert);
+        watcher.mvCurrEulerAngle = Vector3.Zero;
+        movers[0].GetComponent<SoldierAnimation>()!.SetOnHitByPlayer(100);
+        host.Step(3);
+        Assert.False(watcher.mbIsAlert);
+        watcher.mvCurrEulerAngle = new Vector3(0f, 150f, 0f);
+        host.Step(3);
+        Assert.True(watcher.mbIsAlert);
+        Assert.False(movers[2].mbIsAlert);
+
+        hub._EnemiesAlert!.SetAllSoliderAlert();
+        Assert.True(movers[2].mbIsAlert);
+        EngineObject.Destroy(level);
+        host.Step();
+        Assert.Null(hub._EnemiesAlert);
+    }
+
     /// <summary>
     /// Measured while no one fires and before the squad's fire starts at its last position: a shot's muzzle flash,
     /// the countdown's text, the wind's speed text and a particle effect's first start allocate on their own
