@@ -25,6 +25,8 @@ public static class OpponentRange
     /// <summary>The range as an environment: a city kind of scene, with no place in the campaign.</summary>
     public static EnvironmentEntry Entry() => new(Name, EnvironmentKind.City, c => new RangeWorld(c), Missions(), null);
 
+    // Each mission uses the objective slot whose text tells its kind.
+
     /// <summary>The level number of a kind of mission.</summary>
     public static int Level(string kind) => Array.IndexOf(Kinds, kind) + 1;
 
@@ -32,17 +34,18 @@ public static class OpponentRange
 
     static IReadOnlyList<Mission> Missions() =>
     [
-        // Three enemies behind the square fire on two of ours off to the sides; ours cannot win it alone.
+        // Three enemies fire on two of ours off to the sides; ours cannot win it alone.
         new Mission
         {
-            LevelID = 1, EnemiesToKill = 3, SingleRay = true, BloodOnScreen = false, Post = Post, ThreatArrows = true,
+            LevelID = 14, EnemiesToKill = 3, SingleRay = true, BloodOnScreen = false, Post = Post, ThreatArrows = true,
             Firefight = new Firefight
             {
                 Enemies =
                 [
                     new("Rifleman west") { Cover = [V(-10f, 85f), V(-14f, 88f)] },
                     new("Rifleman") { Cover = [V(0f, 90f), V(4f, 92f)], CoverPose = EnemiesState.SquatFire },
-                    new("Rifleman east") { Cover = [V(10f, 85f), V(13f, 88f)] },
+                    // Out on the right flank, off the screen until the view turns to him.
+                    new("Rifleman east") { Cover = [V(55f, 55f), V(57f, 58f)] },
                 ],
                 Friends = [new("Trooper west") { Cover = [V(-34f, 55f)] }, new("Trooper east") { Cover = [V(34f, 55f)] }],
                 EnemyDamage = 2.5f,
@@ -51,7 +54,7 @@ public static class OpponentRange
         // Our squad moves up from near the post into the ground two lookouts watch: kill them before they see it.
         new Mission
         {
-            LevelID = 2, EnemiesToKill = 2, SingleRay = true, Post = Post, ThreatArrows = true,
+            LevelID = 7, EnemiesToKill = 2, SingleRay = true, Post = Post, ThreatArrows = true,
             Squads = [new Squad("Alpha") { Soldiers = 4, Positions = [V(-14f, 16f), V(-20f, 34f), V(-27f, 55f), V(-36f, 78f)], Delays = [0f, 3f, 4f, 4f] }],
             Lookouts =
             [
@@ -62,7 +65,7 @@ public static class OpponentRange
         // The patrol car crawls along the left; three ambushers on the right shoot at it.
         new Mission
         {
-            LevelID = 3, EnemiesToKill = 3, SingleRay = true, Post = Post,
+            LevelID = 6, EnemiesToKill = 3, SingleRay = true, Post = Post,
             Vehicles = [new Vehicle("Patrol car") { Kind = VehicleKind.PatrolCar, Route = [V(-45f, 50f), V(-8f, 55f)], Speed = 1.5f }],
             Ambushers =
             [
@@ -75,7 +78,7 @@ public static class OpponentRange
         // The intel truck is burning: thirty seconds to clear the three raiders around it.
         new Mission
         {
-            LevelID = 4, EnemiesToKill = 3, SingleRay = true, Post = Post,
+            LevelID = 26, EnemiesToKill = 3, SingleRay = true, Post = Post,
             Soldiers =
             [
                 new Soldier("Raider") { At = V(-5f, 75f), Heading = 180f },
@@ -92,13 +95,13 @@ public static class OpponentRange
         // One robber drives for the far corner; the shot has to go through the cab, so shots pass through.
         new Mission
         {
-            LevelID = 5, EnemiesToKill = 1, SingleRay = false, Post = Post, Wind = true,
+            LevelID = 13, EnemiesToKill = 1, SingleRay = false, Post = Post, Wind = true,
             Vehicles = [new Vehicle("Getaway car") { Kind = VehicleKind.GetawayCar, Route = [V(-40f, 70f), V(-10f, 80f), V(30f, 95f)], Speed = 2.5f }],
         },
         // Two robbers run for the edges of the field.
         new Mission
         {
-            LevelID = 6, EnemiesToKill = 2, SingleRay = true, Post = Post,
+            LevelID = 19, EnemiesToKill = 2, SingleRay = true, Post = Post,
             Escapees =
             [
                 new("Robber") { At = V(-8f, 60f), EscapeTo = V(-45f, 100f), Speed = 2f },
@@ -108,7 +111,7 @@ public static class OpponentRange
         // Two guards walk their beats; any shot alarms them, and the first to open fire on the post gets the player.
         new Mission
         {
-            LevelID = 7, EnemiesToKill = 2, SingleRay = true, Post = Post, CountdownSeconds = 60f,
+            LevelID = 30, EnemiesToKill = 2, SingleRay = true, Post = Post, CountdownSeconds = 60f,
             Guards =
             [
                 new("Guard") { Route = [V(-20f, 70f), V(-8f, 70f), V(-8f, 82f), V(-20f, 82f)], Speed = 1f },
@@ -118,7 +121,7 @@ public static class OpponentRange
         // Three riflemen fire on the post from the start: kill them before the life bar runs out.
         new Mission
         {
-            LevelID = 8, EnemiesToKill = 3, SingleRay = true, Post = Post, LifeBased = true, EnemyGunPower = 2.5f,
+            LevelID = 9, EnemiesToKill = 3, SingleRay = true, Post = Post, LifeBased = true, EnemyGunPower = 2.5f,
             Soldiers =
             [
                 new Soldier("Sniper") { At = V(-12f, 80f), Heading = 180f, Pose = EnemiesState.StandFire },
