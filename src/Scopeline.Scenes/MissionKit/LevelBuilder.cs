@@ -13,6 +13,9 @@ namespace Scopeline.Scenes.MissionKit;
 /// </summary>
 public static class LevelBuilder
 {
+    static readonly Action<GameObject, HitZone> EnemyZones = GameHitZones.ForSoldier(false);
+    static readonly Action<GameObject, HitZone> CivilianZones = GameHitZones.ForCivilian(null);
+
     /// <param name="opponents">The post and view the opponents need; without it only patrols, civilians and traffic are made.</param>
     public static GameObject Build(Transform holder, int level, Mission m, OpponentContext? opponents = null)
     {
@@ -101,15 +104,9 @@ public static class LevelBuilder
         return group;
     }
 
-    static void AddZone(GameObject go, HitZone kind)
-    {
-        var id = go.AddComponent<HitId>();
-        id._HitPlace = kind switch { HitZone.Head => eHitPlace.Head, HitZone.Body => eHitPlace.Body, _ => eHitPlace.Leg };
-    }
-
     static NavEnemyMovement Soldier(Transform level, Soldier s, NavCivilienMovement[] civilians)
     {
-        var go = Soldiers.Build(level, Livery.Enemy, out var parts, AddZone);
+        var go = Soldiers.Build(level, Livery.Enemy, out var parts, EnemyZones);
         go.name = s.Name;
         go.transform.position = s.At;
         go.transform.rotation = Rotation.Euler(0f, s.Heading, 0f);
@@ -153,7 +150,7 @@ public static class LevelBuilder
 
     static NavCivilienMovement Civilian(Transform level, Civilian c)
     {
-        var go = Civilians.Build(level, c.Look, out _, AddZone);
+        var go = Civilians.Build(level, c.Look, out _, CivilianZones);
         go.name = c.Name;
         go.transform.position = c.At;
         go.transform.rotation = Rotation.Euler(0f, c.Heading, 0f);

@@ -58,8 +58,18 @@ static class MissionScreens
         foreach (var s in switcher._GUIScreens) s.SetActive(false);
         return new ScreenParts
         {
-            Screens = switcher, Hud = hud.Hud, Pause = pause, Result = result, Slider = hud.Slider, GuiCamera = guiCam,
-            Countdown = hud.Countdown, Life = hud.Life, Blood = hud.Blood, Killed = hud.Killed, Total = hud.Total, Hints = hud.Hints,
+            Screens = switcher,
+            Hud = hud.Hud,
+            Pause = pause,
+            Result = result,
+            Slider = hud.Slider,
+            GuiCamera = guiCam,
+            Countdown = hud.Countdown,
+            Life = hud.Life,
+            Blood = hud.Blood,
+            Killed = hud.Killed,
+            Total = hud.Total,
+            Hints = hud.Hints,
         };
     }
 }

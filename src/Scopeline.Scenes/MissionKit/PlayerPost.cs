@@ -80,8 +80,14 @@ static class PlayerPost
         var (bullet, camParent) = BulletRig();
         return new PostParts
         {
-            Base = basePost, View = view, Camera = camera, Control = control, Rifle = rifle, Guns = guns,
-            Bullet = bullet, BulletCamParent = camParent,
+            Base = basePost,
+            View = view,
+            Camera = camera,
+            Control = control,
+            Rifle = rifle,
+            Guns = guns,
+            Bullet = bullet,
+            BulletCamParent = camParent,
         };
     }
 

@@ -112,7 +112,9 @@ public class OpponentRangeTests
             var post = new GameObject("Post").transform;
             var mission = new Mission
             {
-                LevelID = 1, EnemiesToKill = 2, Post = new Post(Vector3.Zero, Vector3.UnitZ),
+                LevelID = 1,
+                EnemiesToKill = 2,
+                Post = new Post(Vector3.Zero, Vector3.UnitZ),
                 Vehicles = [new Vehicle("Getaway car") { Kind = VehicleKind.GetawayCar, Route = [new(0, 0, 20), new(0, 0, 60)], Robbers = 2 }],
             };
             level = LevelBuilder.Build(new GameObject("Levels").transform, 1, mission, new OpponentContext(post, null));
@@ -140,7 +142,10 @@ public class OpponentRangeTests
             hub = new GameObject(GameHandler.ObjectName).AddComponent<GameHandler>();
             var mission = new Mission
             {
-                LevelID = 1, EnemiesToKill = 2, Post = new Post(Vector3.Zero, Vector3.UnitZ), AlarmSwitch = true,
+                LevelID = 1,
+                EnemiesToKill = 2,
+                Post = new Post(Vector3.Zero, Vector3.UnitZ),
+                AlarmSwitch = true,
                 Soldiers =
                 [
                     new Soldier("Sentry") { At = new(0, 0, 30), Cover = [new(5, 0, 30)] },
