@@ -50,6 +50,29 @@ public sealed record Mission
     public bool AlarmSwitch { get; init; }
 
     public bool TimeBased => CountdownSeconds > 0f;
+
+    /// <summary>The enemies the row places, of every kind: the most it can ask the player to kill.</summary>
+    public int EnemiesPlaced
+    {
+        get
+        {
+            int n = Soldiers.Length + (Firefight?.Enemies.Length ?? 0) + Lookouts.Length + Ambushers.Length + Escapees.Length + Guards.Length;
+            foreach (var v in Vehicles)
+                if (v.Kind == VehicleKind.GetawayCar) n += Math.Clamp(v.Robbers, 1, 2);
+            return n;
+        }
+    }
+
+    /// <summary>Soldiers of the player's side the mission puts in play (in a firefight or a squad).</summary>
+    public int FriendsPlaced
+    {
+        get
+        {
+            int n = Firefight?.Friends.Length ?? 0;
+            foreach (var s in Squads) n += s.Soldiers;
+            return n;
+        }
+    }
 }
 
 /// <summary>Where a level puts the player post, and the point its view starts on.</summary>

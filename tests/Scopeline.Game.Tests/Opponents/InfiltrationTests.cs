@@ -143,4 +143,27 @@ public class InfiltrationTests
         m.StepSeconds(0.6f);
         Assert.Equal(1, m.Played(EventHandler.FailedClip));
     }
+
+    [Fact]
+    public void AnAlarmedGuardWhoOpensFireHasThePlayerAFixedTimeLaterButACalmOnesShotsDoNothing()
+    {
+        using var m = Scene(out var p);
+        var fire = p.Soldier.Root.AddComponent<GuardFire>();
+        fire._Guard = p.Guard;
+        m.Step();
+        p.Pool.SetTargetToEnemy([.. p.Route]);
+        m.Step();
+        fire.SetShootFlame();
+        m.StepSeconds(4f);
+        Assert.NotEqual(EventHandler.ResultScreen, m.Screens.msSelectedScreen);
+
+        p.Pool.SetAlertEnemies();
+        fire.SetShootFlame();
+        fire.SetShootFlame();
+        m.StepSeconds(p.Guard.mfGameOverDelay - 0.1f);
+        Assert.NotEqual(EventHandler.ResultScreen, m.Screens.msSelectedScreen);
+        m.StepSeconds(0.2f);
+        Assert.Equal(EventHandler.ResultScreen, m.Screens.msSelectedScreen);
+        Assert.False(m.Events.mbIsCurrentLevelSuccess);
+    }
 }

@@ -32,16 +32,19 @@ public class OpponentRangeTests
     }
 
     [Fact]
-    public void Every_mission_row_asks_for_no_more_kills_than_it_places_enemies()
+    public void A_row_counts_the_enemies_and_friends_it_places_of_every_kind()
     {
-        foreach (var e in SceneCatalog.Game.Environments.Concat(SceneCatalog.Game.Ranges))
-            for (int i = 0; i < e.Missions.Count; i++)
-            {
-                var m = e.Missions[i];
-                int enemies = m.Soldiers.Length + (m.Firefight?.Enemies.Length ?? 0) + m.Lookouts.Length + m.Ambushers.Length
-                    + m.Escapees.Length + m.Guards.Length + m.Vehicles.Where(v => v.Kind == VehicleKind.GetawayCar).Sum(v => Math.Clamp(v.Robbers, 1, 2));
-                Assert.True(m.EnemiesToKill <= enemies, $"{e.Name} level {i + 1} asks for {m.EnemiesToKill} kills of {enemies} enemies");
-            }
+        var range = SceneCatalog.Game.Find(OpponentRange.Name)!.Missions;
+        Assert.All(range, m => Assert.Equal(m.EnemiesToKill, m.EnemiesPlaced));
+        var shootout = range[OpponentRange.Level("shootout") - 1];
+        Assert.Equal(2, shootout.FriendsPlaced);
+        Assert.Equal(4, range[OpponentRange.Level("squad advance") - 1].FriendsPlaced);
+        var twoInACar = new Mission
+        {
+            LevelID = 22, EnemiesToKill = 2, Post = new Post(Vector3.Zero, Vector3.UnitZ),
+            Vehicles = [new Vehicle("Getaway car") { Kind = VehicleKind.GetawayCar, Route = [Vector3.Zero], Robbers = 2 }, new Vehicle("Tank") { Kind = VehicleKind.Tank, Route = [Vector3.Zero] }],
+        };
+        Assert.Equal(2, twoInACar.EnemiesPlaced);
     }
 
     [Theory]

@@ -1,7 +1,6 @@
 using Scopeline.Engine;
-using Scopeline.Game;
 
-namespace Scopeline.Scenes.MissionKit;
+namespace Scopeline.Game;
 
 /// <summary>Every level says whether the wind display shows: on with a fresh wind, or off.</summary>
 public sealed class WindSwitch : MonoBehaviour

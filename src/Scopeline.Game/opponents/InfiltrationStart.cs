@@ -1,7 +1,6 @@
 using Scopeline.Engine;
-using Scopeline.Game;
 
-namespace Scopeline.Scenes.MissionKit;
+namespace Scopeline.Game;
 
 /// <summary>
 /// Sets up a level's infiltration guards when the level starts: the hub learns of the guard pool (so every shot

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Scopeline.Engine;
 using Scopeline.Engine.UI;
-using Scopeline.Game;
 
-namespace Scopeline.Scenes.MissionKit;
+namespace Scopeline.Game;
 
 /// <summary>
 /// Draws the level's enemy arrows on the HUD: each arrow keeps its point in its camera's viewport units (0..1

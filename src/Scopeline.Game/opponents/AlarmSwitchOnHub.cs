@@ -1,7 +1,6 @@
 using Scopeline.Engine;
-using Scopeline.Game;
 
-namespace Scopeline.Scenes.MissionKit;
+namespace Scopeline.Game;
 
 /// <summary>While its level is in play, the hub's alarm switch is this level's; when the level goes, the hub lets go of it.</summary>
 public sealed class AlarmSwitchOnHub : MonoBehaviour

@@ -1,7 +1,6 @@
 using Scopeline.Engine;
-using Scopeline.Game;
 
-namespace Scopeline.Scenes.MissionKit;
+namespace Scopeline.Game;
 
 /// <summary>
 /// The moment an alarmed infiltration guard opens fire on the post (the shot inside his firing clip): a fixed
