@@ -50,14 +50,7 @@ public static class LevelBuilder
             root.AddComponent<AlarmSwitchOnHub>()._Switch = alarm;
         }
 
-        foreach (var t in m.Traffic)
-        {
-            var v = TrafficVehicles.Build(root.transform, t.Name, t.Paint, t.Truck);
-            v.transform.position = t.Loop[0];
-            var loop = v.AddComponent<TrafficLoop>();
-            loop._Points = t.Loop;
-            loop._Speed = t.Speed;
-        }
+        foreach (var t in m.Traffic) Traffic(root.transform, t);
         if (opponents == null) return root;
 
         var built = OpponentBuilder.Build(root.transform, m, opponents);
@@ -69,6 +62,24 @@ public static class LevelBuilder
             OpponentBuilder.Arrows(root.transform, enemies, opponents.MainCamera);
         }
         return root;
+    }
+
+    /// <summary>
+    /// A car of the traffic, driven round its loop by the game's traffic mover on the walkable ground; it stands on
+    /// the loop's first point facing the second.
+    /// </summary>
+    static void Traffic(Transform level, Traffic t)
+    {
+        var v = TrafficVehicles.Build(level, t.Name, t.Paint, t.Truck);
+        v.transform.position = t.Loop[0];
+        if (t.Loop.Length > 1) v.transform.rotation = Rotation.LookRotation(t.Loop[1] - t.Loop[0]);
+        var agent = v.AddComponent<NavMeshAgent>();
+        agent.speed = t.Speed;
+        agent.acceleration = t.Speed;
+        agent.angularSpeed = 90f;
+        agent.radius = 1f;
+        var car = v.AddComponent<CarMovementNav>();
+        car._Target = Points(level, t.Name + " loop", t.Loop);
     }
 
     /// <summary>Each soldier with a turn check is armed by the deaths of the soldiers he watches over.</summary>

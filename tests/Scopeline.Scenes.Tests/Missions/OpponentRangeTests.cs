@@ -183,6 +183,21 @@ public class OpponentRangeTests
         Assert.Null(hub._EnemiesAlert);
     }
 
+    [Fact]
+    public void Traffic_drives_its_loop_with_the_games_traffic_mover_and_turns_at_its_ends()
+    {
+        // The fourth mission's car runs the north road from x = -120 to 120 and back at 8 units a second.
+        using var run = new MissionRun(SceneCatalog.Game.First.Name, 4);
+        run.Host.StepSeconds(20f);
+        var car = All<CarMovementNav>().Single();
+        Assert.InRange(car.transform.position.X, 20f, 50f);
+        Assert.Equal(1, car.miTargetIndex);
+        run.Host.StepSeconds(18f);
+        Assert.Equal(0, car.miTargetIndex);
+        Assert.InRange(car.transform.position.X, 40f, 90f);
+        Assert.Equal(117f, car.transform.position.Z, 1);
+    }
+
     /// <summary>
     /// Measured while no one fires and before the squad's fire starts at its last position: a shot's muzzle flash,
     /// the countdown's text, the wind's speed text and a particle effect's first start allocate on their own
