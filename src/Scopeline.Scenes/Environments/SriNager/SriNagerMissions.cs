@@ -1,0 +1,476 @@
+using System.Numerics;
+using Scopeline.Game;
+using Scopeline.Scenes.MissionKit;
+using W = Scopeline.Scenes.Environments.SriNager.SriNagerWorld;
+
+namespace Scopeline.Scenes.Environments.SriNager;
+
+/// <summary>
+/// The missions of "SriNager". The shore runs along X at z = 20 with the lake to the north: the promenade
+/// (z 5 to 20) and the boulevard (z −9 to 5) on the land, houseboats moored at z = 37 on jetties, a cluster of
+/// houseboats on a floating walk around (15, 190), the chinar island at (150, 260) and the far shore at z = 470.
+/// The missions move out over the water as they go: first the promenade below a roof, then the moorings, the
+/// cluster and the island, shot at over ever longer stretches of lake.
+/// </summary>
+public static class SriNagerMissions
+{
+    static Vector3 V(float x, float y, float z) => new(x, y, z);
+
+    /// <summary>Floor of a verandah, a jetty's end, the floating walk.</summary>
+    const float Deck = W.WaterLevel + ArtKit.Lakeside.DeckHeight;
+    const float Island = 0.4f;
+
+    /// <summary>
+    /// A point on the verandah of moored houseboat <paramref name="i"/> (0 to 4 from the west), <paramref name="dx"/>
+    /// east of its middle line and <paramref name="dz"/> north of its middle (both within about 2 m).
+    /// </summary>
+    static Vector3 Verandah(int i, float dx = 0f, float dz = 0f) => V(W.MooredAt[i] + dx, Deck, W.MooredBow + 2.1f + dz);
+
+    /// <summary>A point on the jetty of moored houseboat <paramref name="i"/>, <paramref name="z"/> along it (20 at the promenade).</summary>
+    static Vector3 Jetty(int i, float z) => V(W.JettyX(i), 0.25f + (Deck - 0.25f) * (z - W.Shore) / (W.MooredBow - W.Shore), z);
+
+    /// <summary>The verandah of the cluster's houseboat <paramref name="i"/> (0 to 2 from the south).</summary>
+    static Vector3 ClusterDeck(int i, float dz = 0f, float x = 9.9f) => V(x, Deck, W.ClusterZ[i] + dz);
+
+    static Vector3 Walk(float x, float z) => V(x, Deck, z);
+
+    static Vector3 OnIsland(float dx, float dz) => V(W.IslandCentre.X + dx, Island, W.IslandCentre.Z + dz);
+
+    /// <summary>
+    /// Enemy strength per level, for the level map's table: it rises with the number of soldiers, the width of
+    /// water to shoot across, the targets on the move and the clock.
+    /// </summary>
+    public static IReadOnlyList<int> EnemyStrength { get; } = [1, 1, 2, 2, 2, 3, 3, 3, 3, 4, 4, 4, 4, 5, 5];
+
+    /// <summary>The levels in play order.</summary>
+    public static IReadOnlyList<Mission> All { get; } =
+    [
+        // 1: a lone guard walks the promenade under the poplars; morning walkers about. An easy shot from the
+        // roof terrace across the boulevard.
+        new()
+        {
+            LevelID = 29, EnemiesToKill = 1, SingleRay = true,
+            Radio = "Sniper radio commands-Find the guy and take him out",
+            Post = new(At: W.RoofPost, LookAt: V(-60f, 1f, 30f)),
+            Soldiers =
+            [
+                new("Guard")
+                {
+                    At = V(-40f, 0f, 12f), Heading = 90f, Pose = EnemiesState.Walking,
+                    Route = [V(-40f, 0f, 12f), V(-18f, 0f, 12f), V(-18f, 0f, 9f), V(-40f, 0f, 9f)],
+                    Cover = [V(-24f, 0f, -6f), V(-36f, 0f, -6f)],
+                    Alarms = [0, 1],
+                },
+            ],
+            Civilians =
+            [
+                new("Walker") { At = V(-72f, 0f, 13f), Heading = 90f, FleeTo = V(-100f, 0f, -14f), Look = 0 },
+                new("Tea seller") { At = V(-30f, 0f, 17f), Heading = 200f, FleeTo = V(-10f, 0f, -14f), Look = 2 },
+            ],
+            Traffic = [new("Car") { Loop = [V(-220f, 0f, -5f), V(220f, 0f, -5f)], Speed = 9f, Paint = 1 }],
+        },
+
+        // 2: three men hold the jetty of the houseboat at x = 20: one on the verandah, one at the jetty's head,
+        // one walking the promenade. Any alarm sends them all to cover on the promenade.
+        new()
+        {
+            LevelID = 30, EnemiesToKill = 3,
+            Radio = "Sniper radio commands-Clear the area",
+            Post = new(At: W.RoofPost, LookAt: V(10f, 1f, 30f)),
+            Soldiers =
+            [
+                new("Verandah guard")
+                {
+                    At = Verandah(2, -0.8f), Heading = 200f, Pose = EnemiesState.PointStand,
+                    Cover = [Jetty(2, 24f), V(26f, 0f, 12f)],
+                    Neighbours = [1, 2],
+                },
+                new("Jetty guard")
+                {
+                    At = Jetty(2, 22f), Heading = 180f, Pose = EnemiesState.SquatLookAround,
+                    Cover = [V(34f, 0f, 12f), V(40f, 0f, 8f)],
+                    Neighbours = [0, 2], Alarms = [0],
+                },
+                new("Promenade patrol")
+                {
+                    At = V(6f, 0f, 13f), Heading = 90f, Pose = EnemiesState.Walking,
+                    Route = [V(6f, 0f, 13f), V(22f, 0f, 13f), V(22f, 0f, 10f), V(6f, 0f, 10f)],
+                    Cover = [V(0f, 0f, 8f), V(12f, 0f, 7f)],
+                    Neighbours = [0, 1], Alarms = [1],
+                },
+            ],
+            Civilians =
+            [
+                new("Boatman") { At = Verandah(3, 0.5f), Heading = 250f, FleeTo = Jetty(3, 21f), Look = 3 },
+                new("Jogger") { At = V(-8f, 0f, 11f), Heading = 90f, FleeTo = V(-30f, 0f, -12f), Look = 1 },
+            ],
+            Traffic =
+            [
+                new("Car") { Loop = [V(220f, 0f, 1f), V(-220f, 0f, 1f)], Speed = 10f, Paint = 2 },
+                new("Truck") { Loop = [V(-220f, 0f, -5f), V(220f, 0f, -5f)], Speed = 7f, Paint = 0 },
+            ],
+        },
+
+        // 3: a gunman holds the owner of the westernmost houseboat on her verandah; his lookout paces the jetty
+        // and is alarmed with him. Take the gunman first, from the hotel roof.
+        new()
+        {
+            LevelID = 31, EnemiesToKill = 2, SingleRay = true,
+            Radio = "Sniper radio commands-Find the guy and take him out",
+            Post = new(At: W.HotelPost, LookAt: V(-150f, 1f, 30f)),
+            Soldiers =
+            [
+                new("Gunman")
+                {
+                    At = Verandah(0, -0.6f, -0.8f), Heading = 30f, Pose = EnemiesState.GunPoint,
+                    Cover = [Verandah(0, -0.6f, -0.8f)],
+                    Neighbours = [1], Hostage = 0,
+                },
+                new("Lookout")
+                {
+                    At = Jetty(0, 30f), Heading = 180f, Pose = EnemiesState.Walking,
+                    Route = [Jetty(0, 30f), Jetty(0, 22f), V(-136f, 0f, 14f), Jetty(0, 22f)],
+                    Cover = [V(-120f, 0f, 10f), V(-126f, 0f, 7f)],
+                    Neighbours = [0],
+                },
+            ],
+            Civilians =
+            [
+                new("Houseboat owner") { At = Verandah(0, 0.6f, 0.2f), Heading = 210f, Pose = CivilenState.Arrest, FleeTo = Verandah(0, 0.6f, 0.2f), Look = 4 },
+                new("Flower seller") { At = V(-150f, 0f, 12f), Heading = 120f, FleeTo = V(-190f, 0f, -12f), Look = 5 },
+            ],
+            Traffic = [new("Car") { Loop = [V(220f, 0f, 1f), V(-220f, 0f, 1f)], Speed = 8f, Paint = 3 }],
+        },
+
+        // 4: an arms dealer meets two boatmen on a verandah; the shot from the post houseboat stops at the first
+        // body it meets, so wait until the boatmen are clear of him. Alarmed, he runs down the jetty.
+        new()
+        {
+            LevelID = 36, EnemiesToKill = 1, SingleRay = true,
+            Post = new(At: W.BoatPost, LookAt: V(-90f, 1f, 50f)),
+            Soldiers =
+            [
+                new("Arms dealer")
+                {
+                    At = Verandah(1, -1.6f, 0.4f), Heading = 90f, Pose = EnemiesState.PointStand,
+                    Cover = [Jetty(1, 22f), V(-76f, 0f, 8f)],
+                    Alarms = [0, 1],
+                },
+            ],
+            Civilians =
+            [
+                new("Boatman") { At = Verandah(1, 0.6f, -0.8f), Heading = 280f, FleeTo = Jetty(1, 24f), Look = 0 },
+                new("Boatman") { At = Verandah(1, 1.4f, 1f), Heading = 250f, FleeTo = Jetty(1, 21f), Look = 3 },
+            ],
+        },
+
+        // 5: three guards watch the eastern moorings from the jetties and the promenade, each within sight of the
+        // next. Unseen from the clock tower, one at a time, or the alarm ends the mission.
+        new()
+        {
+            LevelID = 32, EnemiesToKill = 3, GameOverOnAlert = true, SingleRay = true,
+            Post = new(At: W.TowerPost, LookAt: V(-10f, 1f, 40f)),
+            Soldiers =
+            [
+                new("Guard on the far verandah") { At = Verandah(1, 1f), Heading = 160f, Pose = EnemiesState.Idle, Cover = [Jetty(1, 24f)] },
+                new("Guard on the verandah") { At = Verandah(2, 0.8f), Heading = 120f, Pose = EnemiesState.SquatLookAround, Cover = [Jetty(2, 24f)], Neighbours = [0] },
+                new("Guard on the promenade") { At = V(50f, 0f, 14f), Heading = 270f, Pose = EnemiesState.PointStand, Cover = [V(52f, 0f, 7f)], Neighbours = [1] },
+            ],
+            // The boulevard's traffic passes below the sight lines, which cross the road high above it.
+            Traffic = [new("Car") { Loop = [V(-220f, 0f, -5f), V(220f, 0f, -5f)], Speed = 9f, Paint = 4 }],
+        },
+
+        // 6: four men rig the two western houseboats with charges; thirty seconds on the clock, from the post
+        // houseboat across the moorings.
+        new()
+        {
+            LevelID = 33, EnemiesToKill = 4, CountdownSeconds = 30f,
+            Radio = "Sniper radio commands-Clear the area",
+            Post = new(At: W.BoatPost, LookAt: V(-120f, 1f, 50f)),
+            Soldiers =
+            [
+                new("Sapper")
+                {
+                    At = Verandah(0, -1.6f, 1f), Heading = 90f, Pose = EnemiesState.SquatLookAround,
+                    Cover = [Jetty(0, 24f)],
+                    Neighbours = [1], Alarms = [0],
+                },
+                new("Sapper")
+                {
+                    At = Verandah(0, -1.8f, -1.2f), Heading = 0f, Pose = EnemiesState.Walking,
+                    Route = [Verandah(0, -1.8f, -1.2f), Verandah(0, 1.6f, -1.2f)],
+                    Cover = [V(-146f, 0f, 10f)],
+                    Neighbours = [0],
+                },
+                new("Sapper")
+                {
+                    At = Verandah(1, -1.6f, 1.2f), Heading = 270f, Pose = EnemiesState.SquatLookAround,
+                    Cover = [Jetty(1, 24f)],
+                    Neighbours = [3],
+                },
+                new("Sapper")
+                {
+                    At = Verandah(1, -1.8f, -1.4f), Heading = 90f, Pose = EnemiesState.Walking,
+                    Route = [Verandah(1, -1.8f, -1.4f), Verandah(1, 1.6f, -1.4f), Jetty(1, 30f)],
+                    Cover = [V(-90f, 0f, 6f)],
+                    Neighbours = [2],
+                },
+            ],
+            Civilians = [new("Vendor") { At = V(-110f, 0f, 16f), Heading = 10f, Pose = CivilenState.Scar, FleeTo = V(-110f, 0f, -12f), Look = 1 }],
+        },
+
+        // 7: a sniper lies under the chinars of the island, his spotter squatting beside him; they fire at the
+        // tower across 250 m of water. Their flashes give them away.
+        new()
+        {
+            LevelID = 37, EnemiesToKill = 2, SingleRay = true,
+            Radio = "Sniper radio commands-Find the guy and take him out",
+            Post = new(At: W.TowerPost, LookAt: V(120f, 1f, 240f)),
+            Soldiers =
+            [
+                new("Sniper")
+                {
+                    At = OnIsland(-8f, -12f), Heading = 190f, Pose = EnemiesState.FlatFire,
+                    Cover = [OnIsland(-6f, 4f)],
+                    Neighbours = [1],
+                },
+                new("Spotter")
+                {
+                    At = OnIsland(-4f, -11f), Heading = 190f, Pose = EnemiesState.SquatLookAround,
+                    Cover = [OnIsland(6f, 2f)],
+                },
+            ],
+        },
+
+        // 8: out on the cluster a gunman holds a tourist on a verandah while two men walk the floating walk.
+        // From the tower: 200 m over the lake, the gunman first.
+        new()
+        {
+            LevelID = 46, EnemiesToKill = 3, SingleRay = true,
+            Radio = "Sniper radio commands-Find the guy and take him out",
+            Post = new(At: W.TowerPost, LookAt: V(30f, 1f, 170f)),
+            Soldiers =
+            [
+                new("Gunman")
+                {
+                    At = ClusterDeck(0, 1f), Heading = 180f, Pose = EnemiesState.GunPoint,
+                    Cover = [ClusterDeck(0, 1f)],
+                    Neighbours = [1, 2], Hostage = 0,
+                },
+                new("Walk patrol")
+                {
+                    At = Walk(16f, 176f), Heading = 0f, Pose = EnemiesState.Walking,
+                    Route = [Walk(16f, 176f), Walk(16f, 196f)],
+                    Cover = [Walk(14f, 208f)],
+                    Neighbours = [0],
+                },
+                new("Walk guard")
+                {
+                    At = Walk(15f, 200f), Heading = 160f, Pose = EnemiesState.PointStand,
+                    Cover = [Walk(13f, 210f)],
+                    Neighbours = [0],
+                },
+            ],
+            Civilians =
+            [
+                new("Tourist") { At = ClusterDeck(0, -0.4f), Heading = 0f, Pose = CivilenState.Arrest, FleeTo = ClusterDeck(0, -0.4f), Look = 5 },
+                new("Cook") { At = ClusterDeck(1), Heading = 90f, FleeTo = Walk(16f, 210f), Look = 2 },
+            ],
+        },
+
+        // 9: three couriers walk the promenade under the hotel, one behind the other among the walkers; thirty
+        // seconds, and a shot stops at the first body.
+        new()
+        {
+            LevelID = 40, EnemiesToKill = 3, CountdownSeconds = 30f, SingleRay = true,
+            Post = new(At: W.HotelPost, LookAt: V(-120f, 1f, 14f)),
+            Soldiers =
+            [
+                new("Courier")
+                {
+                    At = V(-150f, 0f, 12f), Heading = 90f, Pose = EnemiesState.Walking,
+                    Route = [V(-150f, 0f, 12f), V(-100f, 0f, 12f)],
+                    Cover = [V(-130f, 0f, -12f)],
+                    Neighbours = [1, 2], Alarms = [0, 1],
+                },
+                new("Courier")
+                {
+                    At = V(-138f, 0f, 14f), Heading = 90f, Pose = EnemiesState.Walking,
+                    Route = [V(-138f, 0f, 14f), V(-88f, 0f, 14f)],
+                    Cover = [V(-118f, 0f, -12f)],
+                    Neighbours = [0, 2],
+                },
+                new("Courier")
+                {
+                    At = V(-112f, 0f, 10f), Heading = 270f, Pose = EnemiesState.Walking,
+                    Route = [V(-112f, 0f, 10f), V(-160f, 0f, 10f)],
+                    Cover = [V(-140f, 0f, -12f)],
+                    Neighbours = [0, 1],
+                },
+            ],
+            Civilians =
+            [
+                new("Walker") { At = V(-126f, 0f, 16f), Heading = 270f, FleeTo = V(-100f, 0f, -14f), Look = 0 },
+                new("Walker") { At = V(-104f, 0f, 17f), Heading = 90f, FleeTo = V(-80f, 0f, -14f), Look = 4 },
+            ],
+        },
+
+        // 10: four guards hold the cluster, seen from the far shore across 270 m of water; each watches the one
+        // before him. One alarm ends it.
+        new()
+        {
+            LevelID = 47, EnemiesToKill = 4, GameOverOnAlert = true, SingleRay = true,
+            Post = new(At: W.FarShorePost, LookAt: V(0f, 1f, 200f)),
+            Soldiers =
+            [
+                new("Guard 1") { At = Walk(16f, 208f), Heading = 0f, Pose = EnemiesState.Idle, Cover = [Walk(14f, 174f)] },
+                new("Guard 2") { At = ClusterDeck(2, 1f), Heading = 10f, Pose = EnemiesState.SquatLookAround, Cover = [Walk(13f, 174f)], Neighbours = [0] },
+                new("Guard 3")
+                {
+                    At = Walk(16f, 186f), Heading = 0f, Pose = EnemiesState.Walking,
+                    Route = [Walk(16f, 186f), Walk(16f, 196f)],
+                    Cover = [Walk(14f, 176f)], Neighbours = [1],
+                },
+                new("Guard 4") { At = ClusterDeck(1, 1f), Heading = 20f, Pose = EnemiesState.PointStand, Cover = [Walk(15f, 173f)], Neighbours = [2] },
+            ],
+        },
+
+        // 11: three men dig in on the chinar island; twenty seconds from the far shore, 250 m out.
+        new()
+        {
+            LevelID = 45, EnemiesToKill = 3, CountdownSeconds = 20f,
+            Radio = "Sniper radio commands-Clear the area",
+            Post = new(At: W.FarShorePost, LookAt: V(120f, 1f, 270f)),
+            Soldiers =
+            [
+                new("Digger")
+                {
+                    At = OnIsland(-6f, 6f), Heading = 0f, Pose = EnemiesState.SquatLookAround,
+                    Cover = [OnIsland(-6f, -10f)],
+                    Neighbours = [1, 2],
+                },
+                new("Digger")
+                {
+                    At = OnIsland(4f, 4f), Heading = 30f, Pose = EnemiesState.PointStand,
+                    Cover = [OnIsland(4f, -10f)],
+                    Neighbours = [0, 2],
+                },
+                new("Sentry")
+                {
+                    At = OnIsland(8f, 0f), Heading = 0f, Pose = EnemiesState.Walking,
+                    Route = [OnIsland(8f, 0f), OnIsland(8f, 6f), OnIsland(-8f, 6f)],
+                    Cover = [OnIsland(10f, -11f)],
+                    Neighbours = [0, 1],
+                },
+            ],
+        },
+
+        // 12: two gunmen hold two hostages on neighbouring verandahs of the cluster, each alarmed by the other's
+        // fall: the second shot must follow the first before he turns his gun.
+        new()
+        {
+            LevelID = 25, EnemiesToKill = 2, SingleRay = true,
+            Radio = "Sniper radio commands-Find the guy and take him out",
+            Post = new(At: W.TowerPost, LookAt: V(30f, 1f, 200f)),
+            Soldiers =
+            [
+                new("Gunman")
+                {
+                    At = ClusterDeck(0, -0.8f, 11.2f), Heading = 300f, Pose = EnemiesState.GunPoint,
+                    Cover = [ClusterDeck(0, -0.8f, 11.2f)],
+                    Neighbours = [1], Hostage = 0,
+                },
+                new("Gunman")
+                {
+                    At = ClusterDeck(1, -0.8f, 11.2f), Heading = 300f, Pose = EnemiesState.GunPoint,
+                    Cover = [ClusterDeck(1, -0.8f, 11.2f)],
+                    Neighbours = [0], Hostage = 1,
+                },
+            ],
+            Civilians =
+            [
+                new("Hostage") { At = ClusterDeck(0, 0.4f, 9.4f), Heading = 120f, Pose = CivilenState.Arrest, FleeTo = ClusterDeck(0, 0.4f, 9.4f), Look = 1 },
+                new("Hostage") { At = ClusterDeck(1, 0.4f, 9.4f), Heading = 120f, Pose = CivilenState.Arrest, FleeTo = ClusterDeck(1, 0.4f, 9.4f), Look = 3 },
+            ],
+        },
+
+        // 13: four lookouts along the western moorings, each in sight of the next, and twenty seconds before
+        // the boat they wait for comes in. From the hotel roof: unseen, and fast.
+        new()
+        {
+            LevelID = 26, EnemiesToKill = 4, CountdownSeconds = 20f, GameOverOnAlert = true, SingleRay = true,
+            Post = new(At: W.HotelPost, LookAt: V(-120f, 1f, 28f)),
+            Soldiers =
+            [
+                new("Lookout 1") { At = Verandah(0, 0.5f), Heading = 90f, Pose = EnemiesState.Idle, Cover = [Jetty(0, 24f)] },
+                new("Lookout 2") { At = V(-114f, 0f, 13f), Heading = 120f, Pose = EnemiesState.PointStand, Cover = [V(-114f, 0f, 7f)], Neighbours = [0] },
+                new("Lookout 3") { At = Jetty(1, 26f), Heading = 270f, Pose = EnemiesState.SquatLookAround, Cover = [V(-74f, 0f, 8f)], Neighbours = [1] },
+                new("Lookout 4") { At = Verandah(1, 0.5f, 1f), Heading = 260f, Pose = EnemiesState.Idle, Cover = [Jetty(1, 22f)], Neighbours = [2] },
+            ],
+        },
+
+        // 14: three snipers spread over the lake fire at the clock tower: one at the south end of the cluster's
+        // walk, one on its northern verandah, one under the island's chinars. Find all three by their flashes.
+        new()
+        {
+            LevelID = 9, EnemiesToKill = 3, SingleRay = true,
+            Post = new(At: W.TowerPost, LookAt: V(60f, 1f, 220f)),
+            Soldiers =
+            [
+                new("Sniper on the walk") { At = Walk(15f, 174f), Heading = 150f, Pose = EnemiesState.FlatFire, Cover = [Walk(13f, 186f)], Neighbours = [1] },
+                new("Sniper on the island") { At = OnIsland(-12f, -12f), Heading = 200f, Pose = EnemiesState.SquatFire, Cover = [OnIsland(-4f, 6f)], Neighbours = [2] },
+                new("Sniper on the verandah") { At = ClusterDeck(2, -1f, 11f), Heading = 150f, Pose = EnemiesState.StandFire, Cover = [Walk(16f, 208f)], Neighbours = [0] },
+            ],
+        },
+
+        // 15: the last stand out on the water: six men on the cluster and the island, in two groups that alarm
+        // together, watched from the far shore.
+        new()
+        {
+            LevelID = 2, EnemiesToKill = 6,
+            Radio = "Sniper radio commands-Clear the area",
+            Post = new(At: W.FarShorePost, LookAt: V(60f, 1f, 240f)),
+            Soldiers =
+            [
+                new("Cluster guard")
+                {
+                    At = ClusterDeck(2, 1f), Heading = 0f, Pose = EnemiesState.PointStand,
+                    Cover = [Walk(14f, 176f)],
+                    Neighbours = [1, 2],
+                },
+                new("Cluster patrol")
+                {
+                    At = Walk(16f, 210f), Heading = 180f, Pose = EnemiesState.Walking,
+                    Route = [Walk(16f, 210f), Walk(16f, 178f)],
+                    Cover = [Walk(13f, 174f)],
+                    Neighbours = [0, 2],
+                },
+                new("Cluster gunner")
+                {
+                    At = ClusterDeck(1, 1f), Heading = 0f, Pose = EnemiesState.SquatLookAround,
+                    Cover = [Walk(15f, 173f)],
+                    Neighbours = [0, 1],
+                },
+                new("Island officer")
+                {
+                    At = OnIsland(0f, 2f), Heading = 330f, Pose = EnemiesState.CallingTeams,
+                    Cover = [OnIsland(4f, -12f), OnIsland(2f, 0f)],
+                    Neighbours = [4, 5],
+                },
+                new("Island patrol")
+                {
+                    At = OnIsland(-10f, 6f), Heading = 90f, Pose = EnemiesState.Walking,
+                    Route = [OnIsland(-10f, 6f), OnIsland(10f, 4f)],
+                    Cover = [OnIsland(-3f, -12f)],
+                    Neighbours = [3, 5],
+                },
+                new("Island sentry")
+                {
+                    At = OnIsland(10f, 12f), Heading = 0f, Pose = EnemiesState.Idle,
+                    Cover = [OnIsland(10f, -12f)],
+                    Neighbours = [3, 4],
+                },
+            ],
+        },
+    ];
+}
