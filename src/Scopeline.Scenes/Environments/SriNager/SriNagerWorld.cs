@@ -262,6 +262,8 @@ sealed class SriNagerWorld(MissionBuildContext context) : WorldBuilder(context)
         // Chinars between the boulevard and the houses, and poplar rows on the far shore.
         for (float x = -215f; x <= 215f; x += 26f)
         {
+            // None right under the roof terrace, whose view they would fill.
+            if (MathF.Abs(x - RoofPost.X) < 22f) continue;
             var at = new Vector3(x + 6f * Painter.Hash(n, 2, 5), 0f, -15f);
             Flora.Chinar(trees, at, 11f + 3f * Painter.Hash(n, 3, 5), n++ % 3);
             AddBlocker(new Bounds(at + new Vector3(0f, 2f, 0f), new Vector3(1.2f, 4f, 1.2f)));
@@ -303,6 +305,8 @@ sealed class SriNagerWorld(MissionBuildContext context) : WorldBuilder(context)
         Backdrop.Mountains(root, new Vector3(0f, -5f, 820f), 0f, 1500f, 300f, 11, 7, 0.45f);
         Backdrop.Mountains(root, new Vector3(-760f, -5f, 300f), 90f, 900f, 220f, 6, 11, 0.4f);
         Backdrop.Mountains(root, new Vector3(760f, -5f, 320f), -90f, 900f, 240f, 6, 13, 0.4f);
+        // The hills behind the town, seen from the far shore.
+        Backdrop.Mountains(root, new Vector3(0f, -5f, -390f), 180f, 1300f, 160f, 10, 17, 0.3f);
     }
 
     /// <summary>A timber house on the land, whose footprint blocks walking.</summary>
@@ -324,11 +328,13 @@ sealed class SriNagerWorld(MissionBuildContext context) : WorldBuilder(context)
         Block(posts, "Clock tower", new Vector3(t.X, 0f, t.Z), new Vector3(6f, platform, 6f), TowerWood);
         Box(posts, "Clock face", new Vector3(t.X, platform - 3f, t.Z + 3.05f), new Vector3(2.6f, 2.6f, 0.1f), new Color(0.92f, 0.9f, 0.82f), solid: false);
         Box(posts, "Clock face", new Vector3(t.X, platform - 3f, t.Z - 3.05f), new Vector3(2.6f, 2.6f, 0.1f), new Color(0.92f, 0.9f, 0.82f), solid: false);
-        for (int x = -1; x <= 1; x += 2)
-            for (int z = -1; z <= 1; z += 2)
-                Box(posts, "Belfry post", new Vector3(t.X + x * 2.8f, platform + 1.6f, t.Z + z * 2.8f), new Vector3(0.3f, 3.2f, 0.3f), TowerWood, solid: false);
-        Box(posts, "Belfry roof", new Vector3(t.X, platform + 3.4f, t.Z), new Vector3(7.4f, 0.4f, 7.4f), TowerRoof, solid: false);
-        Box(posts, "Belfry spire", new Vector3(t.X, platform + 4.6f, t.Z), new Vector3(3f, 2f, 3f), TowerRoof, solid: false);
+        // An open platform under the sky with a thin rail, so nothing stands between the eye and the lake.
+        Box(posts, "Tower cornice", new Vector3(t.X, platform - 0.3f, t.Z), new Vector3(6.8f, 0.6f, 6.8f), TowerRoof, solid: false);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            Box(posts, "Tower rail", new Vector3(t.X + side * 3.3f, platform + 1f, t.Z), new Vector3(0.06f, 0.06f, 6.6f), TowerWood, solid: false);
+            Box(posts, "Tower rail", new Vector3(t.X, platform + 1f, t.Z + side * 3.3f), new Vector3(6.6f, 0.06f, 0.06f), TowerWood, solid: false);
+        }
 
         var h = HotelPost;
         float hotelFloors = MathF.Round((h.Y - 1.7f) / ArtKit.Buildings.FloorHeight);
