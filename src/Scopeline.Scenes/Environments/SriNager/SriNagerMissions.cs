@@ -159,8 +159,8 @@ public static class SriNagerMissions
             ],
             Civilians =
             [
-                new("Boatman") { At = Verandah(1, 0.6f, -0.8f), Heading = 280f, FleeTo = Jetty(1, 24f), Look = 0 },
-                new("Boatman") { At = Verandah(1, 1.4f, 1f), Heading = 250f, FleeTo = Jetty(1, 21f), Look = 3 },
+                new("Boatman") { At = Verandah(1, -0.4f, -1.2f), Heading = 300f, FleeTo = Jetty(1, 24f), Look = 0 },
+                new("Boatman") { At = Verandah(1, -2.4f, -0.9f), Heading = 60f, FleeTo = Jetty(1, 21f), Look = 3 },
             ],
         },
 
@@ -216,7 +216,7 @@ public static class SriNagerMissions
                     Neighbours = [2],
                 },
             ],
-            Civilians = [new("Vendor") { At = V(-110f, 0f, 16f), Heading = 10f, Pose = CivilenState.Scar, FleeTo = V(-110f, 0f, -12f), Look = 1 }],
+            Civilians = [new("Houseboat keeper") { At = Verandah(1, -2.3f, 0f), Heading = 300f, Pose = CivilenState.Scar, FleeTo = Jetty(1, 22f), Look = 1 }],
         },
 
         // 7: a sniper lies under the chinars of the island, his spotter squatting beside him; they fire at the
