@@ -27,8 +27,9 @@ bool trace = args.Contains("--trace");
 MissionAudio.PrepareInBackground();
 
 if (args.Contains("--check")) return Check();
-if (args.Contains("--bot") || !args.Contains("--frames")) BotTable();
+// The frame figures come first, from a fresh process: the bot's many games would warm every cache.
 if (args.Contains("--frames") || !args.Contains("--bot")) Frames();
+if (args.Contains("--bot") || !args.Contains("--frames")) BotTable();
 return 0;
 
 // Every problem the catalogue tests would stop at, all listed at once: what each post sees and where soldiers stand.
@@ -155,7 +156,7 @@ int Busiest()
     for (int level = 1; level <= environment.Missions.Count; level++)
     {
         var m = environment.Missions[level - 1];
-        int count = m.Soldiers.Length + m.Civilians.Length + m.Traffic.Length;
+        int count = 2 * m.Soldiers.Length + m.Civilians.Length + m.Traffic.Length;
         if (count > most) { most = count; best = level; }
     }
     return best;

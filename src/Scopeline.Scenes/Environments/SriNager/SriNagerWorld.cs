@@ -1,6 +1,6 @@
 using System.Numerics;
 using Scopeline.Engine;
-using Scopeline.Game;
+using Scopeline.Scenes.Behaviours;
 using Scopeline.Scenes.ArtKit;
 using Scopeline.Scenes.MissionKit;
 
@@ -241,9 +241,9 @@ sealed class SriNagerWorld(MissionBuildContext context) : WorldBuilder(context)
         for (int i = 0; i < loops.Length; i++)
         {
             var boat = Lakeside.Shikara(boats, loops[i][0], 0f, i + 1);
-            var loop = boat.AddComponent<TrafficLoop>();
-            loop._Points = loops[i];
-            loop._Speed = 2.2f + 0.4f * i;
+            var course = boat.AddComponent<BoatCourse>();
+            course._Points = loops[i];
+            course._Speed = 2.2f + 0.4f * i;
         }
     }
 
