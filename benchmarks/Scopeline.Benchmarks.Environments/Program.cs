@@ -10,6 +10,9 @@ using Scopeline.Scenes.MissionKit;
 // Figures of one environment of the catalogue.
 //   --bot: the bot plays every mission (or --level N) over ten seeds (or --seeds K) and prints the wins and the
 //          times; every mission should be won on at least 9 of 10 seeds and none in under 2 s.
+//   --window: frame rate of the busiest mission (or --level N) in a 1280x720 window with the scope raised on a
+//          soldier (needs an X display, for example under xvfb-run).
+//   --check: lists every soldier a post cannot see or whose ground is not walkable.
 //   --frames: scene load, headless frame cost and allocation per steady frame of its busiest mission (or --level N)
 //          with the scope raised on a soldier.
 // Run: dotnet run -c Release --project benchmarks/Scopeline.Benchmarks.Environments -- SriNager --bot
@@ -27,6 +30,7 @@ bool trace = args.Contains("--trace");
 MissionAudio.PrepareInBackground();
 
 if (args.Contains("--check")) return Check();
+if (args.Contains("--window")) return Window();
 // The frame figures come first, from a fresh process: the bot's many games would warm every cache.
 if (args.Contains("--frames") || !args.Contains("--bot")) Frames();
 if (args.Contains("--bot") || !args.Contains("--frames")) BotTable();
@@ -160,4 +164,51 @@ int Busiest()
         if (count > most) { most = count; best = level; }
     }
     return best;
+}
+
+int Window()
+{
+    int level = onlyLevel ?? Busiest();
+    string? why = Scopeline.Desktop.DesktopApp.WhyCannotOpen();
+    if (why is not null)
+    {
+        Console.WriteLine($"window: not measured ({why})");
+        return 0;
+    }
+    const int Warmup = 600, Measured = 600, Uncapped = 300;
+    var log = new MemoryLogSink();
+    var app = new Scopeline.Desktop.DesktopApp(new Scopeline.Desktop.DesktopOptions { Width = 1280, Height = 720, Mute = true, Frames = 150 + Warmup + Measured + Uncapped, DataDir = Path.GetTempPath() },
+        line => log.Write(line, false));
+    app.Open();
+    var host = new EngineHost(new HostOptions { Scenes = SceneCatalog.Game.Registry(name, level), Log = log });
+    app.Attach(host);
+    var fingers = new ScriptedInput();
+    host.InputSource = fingers;
+    host.GetSystem<BotSystem>().Bot = new BotPlayer(fingers, BotMode.Scout);
+    host.LoadScene(SceneCatalog.Boot);
+    var capped = new List<double>(Measured);
+    var uncapped = new List<double>(Uncapped);
+    var watch = Stopwatch.StartNew();
+    int frame = 0;
+    app.AfterFrame = () =>
+    {
+        frame++;
+        if (frame == 150 + Warmup + Measured) host.TargetFrameRate = 0;
+        if (frame > 150 + Warmup + Measured) uncapped.Add(watch.Elapsed.TotalMilliseconds);
+        else if (frame > 150 + Warmup) capped.Add(watch.Elapsed.TotalMilliseconds);
+        watch.Restart();
+    };
+    app.Run(host);
+    bool scoped = GameHandler.Find()?._PlayerAnimation?.GetIsAimIn() ?? false;
+    var renderer = app.Renderer!;
+    capped.Sort();
+    uncapped.Sort();
+    double mean = capped.Average();
+    int slow = capped.Count(t => t > 1000.0 / 55);
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"{name} level {level}, window 1280x720, scope {(scoped ? "raised" : "down")}, capped at 60: {1000 / mean:0.0} fps mean, median {capped[capped.Count / 2]:0.0} ms, p95 {capped[capped.Count * 95 / 100]:0.0} ms, {slow} of {capped.Count} frames slower than 55 fps (target 60 held, p95 <= 20 ms)"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"  uncapped: median {uncapped[uncapped.Count / 2]:0.0} ms, p95 {uncapped[uncapped.Count * 95 / 100]:0.0} ms; {renderer.DrawCalls} draw calls, {renderer.Triangles} triangles; load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]}"));
+    app.Dispose();
+    return 0;
 }
