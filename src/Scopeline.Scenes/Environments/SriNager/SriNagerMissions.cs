@@ -174,7 +174,12 @@ public static class SriNagerMissions
             [
                 new("Guard on the far verandah") { At = Verandah(1, 1f), Heading = 160f, Pose = EnemiesState.Idle, Cover = [Jetty(1, 24f)] },
                 new("Guard on the verandah") { At = Verandah(2, 0.8f), Heading = 120f, Pose = EnemiesState.SquatLookAround, Cover = [Jetty(2, 24f)], Neighbours = [0] },
-                new("Guard on the promenade") { At = V(50f, 0f, 14f), Heading = 270f, Pose = EnemiesState.PointStand, Cover = [V(52f, 0f, 7f)], Neighbours = [1] },
+                new("Guard on the promenade") { At = V(50f, 0f, 14f), Heading = 270f, Pose = EnemiesState.PointStand, Cover = [V(52f, 0f, 7f)], Neighbours = [1], Alarms = [0, 1] },
+            ],
+            Civilians =
+            [
+                new("Angler") { At = Jetty(2, 22f), Heading = 0f, FleeTo = V(30f, 0f, -12f), Look = 2 },
+                new("Walker") { At = V(40f, 0f, 11f), Heading = 90f, FleeTo = V(60f, 0f, -12f), Look = 5 },
             ],
             // The boulevard's traffic passes below the sight lines, which cross the road high above it.
             Traffic = [new("Car") { Loop = [V(-220f, 0f, -5f), V(220f, 0f, -5f)], Speed = 9f, Paint = 4 }],
@@ -313,6 +318,11 @@ public static class SriNagerMissions
                 new("Walker") { At = V(-126f, 0f, 16f), Heading = 270f, FleeTo = V(-100f, 0f, -14f), Look = 0 },
                 new("Walker") { At = V(-104f, 0f, 17f), Heading = 90f, FleeTo = V(-80f, 0f, -14f), Look = 4 },
             ],
+            Traffic =
+            [
+                new("Car") { Loop = [V(-220f, 0f, -5f), V(220f, 0f, -5f)], Speed = 10f, Paint = 0 },
+                new("Car") { Loop = [V(220f, 0f, 1f), V(-220f, 0f, 1f)], Speed = 8f, Paint = 3 },
+            ],
         },
 
         // 10: four guards hold the cluster, seen from the far shore across 270 m of water; each watches the one
@@ -333,6 +343,7 @@ public static class SriNagerMissions
                 },
                 new("Guard 4") { At = ClusterDeck(1, 1f), Heading = 20f, Pose = EnemiesState.PointStand, Cover = [Walk(15f, 173f)], Neighbours = [2] },
             ],
+            Civilians = [new("Houseboat cook") { At = ClusterDeck(0, 1.2f, 11f), Heading = 90f, FleeTo = Walk(16f, 174f), Look = 2 }],
         },
 
         // 11: three men dig in on the chinar island; twenty seconds from the far shore, 250 m out.
@@ -407,6 +418,8 @@ public static class SriNagerMissions
                 new("Lookout 3") { At = Jetty(1, 26f), Heading = 270f, Pose = EnemiesState.SquatLookAround, Cover = [V(-74f, 0f, 8f)], Neighbours = [1] },
                 new("Lookout 4") { At = Verandah(1, 0.5f, 1f), Heading = 260f, Pose = EnemiesState.Idle, Cover = [Jetty(1, 22f)], Neighbours = [2] },
             ],
+            Civilians = [new("Flower seller") { At = V(-96f, 0f, 16f), Heading = 200f, FleeTo = V(-96f, 0f, -12f), Look = 0 }],
+            Traffic = [new("Truck") { Loop = [V(220f, 0f, 1f), V(-220f, 0f, 1f)], Speed = 7f, Paint = 1 }],
         },
 
         // 14: three snipers spread over the lake fire at the clock tower: one at the south end of the cluster's

@@ -262,8 +262,8 @@ sealed class SriNagerWorld(MissionBuildContext context) : WorldBuilder(context)
         // Chinars between the boulevard and the houses, and poplar rows on the far shore.
         for (float x = -215f; x <= 215f; x += 26f)
         {
-            // None right under the roof terrace, whose view they would fill.
-            if (MathF.Abs(x - RoofPost.X) < 22f) continue;
+            // None right under the roof terrace or the hotel roof, whose views they would fill.
+            if (MathF.Abs(x - RoofPost.X) < 22f || MathF.Abs(x - HotelPost.X) < 22f) continue;
             var at = new Vector3(x + 6f * Painter.Hash(n, 2, 5), 0f, -15f);
             Flora.Chinar(trees, at, 11f + 3f * Painter.Hash(n, 3, 5), n++ % 3);
             AddBlocker(new Bounds(at + new Vector3(0f, 2f, 0f), new Vector3(1.2f, 4f, 1.2f)));
