@@ -10,7 +10,8 @@ namespace Scopeline.Scenes.Environments.SriNager;
 /// (z 5 to 20) and the boulevard (z −9 to 5) on the land, houseboats moored at z = 37 on jetties, a cluster of
 /// houseboats on a floating walk around (15, 190), the chinar island at (150, 260) and the far shore at z = 470.
 /// The missions move out over the water as they go: first the promenade below a roof, then the moorings, the
-/// cluster and the island, shot at over ever longer stretches of lake.
+/// cluster and the island, shot at over ever longer stretches of lake; the enemy strength the level map shows
+/// rises with the soldiers, the width of water, the targets on the move and the clock.
 /// </summary>
 public static class SriNagerMissions
 {
@@ -36,34 +37,29 @@ public static class SriNagerMissions
 
     static Vector3 OnIsland(float dx, float dz) => V(W.IslandCentre.X + dx, Island, W.IslandCentre.Z + dz);
 
-    /// <summary>
-    /// Enemy strength per level, for the level map's table: it rises with the number of soldiers, the width of
-    /// water to shoot across, the targets on the move and the clock.
-    /// </summary>
-    public static IReadOnlyList<int> EnemyStrength { get; } = [1, 1, 2, 2, 2, 3, 3, 3, 3, 4, 4, 4, 4, 5, 5];
-
     /// <summary>The levels in play order.</summary>
     public static IReadOnlyList<Mission> All { get; } =
     [
-        // 1: a lone guard walks the promenade under the poplars; morning walkers about. An easy shot from the
-        // roof terrace across the boulevard.
+        // 1: a woman has run down the jetty onto a moored houseboat and has nowhere left to go; an assassin walks
+        // the promenade after her. Alarm him and he turns his rifle on her; walkers and a tea seller are about.
         new()
         {
-            LevelID = 29, EnemiesToKill = 1, SingleRay = true,
+            LevelID = 44, EnemiesToKill = 1, SingleRay = true, EnemyStrength = 1,
             Radio = "Sniper radio commands-Find the guy and take him out",
-            Post = new(At: W.RoofPost, LookAt: V(-60f, 1f, 30f)),
+            Post = new(At: W.RoofPost, LookAt: V(-45f, 1f, 30f)),
             Soldiers =
             [
-                new("Guard")
+                new("Assassin")
                 {
-                    At = V(-40f, 0f, 12f), Heading = 90f, Pose = EnemiesState.Walking,
-                    Route = [V(-40f, 0f, 12f), V(-18f, 0f, 12f), V(-18f, 0f, 9f), V(-40f, 0f, 9f)],
-                    Cover = [V(-24f, 0f, -6f), V(-36f, 0f, -6f)],
-                    Alarms = [0, 1],
+                    At = V(-40f, 0f, 12f), Heading = 90f, Pose = EnemiesState.Walking, Speed = 1.5f,
+                    Route = [V(-40f, 0f, 12f), V(-10f, 0f, 13f), Jetty(2, 21f)],
+                    Cover = [Jetty(2, 24f)],
+                    Hostage = 0, Alarms = [0, 1, 2],
                 },
             ],
             Civilians =
             [
+                new("Woman") { At = Verandah(2, 0.6f, 0.4f), Heading = 200f, Pose = CivilenState.Scar, FleeTo = Verandah(2, -1.6f, 1.4f), Look = 4 },
                 new("Walker") { At = V(-72f, 0f, 13f), Heading = 90f, FleeTo = V(-100f, 0f, -14f), Look = 0 },
                 new("Tea seller") { At = V(-30f, 0f, 17f), Heading = 200f, FleeTo = V(-10f, 0f, -14f), Look = 2 },
             ],
@@ -74,7 +70,7 @@ public static class SriNagerMissions
         // one walking the promenade. Any alarm sends them all to cover on the promenade.
         new()
         {
-            LevelID = 30, EnemiesToKill = 3,
+            LevelID = 30, EnemiesToKill = 3, EnemyStrength = 1,
             Radio = "Sniper radio commands-Clear the area",
             Post = new(At: W.RoofPost, LookAt: V(10f, 1f, 30f)),
             Soldiers =
@@ -115,7 +111,7 @@ public static class SriNagerMissions
         // and is alarmed with him. Take the gunman first, from the hotel roof.
         new()
         {
-            LevelID = 31, EnemiesToKill = 2, SingleRay = true,
+            LevelID = 31, EnemiesToKill = 2, SingleRay = true, EnemyStrength = 2,
             Radio = "Sniper radio commands-Find the guy and take him out",
             Post = new(At: W.HotelPost, LookAt: V(-150f, 1f, 30f)),
             Soldiers =
@@ -146,7 +142,7 @@ public static class SriNagerMissions
         // body it meets, so wait until the boatmen are clear of him. Alarmed, he runs down the jetty.
         new()
         {
-            LevelID = 36, EnemiesToKill = 1, SingleRay = true,
+            LevelID = 36, EnemiesToKill = 1, SingleRay = true, EnemyStrength = 2,
             Post = new(At: W.BoatPost, LookAt: V(-90f, 1f, 50f)),
             Soldiers =
             [
@@ -168,7 +164,7 @@ public static class SriNagerMissions
         // next. Unseen from the clock tower, one at a time, or the alarm ends the mission.
         new()
         {
-            LevelID = 32, EnemiesToKill = 3, GameOverOnAlert = true, SingleRay = true,
+            LevelID = 32, EnemiesToKill = 3, GameOverOnAlert = true, SingleRay = true, EnemyStrength = 2,
             Post = new(At: W.TowerPost, LookAt: V(-10f, 1f, 40f)),
             Soldiers =
             [
@@ -189,7 +185,7 @@ public static class SriNagerMissions
         // houseboat across the moorings.
         new()
         {
-            LevelID = 33, EnemiesToKill = 4, CountdownSeconds = 30f,
+            LevelID = 33, EnemiesToKill = 4, CountdownSeconds = 30f, EnemyStrength = 3,
             Radio = "Sniper radio commands-Clear the area",
             Post = new(At: W.BoatPost, LookAt: V(-120f, 1f, 50f)),
             Soldiers =
@@ -228,7 +224,7 @@ public static class SriNagerMissions
         // tower across 250 m of water. Their flashes give them away.
         new()
         {
-            LevelID = 37, EnemiesToKill = 2, SingleRay = true,
+            LevelID = 37, EnemiesToKill = 2, SingleRay = true, EnemyStrength = 3,
             Radio = "Sniper radio commands-Find the guy and take him out",
             Post = new(At: W.TowerPost, LookAt: V(120f, 1f, 240f)),
             Soldiers =
@@ -251,7 +247,7 @@ public static class SriNagerMissions
         // From the tower: 200 m over the lake, the gunman first.
         new()
         {
-            LevelID = 46, EnemiesToKill = 3, SingleRay = true,
+            LevelID = 46, EnemiesToKill = 3, SingleRay = true, EnemyStrength = 3,
             Radio = "Sniper radio commands-Find the guy and take him out",
             Post = new(At: W.TowerPost, LookAt: V(30f, 1f, 170f)),
             Soldiers =
@@ -287,7 +283,7 @@ public static class SriNagerMissions
         // seconds, and a shot stops at the first body.
         new()
         {
-            LevelID = 40, EnemiesToKill = 3, CountdownSeconds = 30f, SingleRay = true,
+            LevelID = 40, EnemiesToKill = 3, CountdownSeconds = 30f, SingleRay = true, EnemyStrength = 3,
             Post = new(At: W.HotelPost, LookAt: V(-120f, 1f, 14f)),
             Soldiers =
             [
@@ -329,7 +325,7 @@ public static class SriNagerMissions
         // before him. One alarm ends it.
         new()
         {
-            LevelID = 47, EnemiesToKill = 4, GameOverOnAlert = true, SingleRay = true,
+            LevelID = 47, EnemiesToKill = 4, GameOverOnAlert = true, SingleRay = true, EnemyStrength = 4,
             Post = new(At: W.FarShorePost, LookAt: V(0f, 1f, 200f)),
             Soldiers =
             [
@@ -349,7 +345,7 @@ public static class SriNagerMissions
         // 11: three men dig in on the chinar island; twenty seconds from the far shore, 250 m out.
         new()
         {
-            LevelID = 45, EnemiesToKill = 3, CountdownSeconds = 20f,
+            LevelID = 45, EnemiesToKill = 3, CountdownSeconds = 20f, EnemyStrength = 4,
             Radio = "Sniper radio commands-Clear the area",
             Post = new(At: W.FarShorePost, LookAt: V(120f, 1f, 270f)),
             Soldiers =
@@ -380,7 +376,7 @@ public static class SriNagerMissions
         // fall: the second shot must follow the first before he turns his gun.
         new()
         {
-            LevelID = 25, EnemiesToKill = 2, SingleRay = true,
+            LevelID = 25, EnemiesToKill = 2, SingleRay = true, EnemyStrength = 4,
             Radio = "Sniper radio commands-Find the guy and take him out",
             Post = new(At: W.TowerPost, LookAt: V(30f, 1f, 200f)),
             Soldiers =
@@ -409,7 +405,7 @@ public static class SriNagerMissions
         // the boat they wait for comes in. From the hotel roof: unseen, and fast.
         new()
         {
-            LevelID = 26, EnemiesToKill = 4, CountdownSeconds = 20f, GameOverOnAlert = true, SingleRay = true,
+            LevelID = 26, EnemiesToKill = 4, CountdownSeconds = 20f, GameOverOnAlert = true, SingleRay = true, EnemyStrength = 4,
             Post = new(At: W.HotelPost, LookAt: V(-120f, 1f, 28f)),
             Soldiers =
             [
@@ -426,7 +422,7 @@ public static class SriNagerMissions
         // walk, one on its northern verandah, one under the island's chinars. Find all three by their flashes.
         new()
         {
-            LevelID = 9, EnemiesToKill = 3, SingleRay = true,
+            LevelID = 9, EnemiesToKill = 3, SingleRay = true, EnemyStrength = 5,
             Post = new(At: W.TowerPost, LookAt: V(60f, 1f, 220f)),
             Soldiers =
             [
@@ -440,7 +436,7 @@ public static class SriNagerMissions
         // together, watched from the far shore.
         new()
         {
-            LevelID = 2, EnemiesToKill = 6,
+            LevelID = 2, EnemiesToKill = 6, EnemyStrength = 5,
             Radio = "Sniper radio commands-Clear the area",
             Post = new(At: W.FarShorePost, LookAt: V(60f, 1f, 240f)),
             Soldiers =
