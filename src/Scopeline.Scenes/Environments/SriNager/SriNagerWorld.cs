@@ -1,7 +1,7 @@
 using System.Numerics;
 using Scopeline.Engine;
-using Scopeline.Scenes.Behaviours;
 using Scopeline.Scenes.ArtKit;
+using Scopeline.Scenes.Behaviours;
 using Scopeline.Scenes.MissionKit;
 
 namespace Scopeline.Scenes.Environments.SriNager;
