@@ -49,18 +49,37 @@ int Check()
     {
         var m = environment.Missions[level - 1];
         float heading = m.Post.Angles.Y;
-        foreach (var s in m.Soldiers)
+        // Every enemy where he starts (soldiers, riflemen of a firefight or an ambush, escapees, lookouts, guards),
+        // with the points he may walk to; friends and vehicle routes only for their ground.
+        var enemies = new List<(string Name, System.Numerics.Vector3 At, System.Numerics.Vector3[] Walks)>();
+        foreach (var s in m.Soldiers) enemies.Add((s.Name, s.At, [.. s.Route, .. s.Cover]));
+        foreach (var r in m.Firefight?.Enemies ?? []) enemies.Add((r.Name, r.Cover[0], r.Cover));
+        foreach (var r in m.Ambushers) enemies.Add((r.Name, r.Cover[0], r.Cover));
+        foreach (var e in m.Escapees) enemies.Add((e.Name, e.At, [e.EscapeTo]));
+        foreach (var l in m.Lookouts) enemies.Add((l.Name, l.At, l.Cover));
+        foreach (var g in m.Guards) enemies.Add((g.Name, g.Route[0], g.Route));
+        var grounds = new List<(string Name, System.Numerics.Vector3[] Points)>();
+        foreach (var r in m.Firefight?.Friends ?? []) grounds.Add((r.Name, r.Cover));
+        foreach (var v in m.Vehicles) if (v.Kind != VehicleKind.Tank) grounds.Add((v.Name, v.Route));
+        foreach (var (sName, at, walks) in enemies)
         {
-            var d = s.At + new System.Numerics.Vector3(0f, 1.3f, 0f) - m.Post.At;
+            var d = at + new System.Numerics.Vector3(0f, 1.3f, 0f) - m.Post.At;
             float yaw = Mathf.DeltaAngle(heading, MathF.Atan2(d.X, d.Z) * 180f / MathF.PI);
             float pitch = MathF.Atan2(-d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z)) * 180f / MathF.PI;
             string view = Physics.Raycast(m.Post.At, System.Numerics.Vector3.Normalize(d), out var hit, d.Length() - 0.5f) ? "blocked by " + hit.collider.name : "clear";
             bool bad = yaw is <= -65f or >= 45f || pitch is <= -25f or >= 45f || view != "clear";
-            foreach (var p in s.Route.Concat(s.Cover).Append(s.At))
+            foreach (var p in walks.Append(at))
                 if (!grid.TryGetCell(p, out int x, out int z) || !grid.IsWalkable(x, z)) { bad = true; view += $"; {p} not walkable"; }
             if (bad) problems++;
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{(bad ? "!!" : "  ")} {level,2} {s.Name,-24} yaw {yaw,4:0} pitch {pitch,4:0} distance {d.Length(),4:0} {view}"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{(bad ? "!!" : "  ")} {level,2} {sName,-24} yaw {yaw,4:0} pitch {pitch,4:0} distance {d.Length(),4:0} {view}"));
         }
+        foreach (var (gName, points) in grounds)
+            foreach (var p in points)
+                if (!grid.TryGetCell(p, out int x, out int z) || !grid.IsWalkable(x, z))
+                {
+                    problems++;
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"!! {level,2} {gName,-24} {p} not walkable"));
+                }
     }
     Console.WriteLine($"{problems} problems");
     return problems == 0 ? 0 : 1;

@@ -79,13 +79,20 @@ public class CatalogueMissionTests
         Assert.True(hub._EventHandler!.mbGameOverCallOnce, r.Line);
         Assert.True(hub._GUIGameOver!.gameObject.activeInHierarchy, "the result screen shows");
         // The result says why.
-        string why = mode switch
-        {
-            BotMode.FireAtWall => Scopeline.Game.EventHandler.SpottedReason,
-            BotMode.Wait => Scopeline.Game.EventHandler.TimeUpReason,
-            _ => Scopeline.Game.EventHandler.CivilianKilledReason,
-        };
-        Assert.Equal(why, hub._EventHandler.GetFailReason());
+        Assert.Equal(ExpectedReason(MissionOf(environment, level), mode), hub._EventHandler.GetFailReason());
+    }
+
+    /// <summary>Why the mission is lost when the bot breaks it this way: the rule that comes first.</summary>
+    static string ExpectedReason(Mission m, BotMode mode)
+    {
+        if (mode == BotMode.FireAtWall) return m.GameOverOnAlert ? Scopeline.Game.EventHandler.SpottedReason : Scopeline.Game.EventHandler.PlayerKilledReason;
+        if (mode == BotMode.ShootFriendly) return Scopeline.Game.EventHandler.FriendlyKilledReason;
+        if (mode != BotMode.Wait) return Scopeline.Game.EventHandler.CivilianKilledReason;
+        if (m.TimeBased) return Scopeline.Game.EventHandler.TimeUpReason;
+        // Waiting: the escapees or the getaway car get away, the troops or the patrol car's crew fall, the truck burns.
+        if (m.Escapees.Length > 0 || m.Vehicles.Any(v => v.Kind == VehicleKind.GetawayCar)) return Scopeline.Game.EventHandler.EscapedReason;
+        if (m.Vehicles.Any(v => v.Kind == VehicleKind.IntelTruck)) return Scopeline.Game.EventHandler.VehicleLostReason;
+        return Scopeline.Game.EventHandler.FriendlyKilledReason;
     }
 
     [Theory]

@@ -66,45 +66,23 @@ public static class SriNagerMissions
             Traffic = [new("Car") { Loop = [V(-220f, 0f, -5f), V(220f, 0f, -5f)], Speed = 9f, Paint = 1 }],
         },
 
-        // 2: three men hold the jetty of the houseboat at x = 20: one on the verandah, one at the jetty's head,
-        // one walking the promenade. Any alarm sends them all to cover on the promenade.
+        // 2: the patrol car comes along the boulevard under the roof terrace; three men lie in wait for it on the
+        // promenade and at a jetty's head, and their fire wears it down. Keep it rolling.
         new()
         {
-            LevelID = 30, EnemiesToKill = 3, EnemyStrength = 1,
+            LevelID = 34, EnemiesToKill = 3, SingleRay = true, EnemyStrength = 1,
             Radio = "Sniper radio commands-Clear the area",
-            Post = new(At: W.RoofPost, LookAt: V(10f, 1f, 30f)),
-            Soldiers =
+            Post = new(At: W.RoofPost, LookAt: V(-60f, 1f, 20f)),
+            Vehicles = [new Vehicle("Patrol car") { Kind = VehicleKind.PatrolCar, Route = [V(-150f, 0f, -5f), V(-60f, 0f, -5f), V(30f, 0f, -5f)], Speed = 2f }],
+            Ambushers =
             [
-                new("Verandah guard")
-                {
-                    At = Verandah(2, -0.8f), Heading = 200f, Pose = EnemiesState.PointStand,
-                    Cover = [Jetty(2, 24f), V(26f, 0f, 12f)],
-                    Neighbours = [1, 2],
-                },
-                new("Jetty guard")
-                {
-                    At = Jetty(2, 22f), Heading = 180f, Pose = EnemiesState.SquatLookAround,
-                    Cover = [V(34f, 0f, 12f), V(40f, 0f, 8f)],
-                    Neighbours = [0, 2], Alarms = [0],
-                },
-                new("Promenade patrol")
-                {
-                    At = V(6f, 0f, 13f), Heading = 90f, Pose = EnemiesState.Walking,
-                    Route = [V(6f, 0f, 13f), V(22f, 0f, 13f), V(22f, 0f, 10f), V(6f, 0f, 10f)],
-                    Cover = [V(0f, 0f, 8f), V(12f, 0f, 7f)],
-                    Neighbours = [0, 1], Alarms = [1],
-                },
+                new("Ambusher by the benches") { Cover = [V(-95f, 0f, 17f), V(-99f, 0f, 13f)] },
+                new("Ambusher on the jetty") { Cover = [Jetty(1, 22f), Jetty(1, 26f)], CoverPose = EnemiesState.SquatFire },
+                new("Ambusher under the poplars") { Cover = [V(-40f, 0f, 16f), V(-36f, 0f, 12f)] },
             ],
-            Civilians =
-            [
-                new("Boatman") { At = Verandah(3, 0.5f), Heading = 250f, FleeTo = Jetty(3, 21f), Look = 3 },
-                new("Jogger") { At = V(-8f, 0f, 11f), Heading = 90f, FleeTo = V(-30f, 0f, -12f), Look = 1 },
-            ],
-            Traffic =
-            [
-                new("Car") { Loop = [V(220f, 0f, 1f), V(-220f, 0f, 1f)], Speed = 10f, Paint = 2 },
-                new("Truck") { Loop = [V(-220f, 0f, -5f), V(220f, 0f, -5f)], Speed = 7f, Paint = 0 },
-            ],
+            AmbushDamage = 2f,
+            Civilians = [new("Walker") { At = V(-70f, 0f, 12f), Heading = 90f, FleeTo = V(-70f, 0f, -14f), Look = 1 }],
+            Traffic = [new("Car") { Loop = [V(220f, 0f, 1f), V(-220f, 0f, 1f)], Speed = 10f, Paint = 2 }],
         },
 
         // 3: a gunman holds the owner of the westernmost houseboat on her verandah; his lookout paces the jetty
@@ -372,33 +350,26 @@ public static class SriNagerMissions
             ],
         },
 
-        // 12: two gunmen hold two hostages on neighbouring verandahs of the cluster, each alarmed by the other's
-        // fall: the second shot must follow the first before he turns his gun.
+        // 12: the intel truck has stopped burning on the boulevard west of the tower; four raiders on the
+        // promenade and a verandah keep anyone from it. Clear them before the fire reaches the cargo.
         new()
         {
-            LevelID = 25, EnemiesToKill = 2, SingleRay = true, EnemyStrength = 4,
-            Radio = "Sniper radio commands-Find the guy and take him out",
-            Post = new(At: W.TowerPost, LookAt: V(30f, 1f, 200f)),
+            LevelID = 43, EnemiesToKill = 4, SingleRay = true, EnemyStrength = 4,
+            Radio = "Sniper radio commands-Clear the area",
+            Post = new(At: W.TowerPost, LookAt: V(30f, 1f, 20f)),
             Soldiers =
             [
-                new("Gunman")
+                new("Raider at the truck") { At = V(24f, 0f, 12f), Heading = 180f, Pose = EnemiesState.PointStand, Cover = [V(18f, 0f, 8f)], Neighbours = [1] },
+                new("Raider on the promenade")
                 {
-                    At = ClusterDeck(0, -0.8f, 11.2f), Heading = 300f, Pose = EnemiesState.GunPoint,
-                    Cover = [ClusterDeck(0, -0.8f, 11.2f)],
-                    Neighbours = [1], Hostage = 0,
+                    At = V(40f, 0f, 15f), Heading = 270f, Pose = EnemiesState.Walking,
+                    Route = [V(40f, 0f, 15f), V(52f, 0f, 12f)],
+                    Cover = [V(44f, 0f, 8f)], Neighbours = [0],
                 },
-                new("Gunman")
-                {
-                    At = ClusterDeck(1, -0.8f, 11.2f), Heading = 300f, Pose = EnemiesState.GunPoint,
-                    Cover = [ClusterDeck(1, -0.8f, 11.2f)],
-                    Neighbours = [0], Hostage = 1,
-                },
+                new("Raider on the verandah") { At = Verandah(2, 0.6f), Heading = 160f, Pose = EnemiesState.SquatLookAround, Cover = [Jetty(2, 24f)], Neighbours = [3] },
+                new("Raider on the jetty") { At = Jetty(2, 27f), Heading = 180f, Pose = EnemiesState.Idle, Cover = [V(26f, 0f, 14f)], Neighbours = [2] },
             ],
-            Civilians =
-            [
-                new("Hostage") { At = ClusterDeck(0, 0.4f, 9.4f), Heading = 120f, Pose = CivilenState.Arrest, FleeTo = ClusterDeck(0, 0.4f, 9.4f), Look = 1 },
-                new("Hostage") { At = ClusterDeck(1, 0.4f, 9.4f), Heading = 120f, Pose = CivilenState.Arrest, FleeTo = ClusterDeck(1, 0.4f, 9.4f), Look = 3 },
-            ],
+            Vehicles = [new Vehicle("Intel truck") { Kind = VehicleKind.IntelTruck, Route = [V(30f, 0f, -5f)], BurnSeconds = 25f }],
         },
 
         // 13: four lookouts along the western moorings, each in sight of the next, and twenty seconds before
@@ -418,66 +389,65 @@ public static class SriNagerMissions
             Traffic = [new("Truck") { Loop = [V(220f, 0f, 1f), V(-220f, 0f, 1f)], Speed = 7f, Paint = 1 }],
         },
 
-        // 14: three snipers spread over the lake fire at the clock tower: one at the south end of the cluster's
-        // walk, one on its northern verandah, one under the island's chinars. Find all three by their flashes.
+        // 14: our troops pinned down on the promenade trade fire with four men on the western houseboats; the
+        // troops cannot win it alone. Kill the terrorists before they kill one of ours.
         new()
         {
-            LevelID = 9, EnemiesToKill = 3, SingleRay = true, EnemyStrength = 5,
-            Post = new(At: W.TowerPost, LookAt: V(60f, 1f, 220f)),
-            Soldiers =
-            [
-                new("Sniper on the walk") { At = Walk(15f, 174f), Heading = 150f, Pose = EnemiesState.FlatFire, Cover = [Walk(13f, 186f)], Neighbours = [1] },
-                new("Sniper on the island") { At = OnIsland(-12f, -12f), Heading = 200f, Pose = EnemiesState.SquatFire, Cover = [OnIsland(-4f, 6f)], Neighbours = [2] },
-                new("Sniper on the verandah") { At = ClusterDeck(2, -1f, 11f), Heading = 150f, Pose = EnemiesState.StandFire, Cover = [Walk(16f, 208f)], Neighbours = [0] },
-            ],
+            LevelID = 42, EnemiesToKill = 4, SingleRay = true, BloodOnScreen = false, ThreatArrows = true, EnemyStrength = 5,
+            Radio = "Sniper radio commands-Clear the area",
+            Post = new(At: W.HotelPost, LookAt: V(-110f, 1f, 40f)),
+            Firefight = new Firefight
+            {
+                Enemies =
+                [
+                    new("Rifleman on the verandah") { Cover = [Verandah(0, -1f, -1f), Verandah(0, 1f, -1f)] },
+                    new("Rifleman at the canopy") { Cover = [Verandah(0, 1.6f, 0.8f), Verandah(0, -1.6f, 0.8f)], CoverPose = EnemiesState.SquatFire },
+                    new("Rifleman on the far verandah") { Cover = [Verandah(1, -1.2f, -0.8f), Verandah(1, 1.2f, -0.8f)] },
+                    new("Rifleman on the jetty") { Cover = [Jetty(1, 26f), Jetty(1, 29f)], CoverPose = EnemiesState.SquatFire },
+                ],
+                Friends =
+                [
+                    new("Trooper by the lamp") { Cover = [V(-118f, 0f, 8f)] },
+                    new("Trooper at the bench") { Cover = [V(-104f, 0f, 9f)] },
+                    new("Trooper by the poplar") { Cover = [V(-92f, 0f, 11f)] },
+                ],
+                EnemyDamage = 2.5f,
+            },
         },
 
-        // 15: the last stand out on the water: six men on the cluster and the island, in two groups that alarm
-        // together, watched from the far shore.
+        // 15: the cell that held the cluster breaks for a boat at the end of its floating walk while three men
+        // on the island cover them; from the far shore, 250 m out. None of the runners may get away.
         new()
         {
-            LevelID = 2, EnemiesToKill = 6, EnemyStrength = 5,
+            LevelID = 48, EnemiesToKill = 6, SingleRay = true, EnemyStrength = 5,
             Radio = "Sniper radio commands-Clear the area",
             Post = new(At: W.FarShorePost, LookAt: V(60f, 1f, 240f)),
+            Escapees =
+            [
+                new("Runner") { At = Walk(16f, 174f), EscapeTo = Walk(16f, 211f), Speed = 2f },
+                new("Runner") { At = Walk(14f, 178f), EscapeTo = Walk(14f, 211f), Speed = 1.8f },
+                new("Runner") { At = ClusterDeck(0, 1f), EscapeTo = Walk(17f, 211f), Speed = 1.6f },
+            ],
             Soldiers =
             [
-                new("Cluster guard")
-                {
-                    At = ClusterDeck(2, 1f), Heading = 0f, Pose = EnemiesState.PointStand,
-                    Cover = [Walk(14f, 176f)],
-                    Neighbours = [1, 2],
-                },
-                new("Cluster patrol")
-                {
-                    At = Walk(16f, 210f), Heading = 180f, Pose = EnemiesState.Walking,
-                    Route = [Walk(16f, 210f), Walk(16f, 178f)],
-                    Cover = [Walk(13f, 174f)],
-                    Neighbours = [0, 2],
-                },
-                new("Cluster gunner")
-                {
-                    At = ClusterDeck(1, 1f), Heading = 0f, Pose = EnemiesState.SquatLookAround,
-                    Cover = [Walk(15f, 173f)],
-                    Neighbours = [0, 1],
-                },
                 new("Island officer")
                 {
                     At = OnIsland(0f, 2f), Heading = 330f, Pose = EnemiesState.CallingTeams,
                     Cover = [OnIsland(4f, -12f), OnIsland(2f, 0f)],
-                    Neighbours = [4, 5],
+                    Neighbours = [1, 2],
                 },
                 new("Island patrol")
                 {
                     At = OnIsland(-10f, 6f), Heading = 90f, Pose = EnemiesState.Walking,
                     Route = [OnIsland(-10f, 6f), OnIsland(10f, 4f)],
                     Cover = [OnIsland(-3f, -12f)],
-                    Neighbours = [3, 5],
+                    Neighbours = [0, 2],
                 },
                 new("Island sentry")
                 {
                     At = OnIsland(10f, 12f), Heading = 0f, Pose = EnemiesState.Idle,
                     Cover = [OnIsland(10f, -12f)],
-                    Neighbours = [3, 4],
+                    Neighbours = [0, 1],
                 },
             ],
         },

@@ -161,6 +161,8 @@ sealed class SriNagerWorld(MissionBuildContext context) : WorldBuilder(context)
         Box(cluster, "Floating walk", new Vector3((WalkMin.X + WalkMax.X) * 0.5f, walkY - 0.1f, (WalkMin.Z + WalkMax.Z) * 0.5f),
             new Vector3(WalkMax.X - WalkMin.X, 0.2f, WalkMax.Z - WalkMin.Z), Planks, solid: false);
         Deck(WalkMin, WalkMax, Lakeside.DeckHeight + WaterLevel);
+        // A boat tied up at the walk's north end: the way off the cluster.
+        Lakeside.Shikara(cluster, new Vector3(WalkMax.X + 1.2f, WaterLevel + 0.1f, WalkMax.Z - 2f), 10f, 3);
         // Post houseboat, moored alone to the west.
         Houseboat(lake, new Vector3(BoatPost.X, WaterLevel, BoatPost.Z), 1);
 
