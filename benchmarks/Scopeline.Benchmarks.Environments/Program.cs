@@ -145,7 +145,8 @@ void Frames()
     using var headless = new HeadlessHost(new HostOptions { Scenes = scenes });
     double warm = Load(headless);
     var scout = new BotPlayer(headless.Input, BotMode.Scout);
-    for (int i = 0; i < 600; i++) { scout.Tick(); headless.Step(); }
+    int warmup = Option("--warmup") ?? 600;
+    for (int i = 0; i < warmup; i++) { scout.Tick(); headless.Step(); }
     // The bot's own work stays out of the figures: it ticks between the measured frames.
     const int Measured = 600;
     var times = new double[Measured];
@@ -179,7 +180,7 @@ int Busiest()
     for (int level = 1; level <= environment.Missions.Count; level++)
     {
         var m = environment.Missions[level - 1];
-        int count = 2 * m.Soldiers.Length + m.Civilians.Length + m.Traffic.Length;
+        int count = 2 * (m.EnemiesPlaced + m.FriendsPlaced) + m.Civilians.Length + m.Traffic.Length + m.Vehicles.Length;
         if (count > most) { most = count; best = level; }
     }
     return best;
