@@ -61,6 +61,7 @@ int Check()
         var grounds = new List<(string Name, System.Numerics.Vector3[] Points)>();
         foreach (var r in m.Firefight?.Friends ?? []) grounds.Add((r.Name, r.Cover));
         foreach (var v in m.Vehicles) if (v.Kind != VehicleKind.Tank) grounds.Add((v.Name, v.Route));
+        foreach (var q in m.Squads) grounds.Add((q.Name, q.Positions));
         foreach (var (sName, at, walks) in enemies)
         {
             var d = at + new System.Numerics.Vector3(0f, 1.3f, 0f) - m.Post.At;

@@ -372,21 +372,43 @@ public static class SriNagerMissions
             Vehicles = [new Vehicle("Intel truck") { Kind = VehicleKind.IntelTruck, Route = [V(30f, 0f, -5f)], BurnSeconds = 25f }],
         },
 
-        // 13: four lookouts along the western moorings, each in sight of the next, and twenty seconds before
-        // the boat they wait for comes in. From the hotel roof: unseen, and fast.
+        // 13: our squad moves west along the promenade, bound by bound, towards the western moorings, where two
+        // lookouts on the verandahs watch the stretch by the second jetty and a third man waits on its planks.
+        // Kill the lookouts before the squad walks into their sight, or they go for it.
         new()
         {
-            LevelID = 26, EnemiesToKill = 4, CountdownSeconds = 20f, GameOverOnAlert = true, SingleRay = true, EnemyStrength = 4,
-            Post = new(At: W.HotelPost, LookAt: V(-120f, 1f, 28f)),
+            LevelID = 35, EnemiesToKill = 3, SingleRay = true, ThreatArrows = true, EnemyStrength = 4,
+            Radio = "Sniper radio commands-Clear the area",
+            Post = new(At: W.HotelPost, LookAt: V(-100f, 1f, 30f)),
+            Squads =
+            [
+                new Squad("Alpha")
+                {
+                    Soldiers = 4, Spacing = 1.5f,
+                    Positions = [V(-40f, 0f, 8f), V(-54f, 0f, 8f), V(-68f, 0f, 8f), V(-86f, 0f, 8f)],
+                    Delays = [0f, 3f, 4f, 4f],
+                },
+            ],
+            Lookouts =
+            [
+                new("Lookout on the verandah")
+                {
+                    At = Verandah(1, -1.2f, -0.6f), Heading = 200f,
+                    SightCentre = V(-88f, 1f, 10f), SightSize = V(14f, 4f, 10f), DelayForAttack = 1.5f,
+                    Cover = [Verandah(1, 1.4f, 1f)],
+                },
+                new("Lookout on the far verandah")
+                {
+                    At = Verandah(0, 1.2f, -0.6f), Heading = 150f,
+                    SightCentre = V(-88f, 1f, 10f), SightSize = V(14f, 4f, 10f), DelayForAttack = 1.5f,
+                    Cover = [Verandah(0, -1.4f, 1f)],
+                },
+            ],
             Soldiers =
             [
-                new("Lookout 1") { At = Verandah(0, 0.5f), Heading = 90f, Pose = EnemiesState.Idle, Cover = [Jetty(0, 24f)] },
-                new("Lookout 2") { At = V(-114f, 0f, 13f), Heading = 120f, Pose = EnemiesState.PointStand, Cover = [V(-114f, 0f, 7f)], Neighbours = [0] },
-                new("Lookout 3") { At = Jetty(1, 26f), Heading = 270f, Pose = EnemiesState.SquatLookAround, Cover = [V(-74f, 0f, 8f)], Neighbours = [1] },
-                new("Lookout 4") { At = Verandah(1, 0.5f, 1f), Heading = 260f, Pose = EnemiesState.Idle, Cover = [Jetty(1, 22f)], Neighbours = [2] },
+                new("Man on the jetty") { At = Jetty(1, 27f), Heading = 180f, Pose = EnemiesState.SquatLookAround, Cover = [Jetty(1, 31f)] },
             ],
-            Civilians = [new("Flower seller") { At = V(-96f, 0f, 16f), Heading = 200f, FleeTo = V(-96f, 0f, -12f), Look = 0 }],
-            Traffic = [new("Truck") { Loop = [V(220f, 0f, 1f), V(-220f, 0f, 1f)], Speed = 7f, Paint = 1 }],
+            Civilians = [new("Flower seller") { At = V(-122f, 0f, 16f), Heading = 200f, FleeTo = V(-122f, 0f, -12f), Look = 0 }],
         },
 
         // 14: our troops pinned down on the promenade trade fire with four men on the western houseboats; the
