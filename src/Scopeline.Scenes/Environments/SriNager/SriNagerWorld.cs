@@ -111,8 +111,8 @@ sealed class SriNagerWorld(MissionBuildContext context) : WorldBuilder(context)
     void Land(Transform ground)
     {
         Ground.Patch(ground, new Vector3(0f, 0f, -80f), new Vector2(700f, 200f), GroundKind.Grass, 6f).name = "Town ground";
-        Ground.Patch(ground, new Vector3(0f, 0.006f, 12.5f), new Vector2(700f, 15f), GroundKind.Pavement, 3f).name = "Promenade";
-        Ground.Road(ground, new Vector3(0f, 0.004f, -2f), 90f, 700f, 14f).name = "Boulevard";
+        Ground.Patch(ground, new Vector3(0f, 0.035f, 12.5f), new Vector2(700f, 15f), GroundKind.Pavement, 3f).name = "Promenade";
+        Ground.Road(ground, new Vector3(0f, 0.02f, -2f), 90f, 700f, 14f).name = "Boulevard";
         Box(ground, "Embankment", new Vector3(0f, -0.3f, Shore + 0.4f), new Vector3(700f, 0.8f, 0.8f), Stone, solid: false);
         Box(ground, "Kerb", new Vector3(0f, 0.08f, 5.4f), new Vector3(700f, 0.16f, 0.8f), Stone, solid: false);
         for (float x = -210f; x <= 210f; x += 30f) Props.Lamp(ground, new Vector3(x, 0f, 6.2f), 180f);
@@ -122,6 +122,7 @@ sealed class SriNagerWorld(MissionBuildContext context) : WorldBuilder(context)
             Props.Bench(ground, new Vector3(x, 0f, 18.4f), 180f);
             AddBlocker(new Bounds(new Vector3(x, 0.4f, 18.4f), new Vector3(1.8f, 0.8f, 0.5f)));
         }
+        // (Promenade and boulevard sit a few centimetres up so the grass never shows through them far off.)
         // The far shore, beyond the lake.
         Ground.Patch(ground, new Vector3(0f, 0f, 600f), new Vector2(1400f, 240f), GroundKind.Grass, 8f).name = "Far shore";
     }
