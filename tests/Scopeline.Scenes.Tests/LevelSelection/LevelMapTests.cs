@@ -198,6 +198,8 @@ public class LevelMapTests
     [Theory]
     [InlineData(1, "IndiaGate", 0, 1)]
     [InlineData(16, "RedFort", 1, 1)]
+    [InlineData(31, "SriNager", 2, 1)]
+    [InlineData(45, "SriNager", 2, 15)]
     [InlineData(76, "Hawa", 5, 1)]
     [InlineData(91, "Hawa", 5, 16)]
     public void Enter_stores_the_choice_and_loads_the_environment_with_the_level_inside_it(int mission, string scene, int environment, int level)
