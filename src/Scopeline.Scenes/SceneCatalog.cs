@@ -2,6 +2,7 @@ using Scopeline.Engine;
 using Scopeline.Game;
 using Scopeline.Scenes.ArtKit;
 using Scopeline.Scenes.Environments.IndiaGate;
+using Scopeline.Scenes.Environments.RedFort;
 using Scopeline.Scenes.MissionKit;
 
 namespace Scopeline.Scenes;
@@ -43,7 +44,7 @@ public sealed class SceneCatalog
     public static SceneCatalog Game { get; } = new(
     [
         new("IndiaGate", EnvironmentKind.City, c => new IndiaGateWorld(c), IndiaGateMissions.All, "RedFort"),
-        new("RedFort", EnvironmentKind.City, null, [], "SriNager"),
+        new("RedFort", EnvironmentKind.City, c => new RedFortWorld(c), RedFortMissions.All, "SriNager"),
         new("SriNager", EnvironmentKind.City, null, [], "Tajmahal"),
         new("Tajmahal", EnvironmentKind.City, null, [], "Charminar"),
         new("Charminar", EnvironmentKind.City, null, [], "Hawa"),

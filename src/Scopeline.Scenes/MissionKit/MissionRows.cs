@@ -25,6 +25,8 @@ public sealed record Mission
     public bool SpotIndicate { get; init; } = true;
     public bool BloodOnScreen { get; init; } = true;
     public bool ShootingEffect { get; init; } = true;
+    /// <summary>The enemy strength the level map hands the level context for this mission (the design's per-level table).</summary>
+    public int EnemyStrength { get; init; } = 1;
 
     public required Post Post { get; init; }
     public Soldier[] Soldiers { get; init; } = [];
