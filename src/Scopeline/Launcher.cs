@@ -32,6 +32,19 @@ public static class Launcher
             Log = log,
             Seed = o.Seed ?? Environment.TickCount,
         };
+        // The desktop has no ad network or store: the game's own stand-ins serve, behaving as the switches say.
+        hostOptions.Services[typeof(Scopeline.Game.IAdNetwork)] = new Scopeline.Game.LocalAdNetwork(o.Ads switch
+        {
+            "none" => Scopeline.Game.AdStandInMode.None,
+            "fail" => Scopeline.Game.AdStandInMode.Fail,
+            _ => Scopeline.Game.AdStandInMode.Ok,
+        });
+        hostOptions.Services[typeof(Scopeline.Game.IStoreService)] = new Scopeline.Game.LocalStore(o.Store switch
+        {
+            "cancel" => Scopeline.Game.StoreStandInMode.Cancel,
+            "fail" => Scopeline.Game.StoreStandInMode.Fail,
+            _ => Scopeline.Game.StoreStandInMode.Ok,
+        });
         if (!o.Headless) return RunWindow(o, hostOptions, file, log, dataDir, first);
         if (o.Autoplay) return Autoplay(o, hostOptions, file, first);
         using var host = new EngineHost(hostOptions);
