@@ -121,7 +121,7 @@ public static class RedFortMissions
             [
                 new("Sentry 1") { At = V(-146f, Walk, -3f), Heading = 160f, Pose = EnemiesState.Idle, Cover = [V(-146f, Walk, 2f)], Neighbours = [1] },
                 new("Sentry 2") { At = V(-130f, Walk, -3f), Heading = 190f, Pose = EnemiesState.PointStand, Cover = [V(-130f, Walk, 2f)], Neighbours = [2] },
-                new("Sentry 3") { At = V(-112f, Walk, -3f), Heading = 170f, Pose = EnemiesState.SquatLookAround, Cover = [V(-112f, Walk, 2f)], Neighbours = [3] },
+                new("Sentry 3") { At = V(-112f, Walk, -3f), Heading = 170f, Pose = EnemiesState.PointStand, Cover = [V(-112f, Walk, 2f)], Neighbours = [3] },
                 new("Sentry 4") { At = V(-96f, Walk, -3f), Heading = 200f, Pose = EnemiesState.Idle, Cover = [V(-96f, Walk, 2f)] },
             ],
             Traffic = [SouthRoad, SouthRoadBack],
@@ -147,9 +147,9 @@ public static class RedFortMissions
                 },
                 new("Sniper on the wall")
                 {
-                    At = V(-40f, Walk, -3f), Heading = 170f, Pose = EnemiesState.SquatFire,
-                    Route = [V(-40f, Walk, -3f), V(-56f, Walk, -3f)],
-                    Cover = [V(-48f, Walk, -3f)], Neighbours = [0, 1],
+                    At = V(-58f, Walk, -3f), Heading = 170f, Pose = EnemiesState.Walking,
+                    Route = [V(-58f, Walk, -3f), V(-68f, Walk, -3f)],
+                    Cover = [V(-63f, Walk, -3f)], Neighbours = [0, 1],
                 },
             ],
             Traffic = [FortRoadEast, FortRoadWest],
@@ -258,7 +258,7 @@ public static class RedFortMissions
         },
 
         // 10 (slot 25): a gunman holds a man at the avenue's head while two guards keep watch. The guards are
-        // his eyes: shoot one first and he fires. Kill him and the guards run for cover: be quick.
+        // his eyes: shoot one first and he fires. Kill him and the nearer guard runs for cover: be quick.
         new()
         {
             LevelID = 25, EnemiesToKill = 3, SingleRay = true, EnemyStrength = 6,
@@ -266,8 +266,8 @@ public static class RedFortMissions
             Post = new(At: BazaarRoofNorth, LookAt: V(-10f, 1f, -66f)),
             Soldiers =
             [
-                new("Gunman") { At = V(-14f, 0f, -64f), Heading = 90f, Pose = EnemiesState.GunPoint, Cover = [V(-14f, 0f, -64f)], Neighbours = [1, 2], Hostage = 0 },
-                new("Guard") { At = V(-4f, 0f, -72f), Heading = 120f, Pose = EnemiesState.PointStand, Cover = [V(-20f, 0f, -90f), V(-8f, 0f, -96f)], Neighbours = [0], Alarms = [1, 2] },
+                new("Gunman") { At = V(-14f, 0f, -64f), Heading = 180f, Pose = EnemiesState.GunPoint, Cover = [V(-14f, 0f, -64f)], Neighbours = [1], Hostage = 0 },
+                new("Guard") { At = V(-4f, 0f, -72f), Heading = 120f, Pose = EnemiesState.PointStand, Cover = [V(-20f, 0f, -90f), V(-8f, 0f, -96f)], Neighbours = [0, 2], Alarms = [1, 2] },
                 new("Guard")
                 {
                     At = V(-22f, 0f, -56f), Heading = 60f, Pose = EnemiesState.Walking,
@@ -276,7 +276,7 @@ public static class RedFortMissions
             ],
             Civilians =
             [
-                new("Hostage") { At = V(-12.8f, 0f, -64f), Heading = 270f, Pose = CivilenState.Arrest, FleeTo = V(-12.8f, 0f, -64f), Look = 0 },
+                new("Hostage") { At = V(-14f, 0f, -65.2f), Heading = 0f, Pose = CivilenState.Arrest, FleeTo = V(-14f, 0f, -65.2f), Look = 0 },
                 new("Passer-by") { At = V(12f, 0f, -80f), Heading = 0f, FleeTo = V(40f, 0f, -110f), Look = 2 },
                 new("Passer-by") { At = V(-40f, 0f, -60f), Heading = 180f, FleeTo = V(-80f, 0f, -80f), Look = 4 },
             ],
@@ -382,7 +382,7 @@ public static class RedFortMissions
             Soldiers =
             [
                 new("Rifleman on the terrace") { At = V(-11.5f, Terrace, -18.3f), Heading = 180f, Pose = EnemiesState.StandFire, Cover = [V(-11.5f, Terrace, -14f)], Neighbours = [1, 2] },
-                new("Rifleman on the terrace") { At = V(6.9f, Terrace, -18.3f), Heading = 170f, Pose = EnemiesState.SquatFire, Cover = [V(11f, Terrace, -14f)], Neighbours = [0, 2] },
+                new("Rifleman on the terrace") { At = V(6.9f, Terrace, -18.3f), Heading = 170f, Pose = EnemiesState.StandFire, Cover = [V(11f, Terrace, -14f)], Neighbours = [0, 2] },
                 new("Rifleman on the wall")
                 {
                     At = V(40f, Walk, -3f), Heading = 180f, Pose = EnemiesState.Walking,
