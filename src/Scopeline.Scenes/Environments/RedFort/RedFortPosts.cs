@@ -31,11 +31,11 @@ static class RedFortPosts
     /// <summary>A roof on the avenue's line across the south road.</summary>
     public static readonly Vector3 AvenueRoof = new(0.5f, 24f + Eye, -227f);
     /// <summary>The east corner tower's top.</summary>
-    public static readonly Vector3 EastCorner = new(228f, 22f + Eye, -7.5f);
+    public static readonly Vector3 EastCorner = new(222.5f, 22f + Eye, -7.7f);
     /// <summary>A fifth-floor roof at the north end of the bazaar's west row.</summary>
     public static readonly Vector3 BazaarRoofNorth = new(126f, 16f + Eye, -66f);
     /// <summary>The west corner tower's top.</summary>
-    public static readonly Vector3 WestCorner = new(-230f, 22f + Eye, -7.5f);
+    public static readonly Vector3 WestCorner = new(-222.5f, 22f + Eye, -7.7f);
     /// <summary>The pavilion on the gate's west tower.</summary>
     public static readonly Vector3 GateTowerWest = new(-20f, 31.6f + Eye, -17f);
     /// <summary>The pavilion on the gate's east tower, at its east side.</summary>

@@ -328,7 +328,8 @@ sealed class RedFortWorld(MissionBuildContext context) : WorldBuilder(context)
         int n = 0;
         for (float x = -220f; x <= 90f; x += 18f, n++)
         {
-            if (MathF.Abs(x) < 14f) continue;
+            // The approach to the bridge stays open: trunks there would stand in the shots from the south roofs.
+            if (MathF.Abs(x) < 30f) continue;
             Props.Tree(green, new Vector3(x, 0f, FrontRoad - 9f), 7f + n % 3, n);
             Props.Tree(green, new Vector3(x + 9f, 0f, SouthRoad + 9f), 6f + n % 2, n + 1);
         }
