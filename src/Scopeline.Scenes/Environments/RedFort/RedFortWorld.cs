@@ -98,13 +98,16 @@ sealed class RedFortWorld(MissionBuildContext context) : WorldBuilder(context)
     void Grounds(Transform root)
     {
         var ground = ArtParts.Node(root, "Ground", Vector3.Zero).transform;
-        Ground.Patch(ground, new Vector3(0f, 0f, -150f), new Vector2(1000f, 900f), GroundKind.Dirt, 6f).name = "Open ground";
-        Ground.Patch(ground, new Vector3(-70f, 0.006f, -128f), new Vector2(300f, 150f), GroundKind.Grass, 5f).name = "Lawns";
+        // The dusty ground lies a little lower than the lawns, roads and pavements laid on it, so that even from the
+        // far roofs no two surfaces share a depth; none of the upper surfaces overlap each other.
+        Ground.Patch(ground, new Vector3(0f, -0.08f, -150f), new Vector2(1000f, 900f), GroundKind.Dirt, 6f).name = "Open ground";
+        Ground.Patch(ground, new Vector3(-112.5f, 0f, -128f), new Vector2(215f, 150f), GroundKind.Grass, 5f).name = "Lawns";
+        Ground.Patch(ground, new Vector3(42.5f, 0f, -128f), new Vector2(75f, 150f), GroundKind.Grass, 5f).name = "Lawns";
         Ground.Road(ground, new Vector3(0f, 0.01f, FrontRoad), 90f, 700f, 12f).name = "Fort road";
         Ground.Road(ground, new Vector3(0f, 0.01f, SouthRoad), 90f, 700f, 12f).name = "South road";
         Ground.Patch(ground, new Vector3(0f, 0.012f, -126f), new Vector2(10f, 164f), GroundKind.Pavement, 3f).name = "Avenue";
         Ground.Patch(ground, new Vector3(BazaarX, 0.012f, -180f), new Vector2(22f, 256f), GroundKind.Pavement, 3f).name = "Bazaar street";
-        Ground.Patch(ground, new Vector3(200f, 0.012f, -150f), new Vector2(80f, 12f), GroundKind.Pavement, 3f).name = "Cross lane";
+        Ground.Patch(ground, new Vector3(201f, 0.012f, -150f), new Vector2(80f, 12f), GroundKind.Pavement, 3f).name = "Cross lane";
         Box(ground, "Road kerb", new Vector3(0f, 0.08f, FrontRoad - 6.4f), new Vector3(700f, 0.16f, 0.8f), Paving, solid: false);
         Box(ground, "Road kerb", new Vector3(0f, 0.08f, FrontRoad + 6.4f), new Vector3(700f, 0.16f, 0.8f), Paving, solid: false);
         Box(ground, "Road kerb", new Vector3(0f, 0.08f, SouthRoad + 6.4f), new Vector3(700f, 0.16f, 0.8f), Paving, solid: false);
