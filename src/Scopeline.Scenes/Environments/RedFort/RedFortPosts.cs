@@ -22,8 +22,8 @@ static class RedFortPosts
     public static readonly Vector3 GateTerraceWest = new(-11.5f, RedFortWorld.GateTop + Eye, -18.9f);
     /// <summary>The hotel's roof across the south road.</summary>
     public static readonly Vector3 HotelRoof = new(-120f, 30f + Eye, -227f);
-    /// <summary>The belfry pavilion of the clock tower on the open ground's east edge.</summary>
-    public static readonly Vector3 ClockTower = new(105f, 26.6f + Eye, -150f);
+    /// <summary>The north-west side of the clock tower's belfry, on the open ground's east edge.</summary>
+    public static readonly Vector3 ClockTower = new(103.2f, 26.6f + Eye, -148.2f);
     /// <summary>The west bastion's top.</summary>
     public static readonly Vector3 WestBastion = new(-160f, RedFortWorld.BastionTop + Eye, -12.2f);
     /// <summary>The terrace of the bazaar gate at the street's south end.</summary>
@@ -36,8 +36,8 @@ static class RedFortPosts
     public static readonly Vector3 BazaarRoofNorth = new(126f, 16f + Eye, -66f);
     /// <summary>The west corner tower's top.</summary>
     public static readonly Vector3 WestCorner = new(-222.5f, 22f + Eye, -7.7f);
-    /// <summary>The pavilion on the gate's west tower.</summary>
-    public static readonly Vector3 GateTowerWest = new(-20f, 31.6f + Eye, -17f);
+    /// <summary>The pavilion on the gate's west tower, at its west side.</summary>
+    public static readonly Vector3 GateTowerWest = new(-22.5f, 31.6f + Eye, -17f);
     /// <summary>The pavilion on the gate's east tower, at its east side.</summary>
     public static readonly Vector3 GateTowerEast = new(22.5f, 31.6f + Eye, -17f);
     /// <summary>The wall walk over the bazaar's north end, looking down the street.</summary>

@@ -273,7 +273,9 @@ sealed class RedFortWorld(MissionBuildContext context) : WorldBuilder(context)
         Block(tower, "Plinth", Vector3.Zero, new Vector3(8f, 3f, 8f), SandstoneTrim);
         foreach (var (dx, dz) in new[] { (0f, -3.05f), (0f, 3.05f), (-3.05f, 0f), (3.05f, 0f) })
             Box(tower, "Clock face", new Vector3(dx, 22f, dz), new Vector3(dz == 0f ? 0.1f : 3f, 3f, dz == 0f ? 3f : 0.1f), Marble, solid: false);
-        Pavilion(tower, new Vector3(0f, 26f, 0f), 6f);
+        // The belfry stands turned by 45 degrees, so the post on its north-west side looks out between two columns.
+        var belfry = Fortifications.DomedPavilion(tower, new Vector3(0f, 26f, 0f), 6f, Sandstone, Marble);
+        belfry.transform.localRotation = Rotation.Euler(0f, 45f, 0f);
     }
 
     void BazaarGate(Transform parent, Vector3 foot)
