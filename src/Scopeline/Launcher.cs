@@ -1,5 +1,6 @@
 using Scopeline.Desktop;
 using Scopeline.Engine;
+using Scopeline.Game;
 using Scopeline.Scenes;
 using Scopeline.Scenes.Bot;
 using Scopeline.Scenes.MissionKit;
@@ -25,6 +26,8 @@ public static class Launcher
         var registry = catalog.Registry(o.Scene is not null && catalog.Find(o.Scene) is not null ? o.Scene : null, o.Level ?? 1);
         using var log = new ConsoleFileLogSink(Path.Combine(dataDir, "scopeline.log"));
         using var file = SettingsFile.Open(Path.Combine(configDir, "settings.json"), line => log.Write(line, false));
+        if (o.Controls is not null)
+            file.Store.SetInt(DesktopSettings.SchemeKey, (int)(o.Controls == "touch" ? DesktopControlScheme.Touch : DesktopControlScheme.MouseLook));
         var hostOptions = new HostOptions
         {
             Scenes = registry,

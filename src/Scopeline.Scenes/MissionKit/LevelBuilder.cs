@@ -26,7 +26,7 @@ public static class LevelBuilder
         (rules._TimeMinForClearLevel, rules._TimeSecForClearLevel) = CountdownFields(m.CountdownSeconds);
         rules._InitAudio = m.Radio;
         rules._IsAudioSpotIndicate = m.SpotIndicate;
-        rules._IsIndicateBloodOnScreen = m.BloodOnScreen;
+        rules._IsIndicateBloodOnScreen = m.ShowsScreenBlood;
         rules._IsSingleBulletRaycast = m.SingleRay;
         rules._IsGameOverOnAlertEnemies = m.GameOverOnAlert;
         rules._IsSetShootingEffect = m.ShootingEffect;

@@ -20,6 +20,9 @@ sealed class ScreenParts
     public required Text Killed;
     public required Text Total;
     public required HintParts Hints;
+    public required GameObject ScopeFlash;
+    public required CaptionLine Captions;
+    public required TargetEffect HitMarker;
 }
 
 /// <summary>
@@ -70,6 +73,9 @@ static class MissionScreens
             Killed = hud.Killed,
             Total = hud.Total,
             Hints = hud.Hints,
+            ScopeFlash = hud.ScopeFlash,
+            Captions = hud.Captions,
+            HitMarker = hud.HitMarker,
         };
     }
 }

@@ -41,9 +41,8 @@ public class CatalogueMissionTests
                 var m = e.Missions[level - 1];
                 if (m.GameOverOnAlert) d.Add(e.Name, level, BotMode.FireAtWall);
                 if (m.TimeBased) d.Add(e.Name, level, BotMode.Wait);
-                // With one enemy to kill the first shot that meets any hit zone flies as the last-kill bullet, which
-                // harms no civilian: shooting one fails only missions with more to kill.
-                if (m.Civilians.Length > 0 && m.EnemiesToKill > 1) d.Add(e.Name, level, BotMode.ShootHostage);
+                // Only a living enemy's zone can be the last-kill bullet: shooting a civilian fails every mission.
+                if (m.Civilians.Length > 0) d.Add(e.Name, level, BotMode.ShootHostage);
             }
         return d;
     }
@@ -72,6 +71,14 @@ public class CatalogueMissionTests
         var hub = GameHandler.Find()!;
         Assert.True(hub._EventHandler!.mbGameOverCallOnce, r.Line);
         Assert.True(hub._GUIGameOver!.gameObject.activeInHierarchy, "the result screen shows");
+        // The result says why.
+        string why = mode switch
+        {
+            BotMode.FireAtWall => Scopeline.Game.EventHandler.SpottedReason,
+            BotMode.Wait => Scopeline.Game.EventHandler.TimeUpReason,
+            _ => Scopeline.Game.EventHandler.CivilianKilledReason,
+        };
+        Assert.Equal(why, hub._EventHandler.GetFailReason());
     }
 
     [Theory]
