@@ -18,10 +18,12 @@ public static class RedFortMissions
 
     const float Walk = RedFortWorld.WallWalk, Bastion = RedFortWorld.BastionTop, Terrace = RedFortWorld.GateTop;
 
-    static readonly Traffic FortRoadEast = new("Car") { Loop = [V(-300f, 0f, -43f), V(300f, 0f, -43f)], Speed = 10f, Paint = 1 };
-    static readonly Traffic FortRoadWest = new("Truck") { Loop = [V(300f, 0f, -49f), V(-300f, 0f, -49f)], Speed = 7f, Paint = 2 };
-    static readonly Traffic SouthRoad = new("Car") { Loop = [V(300f, 0f, -211f), V(-300f, 0f, -211f)], Speed = 11f, Paint = 3 };
-    static readonly Traffic SouthRoadBack = new("Car") { Loop = [V(-300f, 0f, -217f), V(300f, 0f, -217f)], Speed = 9f, Paint = 0 };
+    // The traffic keeps to the walkable ground: the fort road runs the ground's whole width, the south road
+    // stops short of the bazaar.
+    static readonly Traffic FortRoadEast = new("Car") { Loop = [V(-225f, 0f, -43f), V(235f, 0f, -43f)], Speed = 10f, Paint = 1 };
+    static readonly Traffic FortRoadWest = new("Truck") { Loop = [V(235f, 0f, -49f), V(-225f, 0f, -49f)], Speed = 7f, Paint = 2 };
+    static readonly Traffic SouthRoad = new("Car") { Loop = [V(105f, 0f, -211f), V(-225f, 0f, -211f)], Speed = 11f, Paint = 3 };
+    static readonly Traffic SouthRoadBack = new("Car") { Loop = [V(-225f, 0f, -217f), V(105f, 0f, -217f)], Speed = 9f, Paint = 0 };
 
     /// <summary>The levels in play order.</summary>
     public static IReadOnlyList<Mission> All { get; } =

@@ -104,13 +104,13 @@ sealed class RedFortWorld(MissionBuildContext context) : WorldBuilder(context)
         Ground.Patch(ground, new Vector3(-112.5f, 0f, -128f), new Vector2(215f, 150f), GroundKind.Grass, 5f).name = "Lawns";
         Ground.Patch(ground, new Vector3(42.5f, 0f, -128f), new Vector2(75f, 150f), GroundKind.Grass, 5f).name = "Lawns";
         Ground.Road(ground, new Vector3(0f, 0.01f, FrontRoad), 90f, 700f, 12f).name = "Fort road";
-        Ground.Road(ground, new Vector3(0f, 0.01f, SouthRoad), 90f, 700f, 12f).name = "South road";
+        Ground.Road(ground, new Vector3(-65f, 0.01f, SouthRoad), 90f, 360f, 12f).name = "South road";
         Ground.Patch(ground, new Vector3(0f, 0.012f, -126f), new Vector2(10f, 164f), GroundKind.Pavement, 3f).name = "Avenue";
         Ground.Patch(ground, new Vector3(BazaarX, 0.012f, -180f), new Vector2(22f, 256f), GroundKind.Pavement, 3f).name = "Bazaar street";
         Ground.Patch(ground, new Vector3(201f, 0.012f, -150f), new Vector2(80f, 12f), GroundKind.Pavement, 3f).name = "Cross lane";
         Box(ground, "Road kerb", new Vector3(0f, 0.08f, FrontRoad - 6.4f), new Vector3(700f, 0.16f, 0.8f), Paving, solid: false);
         Box(ground, "Road kerb", new Vector3(0f, 0.08f, FrontRoad + 6.4f), new Vector3(700f, 0.16f, 0.8f), Paving, solid: false);
-        Box(ground, "Road kerb", new Vector3(0f, 0.08f, SouthRoad + 6.4f), new Vector3(700f, 0.16f, 0.8f), Paving, solid: false);
+        Box(ground, "Road kerb", new Vector3(-65f, 0.08f, SouthRoad + 6.4f), new Vector3(360f, 0.16f, 0.8f), Paving, solid: false);
     }
 
     /// <summary>The curtain walls, bastions, corner towers and the halls that show over the wall.</summary>
