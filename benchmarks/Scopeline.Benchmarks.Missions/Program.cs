@@ -25,7 +25,10 @@ foreach (var environment in SceneCatalog.Game.Environments)
         {
             using var host = new HeadlessHost(new HostOptions
             {
-                Scenes = SceneCatalog.Game.Registry(environment.Name, level), ScreenWidth = 1280, ScreenHeight = 720, Seed = seed,
+                Scenes = SceneCatalog.Game.Registry(environment.Name, level),
+                ScreenWidth = 1280,
+                ScreenHeight = 720,
+                Seed = seed,
             });
             host.LoadScene(SceneCatalog.Boot);
             var r = BotRunner.Play(host.Engine, host.Input, BotMode.Play, 60 * 120);
