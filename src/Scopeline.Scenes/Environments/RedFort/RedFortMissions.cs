@@ -77,8 +77,13 @@ public static class RedFortMissions
                 new("Sapper east")
                 {
                     At = V(5f, 0f, -26f), Heading = 90f, Pose = EnemiesState.PointStand,
-                    Cover = [V(9f, 0f, -38f)], Neighbours = [0, 1],
+                    Cover = [V(9f, 0f, -38f)], Neighbours = [0, 1], Alarms = [0, 1],
                 },
+            ],
+            Civilians =
+            [
+                new("Tourist") { At = V(-22f, 0f, -60f), Heading = 20f, FleeTo = V(-60f, 0f, -110f), Look = 2 },
+                new("Tourist") { At = V(26f, 0f, -62f), Heading = 340f, FleeTo = V(50f, 0f, -120f), Look = 3 },
             ],
             Traffic = [FortRoadEast, FortRoadWest],
         },
@@ -229,7 +234,12 @@ public static class RedFortMissions
                     Route = [V(4f, 0f, -26f), V(4f, 0f, -33f)], Cover = [V(8f, 0f, -42f)], Neighbours = [0, 2, 3],
                 },
                 new("Guard at the gate") { At = V(-14f, 0f, -21f), Heading = 200f, Pose = EnemiesState.SquatLookAround, Cover = [V(-16f, 0f, -38f)], Neighbours = [0, 1, 3] },
-                new("Guard on the bank") { At = V(12f, 0f, -38f), Heading = 160f, Pose = EnemiesState.PointStand, Cover = [V(16f, 0f, -44f)], Neighbours = [0, 1, 2] },
+                new("Guard on the bank") { At = V(12f, 0f, -38f), Heading = 160f, Pose = EnemiesState.PointStand, Cover = [V(16f, 0f, -44f)], Neighbours = [0, 1, 2], Alarms = [0, 1] },
+            ],
+            Civilians =
+            [
+                new("Stroller") { At = V(-2f, 0f, -96f), Heading = 0f, FleeTo = V(-30f, 0f, -150f), Look = 1 },
+                new("Stroller") { At = V(3f, 0f, -132f), Heading = 180f, FleeTo = V(30f, 0f, -170f), Look = 4 },
             ],
             Traffic = [SouthRoad, FortRoadEast],
         },
@@ -285,8 +295,8 @@ public static class RedFortMissions
             Traffic = [FortRoadEast, FortRoadWest],
         },
 
-        // 11 (slot 26): three sentries guard the lawns' west end, each seen by the one before him; twenty
-        // seconds from the west corner tower, and one alarm is the end.
+        // 11 (slot 26): three sentries guard the lawns' west end among picnickers, each seen by the one before
+        // him; twenty seconds from the west corner tower, and one alarm is the end.
         new()
         {
             LevelID = 26, EnemiesToKill = 3, GameOverOnAlert = true, SingleRay = true, CountdownSeconds = 20f, EnemyStrength = 6,
@@ -296,6 +306,11 @@ public static class RedFortMissions
                 new("Sentry") { At = V(-126f, 0f, -110f), Heading = 150f, Pose = EnemiesState.Idle, Cover = [V(-132f, 0f, -100f)] },
                 new("Sentry") { At = V(-110f, 0f, -124f), Heading = 200f, Pose = EnemiesState.SquatLookAround, Cover = [V(-112f, 0f, -110f)], Neighbours = [0] },
                 new("Sentry") { At = V(-94f, 0f, -114f), Heading = 240f, Pose = EnemiesState.PointStand, Cover = [V(-92f, 0f, -100f)], Neighbours = [1] },
+            ],
+            Civilians =
+            [
+                new("Picnicker") { At = V(-140f, 0f, -150f), Heading = 30f, FleeTo = V(-180f, 0f, -190f), Look = 0 },
+                new("Picnicker") { At = V(-80f, 0f, -140f), Heading = 300f, FleeTo = V(-60f, 0f, -190f), Look = 5 },
             ],
             Traffic = [SouthRoad],
         },
