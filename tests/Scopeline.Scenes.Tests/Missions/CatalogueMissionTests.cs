@@ -78,14 +78,34 @@ public class CatalogueMissionTests
         var hub = GameHandler.Find()!;
         Assert.True(hub._EventHandler!.mbGameOverCallOnce, r.Line);
         Assert.True(hub._GUIGameOver!.gameObject.activeInHierarchy, "the result screen shows");
-        // The result says why.
-        string why = mode switch
+        // The result says why: one of the reasons the mission's own rules can give for that misbehaviour.
+        Assert.Contains(hub._EventHandler.GetFailReason(), Reasons(MissionOf(environment, level), mode));
+    }
+
+    /// <summary>The reasons a mission can fail for when the bot breaks its rules in <paramref name="mode"/>.</summary>
+    static List<string> Reasons(Mission m, BotMode mode)
+    {
+        var why = new List<string>();
+        switch (mode)
         {
-            BotMode.FireAtWall => Scopeline.Game.EventHandler.SpottedReason,
-            BotMode.Wait => Scopeline.Game.EventHandler.TimeUpReason,
-            _ => Scopeline.Game.EventHandler.CivilianKilledReason,
-        };
-        Assert.Equal(why, hub._EventHandler.GetFailReason());
+            case BotMode.FireAtWall:
+                why.Add(Scopeline.Game.EventHandler.SpottedReason);
+                if (m.Guards.Length > 0) why.Add(Scopeline.Game.EventHandler.PlayerKilledReason);
+                break;
+            case BotMode.Wait:
+                if (m.TimeBased) why.Add(Scopeline.Game.EventHandler.TimeUpReason);
+                if (m.Escapees.Length > 0 || m.Vehicles.Any(v => v.Kind == VehicleKind.GetawayCar)) why.Add(Scopeline.Game.EventHandler.EscapedReason);
+                if (m.Vehicles.Any(v => v.Kind is VehicleKind.IntelTruck or VehicleKind.PatrolCar)) why.Add(Scopeline.Game.EventHandler.VehicleLostReason);
+                if (m.FriendsPlaced > 0) why.Add(Scopeline.Game.EventHandler.FriendlyKilledReason);
+                break;
+            case BotMode.ShootFriendly:
+                why.Add(Scopeline.Game.EventHandler.FriendlyKilledReason);
+                break;
+            default:
+                why.Add(Scopeline.Game.EventHandler.CivilianKilledReason);
+                break;
+        }
+        return why;
     }
 
     [Theory]

@@ -134,62 +134,46 @@ public static class RedFortMissions
             Traffic = [SouthRoad, SouthRoadBack],
         },
 
-        // 5 (slot 9): three snipers watch the fort road from the bastion, the gate's terrace and the wall walk.
+        // 5 (slot 20): a charge has gone off at the gate and three bombers run from the bridge across the open
+        // ground for the lawns and the south road; from the clock tower, each must fall before he gets there.
         new()
         {
-            LevelID = 9, EnemiesToKill = 3, EnemyStrength = 3,
-            Radio = "Sniper radio commands-Clear the area",
-            Post = new(At: ClockTower, LookAt: V(-40f, 14f, -10f)),
-            Soldiers =
+            LevelID = 20, EnemiesToKill = 3, SingleRay = true, EnemyStrength = 3, ThreatArrows = true,
+            Radio = "Sniper radio commands-Find the guy and take him out",
+            Post = new(At: ClockTower, LookAt: V(-20f, 1f, -110f)),
+            Escapees =
             [
-                new("Sniper on the bastion")
-                {
-                    At = V(-80f, Bastion, -10f), Heading = 160f, Pose = EnemiesState.SquatFire,
-                    Cover = [V(-83f, Bastion, -9f)], Neighbours = [1, 2],
-                },
-                new("Sniper on the terrace")
-                {
-                    At = V(-6.9f, Terrace, -18.2f), Heading = 180f, Pose = EnemiesState.StandFire,
-                    Cover = [V(-6.9f, Terrace, -12f)], Neighbours = [0, 2],
-                },
-                new("Sniper on the wall")
-                {
-                    At = V(-58f, Walk, -3f), Heading = 170f, Pose = EnemiesState.Walking,
-                    Route = [V(-58f, Walk, -3f), V(-68f, Walk, -3f)],
-                    Cover = [V(-63f, Walk, -3f)], Neighbours = [0, 1],
-                },
+                new("Bomber") { At = V(6f, 0f, -38f), EscapeTo = V(-40f, 0f, -150f), Speed = 3f },
+                new("Bomber west") { At = V(-8f, 0f, -44f), EscapeTo = V(-70f, 0f, -130f), Speed = 3f },
+                new("Bomber south") { At = V(20f, 0f, -50f), EscapeTo = V(12f, 0f, -180f), Speed = 3.2f },
             ],
-            Traffic = [FortRoadEast, FortRoadWest],
+            Civilians =
+            [
+                new("Tourist") { At = V(-30f, 0f, -96f), Heading = 40f, FleeTo = V(-70f, 0f, -170f), Look = 0 },
+                new("Tourist") { At = V(26f, 0f, -120f), Heading = 200f, FleeTo = V(60f, 0f, -180f), Look = 3 },
+            ],
+            Traffic = [SouthRoad],
         },
 
-        // 6 (slot 8): two officers confer on the south bank of the moat while a third walks the fort road; one
-        // shot each, from the west bastion.
+        // 6 (slot 21): terrorists on the moat's south bank are firing on our troops at the lawns' edge; from the
+        // west bastion, kill all three before they kill one of ours.
         new()
         {
-            LevelID = 8, EnemiesToKill = 3, SingleRay = true, EnemyStrength = 4,
-            Radio = "Sniper radio commands-Find the guy and take him out",
-            Post = new(At: WestBastion, LookAt: V(-100f, 1f, -44f)),
-            Soldiers =
-            [
-                new("Officer")
-                {
-                    At = V(-110f, 0f, -38f), Heading = 90f, Pose = EnemiesState.Idle,
-                    Cover = [V(-118f, 0f, -60f)], Neighbours = [1, 2], Alarms = [0],
-                },
-                new("Officer")
-                {
-                    At = V(-108f, 0f, -38.5f), Heading = 270f, Pose = EnemiesState.PointStand,
-                    Cover = [V(-100f, 0f, -62f)], Neighbours = [0, 2],
-                },
-                new("Runner")
-                {
-                    At = V(-70f, 0f, -52f), Heading = 270f, Pose = EnemiesState.Walking, Speed = 1.8f,
-                    Route = [V(-70f, 0f, -52f), V(-130f, 0f, -53f)],
-                    Cover = [V(-86f, 0f, -70f)], Neighbours = [0, 1],
-                },
-            ],
-            Civilians = [new("Walker") { At = V(-140f, 0f, -60f), Heading = 0f, FleeTo = V(-170f, 0f, -90f), Look = 2 }],
-            Traffic = [FortRoadEast],
+            LevelID = 21, EnemiesToKill = 3, SingleRay = true, BloodOnScreen = false, EnemyStrength = 4, ThreatArrows = true,
+            Radio = "Sniper radio commands-Clear the area",
+            Post = new(At: WestBastion, LookAt: V(-110f, 1f, -60f)),
+            Firefight = new Firefight
+            {
+                Enemies =
+                [
+                    new("Terrorist") { Cover = [V(-112f, 0f, -38f), V(-116f, 0f, -41f)] },
+                    new("Terrorist east") { Cover = [V(-96f, 0f, -39f), V(-92f, 0f, -42f)], CoverPose = EnemiesState.SquatFire },
+                    new("Terrorist west") { Cover = [V(-128f, 0f, -40f), V(-132f, 0f, -43f)] },
+                ],
+                Friends = [new("Trooper") { Cover = [V(-104f, 0f, -92f)] }, new("Trooper west") { Cover = [V(-124f, 0f, -96f)] }],
+                EnemyDamage = 2.5f,
+            },
+            Traffic = [SouthRoad],
         },
 
         // 7 (slot 22): two women have run down the bazaar to its south gate; the assassin is coming after them,
@@ -244,29 +228,27 @@ public static class RedFortMissions
             Traffic = [SouthRoad, FortRoadEast],
         },
 
-        // 9 (slot 2): a squad has taken the bazaar's mouth on the fort road; clear it from the east corner tower.
+        // 9 (slot 24): two robbers come out of the bazaar in a car and make off west along the fort road; from the
+        // east corner tower, take out both through the car before it gets away. Shots pass through the cab.
         new()
         {
-            LevelID = 2, EnemiesToKill = 4, EnemyStrength = 5,
-            Radio = "Sniper radio commands-Clear the area",
-            Post = new(At: EastCorner, LookAt: V(150f, 1f, -46f)),
-            Soldiers =
+            LevelID = 24, EnemiesToKill = 2, EnemyStrength = 5,
+            Radio = "Sniper radio commands-Find the guy and take him out",
+            Post = new(At: EastCorner, LookAt: V(140f, 1f, -46f)),
+            Vehicles =
             [
-                new("Rifleman") { At = V(146f, 0f, -52f), Heading = 0f, Pose = EnemiesState.PointStand, Cover = [V(141f, 0f, -44f)], Neighbours = [1, 2, 3] },
-                new("Rifleman") { At = V(154f, 0f, -54f), Heading = 30f, Pose = EnemiesState.SquatLookAround, Cover = [V(160f, 0f, -44f)], Neighbours = [0, 2, 3] },
-                new("Patrol")
+                new Vehicle("Getaway car")
                 {
-                    At = V(120f, 0f, -40f), Heading = 90f, Pose = EnemiesState.Walking,
-                    Route = [V(120f, 0f, -40f), V(180f, 0f, -40f)], Cover = [V(118f, 0f, -56f)], Neighbours = [0, 1, 3],
+                    Kind = VehicleKind.GetawayCar, Robbers = 2, Speed = 4f,
+                    Route = [V(152f, 0f, -56f), V(140f, 0f, -46f), V(60f, 0f, -46f), V(-60f, 0f, -46f)],
                 },
-                new("Lookout") { At = V(170f, 0f, -19f), Heading = 200f, Pose = EnemiesState.Idle, Cover = [V(182f, 0f, -16f)], Neighbours = [0, 1, 2], Alarms = [0, 1] },
             ],
             Civilians =
             [
-                new("Shopper") { At = V(150f, 0f, -70f), Heading = 0f, FleeTo = V(150f, 0f, -120f), Look = 3 },
-                new("Porter") { At = V(140f, 0f, -62f), Heading = 0f, FleeTo = V(100f, 0f, -70f), Look = 1 },
+                new("Shopper") { At = V(146f, 0f, -70f), Heading = 0f, FleeTo = V(146f, 0f, -120f), Look = 3 },
+                new("Porter") { At = V(158f, 0f, -64f), Heading = 0f, FleeTo = V(157f, 0f, -110f), Look = 1 },
             ],
-            Traffic = [FortRoadWest],
+            Traffic = [SouthRoad],
         },
 
         // 10 (slot 25): a gunman holds a man at the avenue's head while two guards keep watch. The guards are
@@ -339,26 +321,27 @@ public static class RedFortMissions
             Traffic = [FortRoadEast, FortRoadWest],
         },
 
-        // 13 (slot 5): men with charges spread along the moat's east arm; thirty seconds from the pavilion on the
-        // gate's east tower, and they run for the bank at the first shot that misses.
+        // 13 (slot 28): the intel truck stands burning on the fort road with four raiders round it; thirty seconds
+        // from the pavilion on the gate's east tower before it blows up.
         new()
         {
-            LevelID = 5, EnemiesToKill = 4, CountdownSeconds = 30f, EnemyStrength = 7,
+            LevelID = 28, EnemiesToKill = 4, CountdownSeconds = 30f, SingleRay = true, EnemyStrength = 7,
             Radio = "Sniper radio commands-Clear the area",
-            Post = new(At: GateTowerEast, LookAt: V(80f, 1f, -30f)),
+            Post = new(At: GateTowerEast, LookAt: V(76f, 1f, -44f)),
             Soldiers =
             [
-                new("Sapper") { At = V(52f, 0f, -40f), Heading = 0f, Pose = EnemiesState.SquatLookAround, Cover = [V(46f, 0f, -58f)], Neighbours = [1, 2, 3] },
-                new("Sapper")
+                new("Raider") { At = V(62f, 0f, -40f), Heading = 90f, Pose = EnemiesState.SquatLookAround, Cover = [V(50f, 0f, -58f)], Neighbours = [1, 2, 3] },
+                new("Raider")
                 {
-                    At = V(60f, 0f, -18f), Heading = 90f, Pose = EnemiesState.Walking,
-                    Route = [V(60f, 0f, -18f), V(100f, 0f, -18f)], Cover = [V(66f, 0f, -16f)], Neighbours = [0, 2, 3],
+                    At = V(76f, 0f, -53f), Heading = 90f, Pose = EnemiesState.Walking,
+                    Route = [V(76f, 0f, -53f), V(92f, 0f, -53f)], Cover = [V(86f, 0f, -62f)], Neighbours = [0, 2, 3],
                 },
-                new("Sapper") { At = V(76f, 0f, -37f), Heading = 20f, Pose = EnemiesState.PointStand, Cover = [V(70f, 0f, -58f)], Neighbours = [0, 1, 3] },
-                new("Sapper") { At = V(104f, 0f, -38f), Heading = 320f, Pose = EnemiesState.Idle, Cover = [V(108f, 0f, -58f)], Neighbours = [0, 1, 2] },
+                new("Raider") { At = V(90f, 0f, -40f), Heading = 250f, Pose = EnemiesState.PointStand, Cover = [V(98f, 0f, -60f)], Neighbours = [0, 1, 3] },
+                new("Raider") { At = V(104f, 0f, -38f), Heading = 270f, Pose = EnemiesState.Idle, Cover = [V(108f, 0f, -58f)], Neighbours = [0, 1, 2] },
             ],
-            Civilians = [new("Rickshaw man") { At = V(90f, 0f, -60f), Heading = 270f, FleeTo = V(110f, 0f, -100f), Look = 1 }],
-            Traffic = [FortRoadEast, FortRoadWest],
+            Vehicles = [new Vehicle("Intel truck") { Kind = VehicleKind.IntelTruck, Route = [V(78f, 0f, -46f)], BurnSeconds = 30f }],
+            Civilians = [new("Rickshaw man") { At = V(40f, 0f, -64f), Heading = 270f, FleeTo = V(20f, 0f, -110f), Look = 1 }],
+            Traffic = [SouthRoad],
         },
 
         // 14 (slot 29): the cell's leader walks the bazaar among the evening crowd, 130 to 220 m from the wall

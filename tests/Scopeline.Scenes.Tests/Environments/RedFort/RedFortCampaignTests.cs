@@ -46,10 +46,10 @@ public class RedFortCampaignTests
         for (int i = 1; i < missions.Count; i++)
             Assert.True(missions[i].EnemyStrength >= missions[i - 1].EnemyStrength, $"mission {i + 1} is weaker than mission {i}");
         Assert.True(missions[^1].EnemyStrength > missions[0].EnemyStrength);
-        // The last third asks for more kills, from further away, than the first third.
+        // The last third asks for more kills, and its soldiers stand further away, than the first third.
         static float Kills(IEnumerable<Scopeline.Scenes.MissionKit.Mission> ms) => (float)ms.Average(m => m.EnemiesToKill);
         static float Reach(IEnumerable<Scopeline.Scenes.MissionKit.Mission> ms) =>
-            (float)ms.Average(m => m.Soldiers.Average(s => Vector3.Distance(s.At, m.Post.At)));
+            (float)ms.Where(m => m.Soldiers.Length > 0).Average(m => m.Soldiers.Average(s => Vector3.Distance(s.At, m.Post.At)));
         Assert.True(Kills(missions.Skip(10)) > Kills(missions.Take(5)));
         Assert.True(Reach(missions.Skip(10)) > Reach(missions.Take(5)));
         // No slot is used twice within the environment.
