@@ -61,23 +61,26 @@ public static class Fortifications
     }
 
     /// <summary>
-    /// A many-sided tower or bastion standing on its foot: a battered base, the shaft, a string course and a
-    /// crenellated rim around a flat top <paramref name="height"/> above the foot.
+    /// A many-sided tower or bastion standing on its foot: a battered base, the shaft, a string course and, with
+    /// <paramref name="merlons"/>, a crenellated rim around a flat top <paramref name="height"/> above the foot (a
+    /// tower crowned by a pavilion goes without). The merlons stand between the sides' middles, so a gap faces
+    /// every multiple of 360 / (2 × <paramref name="sides"/>) degrees.
     /// </summary>
-    public static GameObject Tower(Transform? parent, Vector3 position, float radius, float height, Color stone, Color trim, int sides = 8)
+    public static GameObject Tower(Transform? parent, Vector3 position, float radius, float height, Color stone, Color trim, int sides = 8,
+        bool merlons = true)
     {
         var root = ArtParts.Node(parent, "Tower", position);
-        var mesh = ArtLibrary.Get(Invariant($"mesh:tower:{radius}:{height}:{sides}:{ArtLibrary.Key(stone)}:{ArtLibrary.Key(trim)}"), () =>
+        var mesh = ArtLibrary.Get(Invariant($"mesh:tower:{radius}:{height}:{sides}:{merlons}:{ArtLibrary.Key(stone)}:{ArtLibrary.Key(trim)}"), () =>
         {
             var b = new MeshBuilder().Tint(Shade(stone, 0.86f));
             b.Add(Mesh.Cylinder(radius * 1.1f, 3f, sides), new Vector3(0f, 1.5f, 0f));
             b.Tint(stone).Add(Mesh.Cylinder(radius, height, sides), new Vector3(0f, height * 0.5f, 0f));
             b.Tint(trim).Add(Mesh.Cylinder(radius * 1.04f, 0.5f, sides), new Vector3(0f, height - 0.6f, 0f));
             b.Tint(stone);
-            int merlons = sides * 2;
-            for (int i = 0; i < merlons; i++)
+            int count = merlons ? sides * 2 : 0;
+            for (int i = 0; i < count; i++)
             {
-                float a = (i + 0.5f) * MathF.Tau / merlons;
+                float a = (i + 0.5f) * MathF.Tau / count;
                 var at = new Vector3(MathF.Sin(a) * (radius - 0.35f), height + 0.8f, MathF.Cos(a) * (radius - 0.35f));
                 b.Box(at, new Vector3(1.1f, 1.6f, 0.6f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, a));
             }

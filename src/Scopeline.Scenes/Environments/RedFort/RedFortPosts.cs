@@ -16,16 +16,16 @@ static class RedFortPosts
 
     /// <summary>A fifth-floor roof in the bazaar's west row, looking up the street.</summary>
     public static readonly Vector3 BazaarRoofSouth = new(137.5f, 16f + Eye, -168.5f);
-    /// <summary>The east bastion's top, over the moat.</summary>
-    public static readonly Vector3 EastBastion = new(74f, RedFortWorld.BastionTop + Eye, -11f);
+    /// <summary>The east bastion's top, in the crenel that looks west-south-west over the moat.</summary>
+    public static readonly Vector3 EastBastion = Crenel(80f, 247.5f);
     /// <summary>The gate's terrace west of the passage, between two small pavilions.</summary>
     public static readonly Vector3 GateTerraceWest = new(-11.5f, RedFortWorld.GateTop + Eye, -18.9f);
     /// <summary>The hotel's roof across the south road.</summary>
     public static readonly Vector3 HotelRoof = new(-120f, 30f + Eye, -227f);
     /// <summary>The north-west side of the clock tower's belfry, on the open ground's east edge.</summary>
     public static readonly Vector3 ClockTower = new(103.2f, 26.6f + Eye, -148.2f);
-    /// <summary>The west bastion's top.</summary>
-    public static readonly Vector3 WestBastion = new(-160f, RedFortWorld.BastionTop + Eye, -12.2f);
+    /// <summary>The west bastion's top, in the crenel that looks south-east.</summary>
+    public static readonly Vector3 WestBastion = Crenel(-160f, 135f);
     /// <summary>The terrace of the bazaar gate at the street's south end.</summary>
     public static readonly Vector3 BazaarGate = new(150f, 12f + Eye, -303f);
     /// <summary>A roof on the avenue's line across the south road.</summary>
@@ -44,6 +44,16 @@ static class RedFortPosts
     public static readonly Vector3 WallOverBazaar = new(150f, RedFortWorld.WallWalk + Eye, -2.5f);
     /// <summary>The tallest roof across the south road, east of the avenue.</summary>
     public static readonly Vector3 TowerRoof = new(60f, 32f + Eye, -227f);
+
+    /// <summary>
+    /// The eye in the gap of a bastion's rim (bastion at x = <paramref name="bastionX"/>) that faces
+    /// <paramref name="heading"/> degrees, a multiple of 22.5: the merlons stand to either side, out of the view.
+    /// </summary>
+    static Vector3 Crenel(float bastionX, float heading)
+    {
+        float a = heading * MathF.PI / 180f, r = RedFortWorld.BastionRadius - 0.8f;
+        return new Vector3(bastionX + MathF.Sin(a) * r, RedFortWorld.BastionTop + Eye, RedFortWorld.BastionZ + MathF.Cos(a) * r);
+    }
 
     /// <summary>The houses under the rooftop posts.</summary>
     public static readonly PostHouse[] Houses =

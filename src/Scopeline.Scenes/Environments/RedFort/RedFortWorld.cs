@@ -172,7 +172,7 @@ sealed class RedFortWorld(MissionBuildContext context) : WorldBuilder(context)
             Block(gate, "Niche", new Vector3(side * 11f, 4f, GateFront - 0.05f), new Vector3(4f, 9f, 0.1f), SandstoneTrim, solid: false);
             Block(gate, "Niche", new Vector3(side * 11f, 15f, GateFront - 0.05f), new Vector3(4f, 6f, 0.1f), SandstoneTrim, solid: false);
             var tower = new Vector3(side * (GateHalf + 2f), 0f, GateFront + 3f);
-            Fortifications.Tower(gate, tower, 4.5f, 31f, Sandstone, SandstoneTrim);
+            Fortifications.Tower(gate, tower, 4.5f, 31f, Sandstone, SandstoneTrim, merlons: false);
             AddBlocker(new Bounds(tower + new Vector3(0f, 1f, 0f), new Vector3(7f, 2f, 7f)));
             Pavilion(gate, new Vector3(side * (GateHalf + 2f), 31f, GateFront + 3f), 6f);
             // Terrace above each pier, behind its breastwork.
