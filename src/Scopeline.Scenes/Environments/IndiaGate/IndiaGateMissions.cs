@@ -289,51 +289,26 @@ public static class IndiaGateMissions
             Traffic = [new("Car") { Loop = [V(-100f, 0f, 120f), V(100f, 0f, 120f)], Speed = 8f, Paint = 3 }],
         },
 
-        // 10: a patrol sweeps the north road's junction; thirty seconds, and each of the four takes one bullet
-        // that stops at the first thing it meets.
+        // 10: the patrol car crawls west along the north road towards the avenue while four gunmen at the
+        // canopy's corner fire on it; its crew lasts as long as its bar.
         new()
         {
-            LevelID = 12, EnemiesToKill = 4, CountdownSeconds = 30f, SingleRay = true, EnemyStrength = 5,
+            LevelID = 6, EnemiesToKill = 4, SingleRay = true, EnemyStrength = 5,
             Radio = "Sniper radio commands-Clear the area",
-            Post = new(At: IndiaGatePosts.EastRoofNorth, LookAt: V(6f, 1f, 100f)),
-            Soldiers =
+            Post = new(At: IndiaGatePosts.EastRoofNorth, LookAt: V(6f, 1f, 104f)),
+            Vehicles = [new Vehicle("Patrol car") { Kind = VehicleKind.PatrolCar, Route = [V(96f, 0f, 121f), V(30f, 0f, 121f), V(-40f, 0f, 121f)], Speed = 2f }],
+            Ambushers =
             [
-                new("Patrol lead")
-                {
-                    At = V(-8f, 0f, 104f), Heading = 90f, Pose = EnemiesState.Walking, Speed = 1.8f,
-                    Route = [V(-8f, 0f, 104f), V(10f, 0f, 104f), V(10f, 0f, 96f), V(-8f, 0f, 96f)],
-                    Cover = [V(-16f, 0f, 84f)],
-                    Neighbours = [1, 2, 3], Alarms = [1],
-                },
-                new("Patrol")
-                {
-                    At = V(12f, 0f, 90f), Heading = 90f, Pose = EnemiesState.Walking, Speed = 1.8f,
-                    Route = [V(12f, 0f, 90f), V(26f, 0f, 90f), V(26f, 0f, 104f)],
-                    Cover = [V(18f, 0f, 76f)],
-                    Neighbours = [0, 2, 3], Alarms = [0],
-                },
-                new("Signaller")
-                {
-                    At = V(-2f, 0f, 88f), Heading = 60f, Pose = EnemiesState.SquatLookAround,
-                    Cover = [V(-10f, 0f, 76f)],
-                    Neighbours = [0, 1, 3],
-                },
-                new("Officer")
-                {
-                    At = V(4f, 0f, 110f), Heading = 180f, Pose = EnemiesState.PointStand,
-                    Cover = [V(-14f, 0f, 108f)],
-                    Neighbours = [0, 1, 2],
-                },
+                new("Gunman by the canopy") { Cover = [V(-8f, 0f, 86f), V(-12f, 0f, 80f)] },
+                new("Gunman on the verge") { Cover = [V(4f, 0f, 104f), V(0f, 0f, 98f)], CoverPose = EnemiesState.SquatFire },
+                new("Gunman at the trees") { Cover = [V(20f, 0f, 100f), V(24f, 0f, 92f)] },
+                new("Gunman north") { Cover = [V(-18f, 0f, 106f), V(-22f, 0f, 98f)], CoverPose = EnemiesState.SquatFire },
             ],
+            AmbushDamage = 2f,
             Civilians =
             [
                 new("Cyclist") { At = V(30f, 0f, 80f), Heading = 0f, FleeTo = V(70f, 0f, 60f), Look = 2 },
-                new("Vendor") { At = V(-20f, 0f, 92f), Heading = 90f, Pose = CivilenState.Scar, FleeTo = V(-60f, 0f, 80f), Look = 5 },
-            ],
-            Traffic =
-            [
-                new("Car") { Loop = [V(100f, 0f, 117f), V(-100f, 0f, 117f)], Speed = 10f, Paint = 4 },
-                new("Truck") { Loop = [V(-100f, 0f, 123f), V(100f, 0f, 123f)], Speed = 7f, Paint = 1 },
+                new("Vendor") { At = V(-30f, 0f, 88f), Heading = 90f, Pose = CivilenState.Scar, FleeTo = V(-60f, 0f, 70f), Look = 5 },
             ],
         },
 
@@ -402,58 +377,47 @@ public static class IndiaGateMissions
             ],
         },
 
-        // 13: four sentries hold the cross road's junction, each watching the next; kill them in the order of who
-        // watches whom, unseen, within twenty seconds.
+        // 13: the bank's robber drives off along the cross road and turns up the avenue towards the arch; the shot
+        // has to go through the car, so shots pass through, and a walker on the pavement is in the way of a bad one.
         new()
         {
-            LevelID = 26, EnemiesToKill = 4, GameOverOnAlert = true, SingleRay = true, CountdownSeconds = 20f, EnemyStrength = 6,
-            Post = new(At: IndiaGatePosts.WestRoofSouth, LookAt: V(0f, 1f, -150f)),
-            Soldiers =
-            [
-                new("Sentry 1") { At = V(-16f, 0f, -160f), Heading = 90f, Pose = EnemiesState.Idle, Cover = [V(-24f, 0f, -170f)] },
-                new("Sentry 2") { At = V(-4f, 0f, -138f), Heading = 200f, Pose = EnemiesState.PointStand, Cover = [V(-14f, 0f, -130f)], Neighbours = [0] },
-                new("Sentry 3") { At = V(14f, 0f, -146f), Heading = 260f, Pose = EnemiesState.SquatLookAround, Cover = [V(24f, 0f, -136f)], Neighbours = [1] },
-                new("Sentry 4") { At = V(26f, 0f, -164f), Heading = 300f, Pose = EnemiesState.Idle, Cover = [V(34f, 0f, -176f)], Neighbours = [2] },
-            ],
-            Civilians = [new("Sweeper") { At = V(-30f, 0f, -132f), Heading = 90f, FleeTo = V(-70f, 0f, -120f), Look = 1 }],
-            Traffic = [new("Car") { Loop = [V(-100f, 0f, 117f), V(100f, 0f, 117f)], Speed = 9f, Paint = 0 }],
-        },
-
-        // 14: seven men hold the cross road's junction, seen from the roof across the avenue's south end; the
-        // first shot puts them all on the run to cover, at the longest range yet.
-        new()
-        {
-            LevelID = 30, EnemiesToKill = 7, EnemyStrength = 7,
-            Radio = "Sniper radio commands-Clear the area",
-            Post = new(At: IndiaGatePosts.SouthRoof, LookAt: V(0f, 1f, -160f)),
-            Soldiers =
-            [
-                new("Gunner west") { At = V(-6f, 0f, -148f), Heading = 180f, Pose = EnemiesState.SquatLookAround, Cover = [V(-16f, 0f, -166f)], Neighbours = [1, 2, 3, 4, 5, 6], Alarms = [0] },
-                new("Gunner east") { At = V(8f, 0f, -154f), Heading = 170f, Pose = EnemiesState.PointStand, Cover = [V(18f, 0f, -166f)], Neighbours = [0, 2, 3, 4, 5, 6], Alarms = [1] },
-                new("Patrol")
-                {
-                    At = V(-4f, 0f, -168f), Heading = 90f, Pose = EnemiesState.Walking, Speed = 1.6f,
-                    Route = [V(-4f, 0f, -168f), V(20f, 0f, -168f)],
-                    Cover = [V(4f, 0f, -184f)],
-                    Neighbours = [0, 1, 3, 4, 5, 6],
-                },
-                new("Patrol")
-                {
-                    At = V(30f, 0f, -140f), Heading = 180f, Pose = EnemiesState.Walking, Speed = 1.6f,
-                    Route = [V(30f, 0f, -140f), V(30f, 0f, -158f), V(44f, 0f, -158f)],
-                    Cover = [V(40f, 0f, -180f)],
-                    Neighbours = [0, 1, 2, 4, 5, 6],
-                },
-                new("Lookout") { At = V(36f, 0f, -136f), Heading = 200f, Pose = EnemiesState.Idle, Cover = [V(46f, 0f, -124f)], Neighbours = [0, 1, 2, 3, 5, 6] },
-                new("Radio man") { At = V(2f, 0f, -134f), Heading = 160f, Pose = EnemiesState.SquatLookAround, Cover = [V(-6f, 0f, -122f)], Neighbours = [0, 1, 2, 3, 4, 6] },
-                new("Officer") { At = V(16f, 0f, -126f), Heading = 190f, Pose = EnemiesState.PointStand, Cover = [V(22f, 0f, -114f)], Neighbours = [0, 1, 2, 3, 4, 5] },
-            ],
+            LevelID = 13, EnemiesToKill = 1, SingleRay = false, EnemyStrength = 6,
+            Radio = "Sniper radio commands-Find the guy and take him out",
+            Post = new(At: IndiaGatePosts.WestRoofSouth, LookAt: V(10f, 1f, -146f)),
+            Vehicles = [new Vehicle("Getaway car") { Kind = VehicleKind.GetawayCar, Route = [V(110f, 0f, -146f), V(30f, 0f, -146f), V(4f, 0f, -136f), V(4f, 0f, -60f)], Speed = 6f }],
             Civilians =
             [
-                new("Bystander") { At = V(-20f, 0f, -130f), Heading = 90f, Pose = CivilenState.Scar, FleeTo = V(-60f, 0f, -110f), Look = 3 },
-                new("Hawker") { At = V(54f, 0f, -150f), Heading = 270f, FleeTo = V(80f, 0f, -170f), Look = 2 },
+                new("Walker") { At = V(20f, 0f, -136f), Heading = 90f, FleeTo = V(60f, 0f, -120f), Look = 1 },
+                new("Clerk") { At = V(-24f, 0f, -160f), Heading = 0f, Pose = CivilenState.Scar, FleeTo = V(-60f, 0f, -190f), Look = 4 },
             ],
-            Traffic = [new("Car") { Loop = [V(-100f, 0f, -152f), V(-26f, 0f, -152f)], Speed = 8f, Paint = 1 }],
+        },
+
+        // 14: our troops hold the south side of the cross road's junction against five gunmen across it, seen from
+        // the roof across the avenue's south end: every gunman down before any of ours falls.
+        new()
+        {
+            LevelID = 21, EnemiesToKill = 5, SingleRay = true, BloodOnScreen = false, ThreatArrows = true, EnemyStrength = 7,
+            Radio = "Sniper radio commands-Clear the area",
+            Post = new(At: IndiaGatePosts.SouthRoof, LookAt: V(8f, 1f, -150f)),
+            Firefight = new Firefight
+            {
+                Enemies =
+                [
+                    new("Gunman west") { Cover = [V(-6f, 0f, -136f), V(-10f, 0f, -130f)] },
+                    new("Gunman") { Cover = [V(6f, 0f, -132f), V(2f, 0f, -126f)], CoverPose = EnemiesState.SquatFire },
+                    new("Gunman east") { Cover = [V(18f, 0f, -136f), V(22f, 0f, -128f)] },
+                    new("Gunman by the path") { Cover = [V(36f, 0f, -134f), V(40f, 0f, -126f)], CoverPose = EnemiesState.SquatFire },
+                    new("Gunman on the avenue") { Cover = [V(0f, 0f, -120f), V(4f, 0f, -114f)] },
+                ],
+                Friends =
+                [
+                    new("Trooper west") { Cover = [V(-4f, 0f, -170f)], CoverPose = EnemiesState.SquatFire },
+                    new("Trooper") { Cover = [V(12f, 0f, -172f)] },
+                    new("Trooper east") { Cover = [V(28f, 0f, -168f)], CoverPose = EnemiesState.SquatFire },
+                ],
+                EnemyDamage = 2f,
+            },
+            Civilians = [new("Hawker") { At = V(54f, 0f, -176f), Heading = 270f, Pose = CivilenState.Scar, FleeTo = V(80f, 0f, -190f), Look = 2 }],
         },
 
         // 15: from the signal tower, over two hundred metres: six men set charges under the arch, three of them on
