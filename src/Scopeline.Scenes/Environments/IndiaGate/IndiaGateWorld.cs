@@ -183,7 +183,7 @@ sealed class IndiaGateWorld(MissionBuildContext context) : WorldBuilder(context)
 
     /// <summary>
     /// The signal tower on the east lawn south of the cross road: four steel legs braced in three tiers under a
-    /// railed platform, the highest post of the avenue.
+    /// railed platform with a signal mast, the highest post of the avenue.
     /// </summary>
     void SignalTower(Transform root)
     {
@@ -205,11 +205,10 @@ sealed class IndiaGateWorld(MissionBuildContext context) : WorldBuilder(context)
             }
         }
         Box(tower, "Tower platform", at + new Vector3(0f, floor - 0.2f, 0f), new Vector3(6f, 0.4f, 6f), RedStone);
+        // Rails at the back and the sides only, and the mast behind the player: nothing crosses the view north.
+        Box(tower, "Rail", at + new Vector3(0f, floor + 0.9f, -2.9f), new Vector3(6f, 0.08f, 0.08f), steel, solid: false);
         for (int side = -1; side <= 1; side += 2)
-        {
-            Box(tower, "Rail", at + new Vector3(0f, floor + 0.9f, side * 2.9f), new Vector3(6f, 0.08f, 0.08f), steel, solid: false);
             Box(tower, "Rail", at + new Vector3(side * 2.9f, floor + 0.9f, 0f), new Vector3(0.08f, 0.08f, 6f), steel, solid: false);
-        }
-        Box(tower, "Mast", at + new Vector3(-2.6f, floor + 3f, 2.6f), new Vector3(0.15f, 6f, 0.15f), steel, solid: false);
+        Box(tower, "Mast", at + new Vector3(2.6f, floor + 3f, -2.6f), new Vector3(0.15f, 6f, 0.15f), steel, solid: false);
     }
 }
