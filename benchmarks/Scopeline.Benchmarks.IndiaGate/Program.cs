@@ -6,20 +6,33 @@ using Scopeline.Scenes;
 using Scopeline.Scenes.Bot;
 using Scopeline.Scenes.MissionKit;
 
-// Figures of the "IndiaGate" mission: scene load time, headless frame cost and managed allocation per frame of
-// level 2 in steady play (scope raised and following a patrolling soldier; the bot's own work is not counted), and the window's frame rate at 1280×720 with the
-// scope raised. Run: dotnet run -c Release --project benchmarks/Scopeline.Benchmarks.IndiaGate [--headless-only]
-// (the window part needs an X display, for example under xvfb-run).
-const int Level = 2;
+// Figures of a mission ("IndiaGate" level 2 unless --environment NAME and --level N say otherwise): scene load
+// time, headless frame cost and managed allocation per frame in steady play (scope raised and following a
+// patrolling soldier; the bot's own work is not counted), and the window's frame rate at 1280×720 with the
+// scope raised. Run: dotnet run -c Release --project benchmarks/Scopeline.Benchmarks.IndiaGate [--environment
+// NAME] [--level N] [--headless-only] (the window part needs an X display, for example under xvfb-run).
 const int Warmup = 600;
 const int Measured = 600;
 
-const string Mission = "IndiaGate";
+string Mission = Argument("--environment") ?? "IndiaGate";
+int Level = int.Parse(Argument("--level") ?? "2", System.Globalization.CultureInfo.InvariantCulture);
+if (SceneCatalog.Game.Find(Mission) is not { IsBuilt: true } chosen || Level < 1 || Level > chosen.Missions.Count)
+{
+    Console.WriteLine($"no built environment {Mission} with a level {Level}");
+    return 1;
+}
+Console.WriteLine($"{Mission}, level {Level}");
 
-static SceneRegistry Scenes() => SceneCatalog.Game.Registry(Mission, Level);
+string? Argument(string name)
+{
+    int i = Array.IndexOf(args, name);
+    return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+}
+
+SceneRegistry Scenes() => SceneCatalog.Game.Registry(Mission, Level);
 
 // Loads through the start scene (as the program does) and times the frame that builds and activates the mission.
-static double LoadMission(HeadlessHost host)
+double LoadMission(HeadlessHost host)
 {
     host.LoadScene(SceneCatalog.Boot);
     var watch = Stopwatch.StartNew();
@@ -85,7 +98,7 @@ host.InputSource = fingers;
 var windowBot = new BotPlayer(fingers, args.Contains("--scope-down") ? BotMode.Wait : BotMode.Scout);
 var system = host.GetSystem<BotSystem>();
 system.Bot = windowBot;
-host.LoadScene("Start");
+host.LoadScene(SceneCatalog.Boot);
 var frameTimes = new List<double>(Measured);
 var unscoped = new List<double>(60);
 var uncapped = new List<double>(Uncapped);
