@@ -78,18 +78,18 @@ public class CatalogueMissionTests
         var hub = GameHandler.Find()!;
         Assert.True(hub._EventHandler!.mbGameOverCallOnce, r.Line);
         Assert.True(hub._GUIGameOver!.gameObject.activeInHierarchy, "the result screen shows");
-        // The result says why: the rule that was broken.
-        Assert.Equal(FailReason(MissionOf(environment, level), mode), hub._EventHandler.GetFailReason());
+        // The result says why.
+        Assert.Equal(ExpectedReason(MissionOf(environment, level), mode), hub._EventHandler.GetFailReason());
     }
 
-    /// <summary>What the result screen gives as the reason when <paramref name="mode"/> breaks the mission's rule.</summary>
-    static string FailReason(Mission m, BotMode mode)
+    /// <summary>Why the mission is lost when the bot breaks it this way: the rule that comes first.</summary>
+    static string ExpectedReason(Mission m, BotMode mode)
     {
-        if (mode == BotMode.FireAtWall) return Scopeline.Game.EventHandler.SpottedReason;
+        if (mode == BotMode.FireAtWall) return m.GameOverOnAlert ? Scopeline.Game.EventHandler.SpottedReason : Scopeline.Game.EventHandler.PlayerKilledReason;
         if (mode == BotMode.ShootFriendly) return Scopeline.Game.EventHandler.FriendlyKilledReason;
         if (mode != BotMode.Wait) return Scopeline.Game.EventHandler.CivilianKilledReason;
-        // Waiting: the clock runs out first where there is one, else the opponents have their way.
         if (m.TimeBased) return Scopeline.Game.EventHandler.TimeUpReason;
+        // Waiting: the escapees or the getaway car get away, the troops or the patrol car's crew fall, the truck burns.
         if (m.Escapees.Length > 0 || m.Vehicles.Any(v => v.Kind == VehicleKind.GetawayCar)) return Scopeline.Game.EventHandler.EscapedReason;
         if (m.Vehicles.Any(v => v.Kind == VehicleKind.IntelTruck)) return Scopeline.Game.EventHandler.VehicleLostReason;
         return Scopeline.Game.EventHandler.FriendlyKilledReason;
@@ -108,7 +108,7 @@ public class CatalogueMissionTests
         {
             var post = missions[level - 1].Post;
             float heading = post.Angles.Y;
-            foreach (var s in missions[level - 1].Soldiers)
+            foreach (var s in EnemiesOf(missions[level - 1]))
             {
                 var chest = s.At + new Vector3(0f, 1.3f, 0f);
                 var d = chest - post.At;
@@ -132,12 +132,35 @@ public class CatalogueMissionTests
         var grid = GameObject.Find(environment)!.GetComponent<NavGrid>()!;
         var missions = Catalog.Find(environment)!.Missions;
         for (int level = 1; level <= missions.Count; level++)
-            foreach (var s in missions[level - 1].Soldiers)
-                foreach (var p in s.Route.Concat(s.Cover).Append(s.At))
+            foreach (var s in EnemiesOf(missions[level - 1]).Concat(GroundOf(missions[level - 1])))
+                foreach (var p in s.Walks.Append(s.At))
                 {
                     Assert.True(grid.TryGetCell(p, out int x, out int z), $"{environment} {level}, {s.Name}: {p} is off the ground");
                     Assert.True(grid.IsWalkable(x, z), $"{environment} {level}, {s.Name}: {p} is inside something solid");
                 }
+    }
+
+    /// <summary>
+    /// Every enemy a row places where he starts, with the points he walks to: soldiers, the riflemen of a firefight
+    /// or an ambush (they start at their first cover), escapees, lookouts and guards.
+    /// </summary>
+    static IEnumerable<(string Name, Vector3 At, Vector3[] Walks)> EnemiesOf(Mission m)
+    {
+        foreach (var s in m.Soldiers) yield return (s.Name, s.At, [.. s.Route, .. s.Cover]);
+        foreach (var r in m.Firefight?.Enemies ?? []) yield return (r.Name, r.Cover[0], r.Cover);
+        foreach (var r in m.Ambushers) yield return (r.Name, r.Cover[0], r.Cover);
+        foreach (var e in m.Escapees) yield return (e.Name, e.At, [e.EscapeTo]);
+        foreach (var l in m.Lookouts) yield return (l.Name, l.At, l.Cover);
+        foreach (var g in m.Guards) yield return (g.Name, g.Route[0], g.Route);
+    }
+
+    /// <summary>The ground the player's side and the vehicles move over: troops' covers, squad positions, routes.</summary>
+    static IEnumerable<(string Name, Vector3 At, Vector3[] Walks)> GroundOf(Mission m)
+    {
+        foreach (var r in m.Firefight?.Friends ?? []) yield return (r.Name, r.Cover[0], r.Cover);
+        foreach (var q in m.Squads) yield return (q.Name, q.Positions[0], q.Positions);
+        foreach (var v in m.Vehicles)
+            if (v.Kind != VehicleKind.Tank) yield return (v.Name, v.Route[0], v.Route);
     }
 
     [Theory]
