@@ -4,6 +4,7 @@ using Scopeline.Scenes.ArtKit;
 using Scopeline.Scenes.Environments.IndiaGate;
 using Scopeline.Scenes.Environments.OpponentRange;
 using Scopeline.Scenes.Environments.SriNager;
+using Scopeline.Scenes.Environments.RedFort;
 using Scopeline.Scenes.MissionKit;
 
 namespace Scopeline.Scenes;
@@ -45,7 +46,7 @@ public sealed class SceneCatalog
     public static SceneCatalog Game { get; } = new(
     [
         new("IndiaGate", EnvironmentKind.City, c => new IndiaGateWorld(c), IndiaGateMissions.All, "RedFort"),
-        new("RedFort", EnvironmentKind.City, null, [], "SriNager"),
+        new("RedFort", EnvironmentKind.City, c => new RedFortWorld(c), RedFortMissions.All, "SriNager"),
         new("SriNager", EnvironmentKind.City, c => new SriNagerWorld(c), SriNagerMissions.All, "Tajmahal"),
         new("Tajmahal", EnvironmentKind.City, null, [], "Charminar"),
         new("Charminar", EnvironmentKind.City, null, [], "Hawa"),
