@@ -13,6 +13,8 @@ public class WindMeter : MonoBehaviour
     public WindDirection? _WindDirection;
     public WindFan? _WindFan;
     public TextMesh? _WindSpeedText;
+    /// <summary>The speed on a canvas HUD, in place of (or beside) the 3D text.</summary>
+    public Scopeline.Engine.UI.Text? _WindSpeedLabel;
     public int miWindAngle;
     public Vector2 mvWindDirection;
     public float mfWindSpeed;
@@ -37,6 +39,7 @@ public class WindMeter : MonoBehaviour
         if (_WindFan != null) _WindFan.gameObject.SetActive(pState);
         if (_WindDirection != null) _WindDirection.gameObject.SetActive(pState);
         if (_WindSpeedText != null) _WindSpeedText.gameObject.SetActive(pState);
+        if (_WindSpeedLabel != null) _WindSpeedLabel.gameObject.SetActive(pState);
     }
 
     public void GetWindDirectionSpeed(out Vector2 pWindDir, out float pWindSpeed)
@@ -52,5 +55,6 @@ public class WindMeter : MonoBehaviour
         float shown = MathF.Abs(MathF.Truncate((mfWindSpeed + Scopeline.Engine.Random.Range(-0.2f, 0.2f)) * 100f) / 100f);
         // The text only changes every 0.1 to 2 s, so building it here is not a per-frame cost.
         if (_WindSpeedText != null) _WindSpeedText.text = shown.ToString(CultureInfo.CurrentCulture);
+        if (_WindSpeedLabel != null) _WindSpeedLabel.text = shown.ToString("0.00", CultureInfo.CurrentCulture);
     }
 }

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Scopeline.Engine;
+using Scopeline.Engine.UI;
+
+namespace Scopeline.Game;
+
+/// <summary>
+/// A HUD panel laid out for the left-hand layout (zoom slider on the left) that moves to the mirrored place when
+/// "Controls" asks for the right-hand layout, so it keeps clear of the controls that changed sides.
+/// </summary>
+public class ControlSideMirror : MonoBehaviour
+{
+    [NonSerialized] bool mbRecorded;
+    [NonSerialized] Vector2 mvAnchorMin, mvAnchorMax, mvPivot, mvPosition;
+
+    protected override void OnEnable()
+    {
+        if (transform is not RectTransform rt) return;
+        if (!mbRecorded)
+        {
+            mbRecorded = true;
+            mvAnchorMin = rt.anchorMin;
+            mvAnchorMax = rt.anchorMax;
+            mvPivot = rt.pivot;
+            mvPosition = rt.anchoredPosition;
+        }
+        bool right = Settings.GetInt(ProgressKeys.Controls) != 0;
+        rt.anchorMin = right ? new Vector2(1f - mvAnchorMax.X, mvAnchorMin.Y) : mvAnchorMin;
+        rt.anchorMax = right ? new Vector2(1f - mvAnchorMin.X, mvAnchorMax.Y) : mvAnchorMax;
+        rt.pivot = right ? new Vector2(1f - mvPivot.X, mvPivot.Y) : mvPivot;
+        rt.anchoredPosition = right ? new Vector2(-mvPosition.X, mvPosition.Y) : mvPosition;
+    }
+}
