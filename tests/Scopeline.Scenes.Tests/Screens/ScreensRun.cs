@@ -38,6 +38,9 @@ sealed class ScreensRun : IDisposable
         var options = new HostOptions { Scenes = cat.Registry(environment ?? cat.First.Name, level) };
         options.Services[typeof(IAdNetwork)] = Ads;
         options.Services[typeof(IStoreService)] = new LocalStore(StoreStandInMode.Ok);
+        // The survivors of an earlier test's host belong to that host; this run makes its own.
+        AdvertIntegration._instance = null;
+        IAPManager._instance = null;
         Host = new HeadlessHost(options);
         Host.Engine.MakeCurrent();
         ProgressStore.WriteFirstRunValues();
@@ -129,7 +132,12 @@ sealed class ScreensRun : IDisposable
 
     public string TextOf(string name) => Find(name).GetComponent<Text>()!.text;
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        // A sponsored break left up by a test belongs to this host only.
+        SponsoredBreak.current = null;
+    }
 }
 
 static class HostUi
