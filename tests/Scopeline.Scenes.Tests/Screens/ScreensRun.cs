@@ -98,9 +98,9 @@ sealed class ScreensRun : IDisposable
     {
         var camera = Hud._GUICamera!;
         var p = camera.WorldToScreenPoint(control.transform.position);
-        Host.TouchBegin(3, new Vector2(p.X, p.Y));
+        Host.TouchBegin(0, new Vector2(p.X, p.Y));
         Host.Step(frames);
-        Host.TouchEnd(3);
+        Host.TouchEnd(0);
         Host.Step();
     }
 
