@@ -22,9 +22,9 @@ static class PauseScreen
         var (card, opening) = CardPanel(p, "PausePanel", new Vector2(0, -30), new Vector2(680, 500));
         var c = card.transform;
         Label(c, "Title", "PAUSED", 50, new Vector2(0.5f, 1f), new Vector2(0, -72), new Vector2(600, 64), Ink);
-        var missionLine = Label(c, "MissionLabel", "MISSION", 22, new Vector2(0.5f, 1f), new Vector2(-30, -122), new Vector2(140, 32), Amber);
+        var missionLine = Label(c, "MissionLabel", "MISSION", 22, new Vector2(0.5f, 1f), new Vector2(-50, -122), new Vector2(140, 32), Amber);
         missionLine.alignment = TextAnchor.MiddleRight;
-        var number = Label(c, "MissionNo", "1", 22, new Vector2(0.5f, 1f), new Vector2(70, -122), new Vector2(80, 32), Amber);
+        var number = Label(c, "MissionNo", "1", 22, new Vector2(0.5f, 1f), new Vector2(68, -122), new Vector2(80, 32), Amber);
         number.alignment = TextAnchor.MiddleLeft;
         Divider(c, "Divider1", -152, 560);
         Label(c, "ObjectiveTitle", "OBJECTIVE", 18, new Vector2(0.5f, 1f), new Vector2(0, -178), new Vector2(560, 26), Muted);

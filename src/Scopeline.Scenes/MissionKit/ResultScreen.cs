@@ -21,9 +21,9 @@ static class ResultScreen
 
         var (card, opening) = CardPanel(r, "ResultPanel", new Vector2(0, -40), new Vector2(760, 560));
         var c = card.transform;
-        var missionLine = Label(c, "MissionLabel", "MISSION", 22, new Vector2(0.5f, 1f), new Vector2(-30, -50), new Vector2(140, 30), Muted);
+        var missionLine = Label(c, "MissionLabel", "MISSION", 22, new Vector2(0.5f, 1f), new Vector2(-50, -50), new Vector2(140, 30), Muted);
         missionLine.alignment = TextAnchor.MiddleRight;
-        var number = Label(c, "MissionNo", "1", 22, new Vector2(0.5f, 1f), new Vector2(70, -50), new Vector2(80, 30), Muted);
+        var number = Label(c, "MissionNo", "1", 22, new Vector2(0.5f, 1f), new Vector2(68, -50), new Vector2(80, 30), Muted);
         number.alignment = TextAnchor.MiddleLeft;
         var success = Label(c, "TitleSuccess", "MISSION ACCOMPLISHED", 46, new Vector2(0.5f, 1f), new Vector2(0, -96), new Vector2(720, 60), Success);
         var failed = Label(c, "TitleFailed", "MISSION FAILED", 46, new Vector2(0.5f, 1f), new Vector2(0, -96), new Vector2(720, 60), Failure);
@@ -71,7 +71,7 @@ static class ResultScreen
     {
         var label = Label(card, name + "Label", caption, 22, new Vector2(0.5f, 1f), new Vector2(-150, y), new Vector2(340, 36), Muted);
         label.alignment = TextAnchor.MiddleLeft;
-        var value = Label(card, "_" + name + "Text", "0", valueSize, new Vector2(0.5f, 1f), new Vector2(176, y), new Vector2(240, 40), valueColor);
+        var value = Label(card, "_" + name + "Text", "0", valueSize, new Vector2(0.5f, 1f), new Vector2(176, y), new Vector2(240, valueSize + 16), valueColor);
         value.alignment = TextAnchor.MiddleRight;
         return value;
     }

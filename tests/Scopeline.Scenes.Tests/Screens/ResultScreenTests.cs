@@ -71,10 +71,12 @@ public class ResultScreenTests
     {
         int[] offsets = [0, .. MissionCounts.MaxLevelsIn1()];
         int last = MissionCounts.PerEnvironment[environment];
-        using var run = new ScreensRun(1, s => { s.SetInt(ProgressKeys.EnvironmentSelected, environment); s.SetInt(ProgressKeys.EarnedCoins, 0); });
+        using var run = new ScreensRun(1, s => s.SetInt(ProgressKeys.EarnedCoins, 0));
         int paid = 0;
         foreach (int level in new[] { 1, (last + 1) / 2, last })
         {
+            // As the map stores them with a start in that environment.
+            run.Host.Settings.SetInt(ProgressKeys.EnvironmentSelected, environment);
             run.Host.Settings.SetInt(ProgressKeys.CurrentLevel, level);
             run.Finish(true, 3, 3, 1);
             run.Host.StepSeconds(0.6f);
@@ -170,11 +172,15 @@ public class ResultScreenTests
     {
         using var run = new ScreensRun(1, s => s.SetInt(ProgressKeys.ClickedMission, 1));
         var host = run.Host;
+        run.Hub._PlayerAnimation!.SetAnimation((int)ePlayerAni.shoot);
+        host.Step(60);
+        int full = LevelHandler.Instance!._miCurrentBullet + 1;
         run.Finish(false, 0, 1, 0);
         run.Tap("Retry");
         run.Result.SetButtonClick("Retry");
         Assert.True(host.RunUntil(() => run.Hud.gameObject.activeInHierarchy, 60));
         Assert.True(run.Hud.IsInfoPageShown(), "the information page opens");
+        Assert.Equal(full, LevelHandler.Instance._miCurrentBullet);
         Assert.Equal("MISSION 1", run.Hud._MissionNo!.text);
         Assert.Equal("FIND AND KILL THE ENEMY SOLDIER", run.Hud._ObjectiveText!.text);
         Assert.False(run.Hud._Slider!.activeSelf, "the slider waits for OK");
