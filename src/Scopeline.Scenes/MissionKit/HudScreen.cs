@@ -85,7 +85,7 @@ static class HudScreen
         var leftControls = HandControls(h, "LeftControls", false);
         var rightControls = HandControls(h, "RightControls", true);
         Control<GUIButton>(h, "Pause", "II", new Vector2(1, 1), new Vector2(-56, -50), new Vector2(72, 64), Panel);
-        var spotter = Control<GUIButtonMultiTouch>(h, "Spooter", "", new Vector2(1, 1), new Vector2(-56, -124), new Vector2(72, 64), Panel);
+        var spotter = Control<GUIButtonMultiTouch>(h, "Spooter", "", new Vector2(1, 1), new Vector2(-140, -50), new Vector2(72, 64), Panel);
         Icon(spotter.transform, "Eye", HudArt.Spotter(), Ink, new Vector2(44, 44));
         var wind = WindGauge(hud);
 
@@ -206,15 +206,16 @@ static class HudScreen
     static WindMeter WindGauge(GUIGamePlay hud)
     {
         var panel = UIFactory.CreateImage("WindMeter", hud.transform, Panel, SpriteArt.RoundedRect(32, 32, 10));
-        ((RectTransform)panel.transform).Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-104, -20), new Vector2(206, 56));
+        // Beside the spotter and the pause button; narrow enough to stay clear of the countdown on 5:4.
+        ((RectTransform)panel.transform).Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-188, -20), new Vector2(170, 56));
         panel.raycastTarget = false;
-        var fan = Icon(panel.transform, "WindFan", HudArt.Fan(), Ink, new Vector2(40, 40));
-        ((RectTransform)fan.transform).anchoredPosition = new Vector2(-75, 0);
-        var arrow = Icon(panel.transform, "WindDirection", HudArt.WindArrow(), Amber, new Vector2(40, 40));
-        ((RectTransform)arrow.transform).anchoredPosition = new Vector2(-28, 0);
-        var speed = Label(panel.transform, "WindSpeed", "0.00", 26, new Vector2(0.5f, 0.5f), new Vector2(44, 0), new Vector2(96, 44), Ink);
+        var fan = Icon(panel.transform, "WindFan", HudArt.Fan(), Ink, new Vector2(36, 36));
+        ((RectTransform)fan.transform).anchoredPosition = new Vector2(-60, 0);
+        var arrow = Icon(panel.transform, "WindDirection", HudArt.WindArrow(), Amber, new Vector2(36, 36));
+        ((RectTransform)arrow.transform).anchoredPosition = new Vector2(-22, 0);
+        var speed = Label(panel.transform, "WindSpeed", "0.00", 24, new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(56, 40), Ink);
         speed.alignment = TextAnchor.MiddleLeft;
-        Label(panel.transform, "Unit", "m/s", 16, new Vector2(0.5f, 0.5f), new Vector2(80, -10), new Vector2(40, 24), Ink);
+        Label(panel.transform, "Unit", "m/s", 14, new Vector2(0.5f, 0.5f), new Vector2(68, -8), new Vector2(28, 22), Ink);
         var meter = hud.gameObject.AddComponent<WindMeter>();
         meter._WindFan = fan.gameObject.AddComponent<WindFan>();
         meter._WindDirection = arrow.gameObject.AddComponent<WindDirection>();

@@ -58,6 +58,15 @@ public class HudLayoutTests
         float clear = HudScreen.AimClearRadius * scale;
         var screen = new Rect(0, 0, width, height);
 
+        // The controls keep clear of one another too (the two magazines take turns).
+        foreach (var name in Controls)
+            foreach (var other in Controls)
+            {
+                if (string.CompareOrdinal(name, other) >= 0 || (name.StartsWith("AmmoGun", StringComparison.Ordinal) && other.StartsWith("AmmoGun", StringComparison.Ordinal))) continue;
+                var a = ScreenRect(Item(name), camera);
+                var b = ScreenRect(Item(other), camera);
+                Assert.False(Overlaps(a, b), $"{name} {Show(a)} covers {other} {Show(b)} at {width}×{height}");
+            }
         foreach (var name in Covering)
         {
             var r = ScreenRect(Item(name), camera);
