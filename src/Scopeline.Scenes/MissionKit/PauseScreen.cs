@@ -31,9 +31,11 @@ static class PauseScreen
         var objective = Label(c, "Objective", "", 24, new Vector2(0.5f, 1f), new Vector2(0, -236), new Vector2(580, 84), Ink);
         var divider2 = Divider(c, "Divider2", -288, 560);
         var rewardTitle = Label(c, "MissionRewardsTitle", "MISSION REWARD", 18, new Vector2(0.5f, 1f), new Vector2(0, -314), new Vector2(560, 26), Muted);
-        var reward = Label(c, "TextMissionRewards", "100 COINS", 30, new Vector2(0.5f, 1f), new Vector2(20, -350), new Vector2(300, 40), PageArt.Gold);
+        // The coin just before the amount, the pair about the card's middle.
+        var reward = Label(c, "TextMissionRewards", "100 COINS", 30, new Vector2(0.5f, 1f), new Vector2(54, -350), new Vector2(220, 46), PageArt.Gold);
+        reward.alignment = TextAnchor.MiddleLeft;
         var coin = UIFactory.CreateImage("CoinIcon", reward.transform, Color.white, PageArt.Coin());
-        ((RectTransform)coin.transform).At(new Vector2(0f, 0.5f), new Vector2(-4, 0), new Vector2(34, 34));
+        ((RectTransform)coin.transform).At(new Vector2(0f, 0.5f), new Vector2(-22, 0), new Vector2(34, 34));
         coin.raycastTarget = false;
 
         var menu = MenuButton(pause, c, "Menu", "MENU", Neutral, new Vector2(0.5f, 0f), new Vector2(-210, 62), new Vector2(180, 72));
