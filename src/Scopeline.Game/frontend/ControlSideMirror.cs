@@ -10,6 +10,11 @@ namespace Scopeline.Game;
 /// </summary>
 public class ControlSideMirror : MonoBehaviour
 {
+    /// <summary>Instead of the mirrored place, the right-hand layout puts the panel here (anchor and anchored position).</summary>
+    public bool _UseRightPlace;
+    public Vector2 _RightAnchor;
+    public Vector2 _RightPosition;
+
     [NonSerialized] bool mbRecorded;
     [NonSerialized] Vector2 mvAnchorMin, mvAnchorMax, mvPivot, mvPosition;
 
@@ -25,6 +30,13 @@ public class ControlSideMirror : MonoBehaviour
             mvPosition = rt.anchoredPosition;
         }
         bool right = Settings.GetInt(ProgressKeys.Controls) != 0;
+        if (_UseRightPlace)
+        {
+            rt.anchorMin = right ? _RightAnchor : mvAnchorMin;
+            rt.anchorMax = right ? _RightAnchor : mvAnchorMax;
+            rt.anchoredPosition = right ? _RightPosition : mvPosition;
+            return;
+        }
         rt.anchorMin = right ? new Vector2(1f - mvAnchorMax.X, mvAnchorMin.Y) : mvAnchorMin;
         rt.anchorMax = right ? new Vector2(1f - mvAnchorMin.X, mvAnchorMax.Y) : mvAnchorMax;
         rt.pivot = right ? new Vector2(1f - mvPivot.X, mvPivot.Y) : mvPivot;

@@ -13,8 +13,6 @@ public class WindMeter : MonoBehaviour
     public WindDirection? _WindDirection;
     public WindFan? _WindFan;
     public TextMesh? _WindSpeedText;
-    /// <summary>The speed on a canvas HUD, in place of (or beside) the 3D text.</summary>
-    public Scopeline.Engine.UI.Text? _WindSpeedLabel;
     public int miWindAngle;
     public Vector2 mvWindDirection;
     public float mfWindSpeed;
@@ -39,7 +37,6 @@ public class WindMeter : MonoBehaviour
         if (_WindFan != null) _WindFan.gameObject.SetActive(pState);
         if (_WindDirection != null) _WindDirection.gameObject.SetActive(pState);
         if (_WindSpeedText != null) _WindSpeedText.gameObject.SetActive(pState);
-        if (_WindSpeedLabel != null) _WindSpeedLabel.gameObject.SetActive(pState);
     }
 
     public void GetWindDirectionSpeed(out Vector2 pWindDir, out float pWindSpeed)
@@ -55,23 +52,5 @@ public class WindMeter : MonoBehaviour
         float shown = MathF.Abs(MathF.Truncate((mfWindSpeed + Scopeline.Engine.Random.Range(-0.2f, 0.2f)) * 100f) / 100f);
         // The text only changes every 0.1 to 2 s, so building it here is not a per-frame cost.
         if (_WindSpeedText != null) _WindSpeedText.text = shown.ToString(CultureInfo.CurrentCulture);
-        if (_WindSpeedLabel != null) _WindSpeedLabel.text = SpeedText(shown);
-    }
-
-    // The speeds the canvas label can show, in hundredths: made once, so the label allocates nothing in play.
-    static string[]? s_SpeedTexts;
-    static CultureInfo? s_SpeedCulture;
-
-    static string SpeedText(float pSpeed)
-    {
-        var culture = CultureInfo.CurrentCulture;
-        if (s_SpeedTexts == null || !ReferenceEquals(s_SpeedCulture, culture))
-        {
-            s_SpeedTexts = new string[400];
-            for (int i = 0; i < s_SpeedTexts.Length; i++) s_SpeedTexts[i] = (i / 100f).ToString("0.00", culture);
-            s_SpeedCulture = culture;
-        }
-        int hundredths = Math.Clamp((int)MathF.Round(pSpeed * 100f), 0, s_SpeedTexts.Length - 1);
-        return s_SpeedTexts[hundredths];
     }
 }

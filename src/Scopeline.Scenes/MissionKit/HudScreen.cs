@@ -87,7 +87,7 @@ static class HudScreen
         Control<GUIButton>(h, "Pause", "II", new Vector2(1, 1), new Vector2(-56, -50), new Vector2(72, 64), Panel);
         var spotter = Control<GUIButtonMultiTouch>(h, "Spooter", "", new Vector2(1, 1), new Vector2(-140, -50), new Vector2(72, 64), Panel);
         Icon(spotter.transform, "Eye", HudArt.Spotter(), Ink, new Vector2(44, 44));
-        var wind = WindGauge(hud);
+        PlaceWind(WindGauge.Build(hud));
 
         var ammo1 = Ammo(h, "AmmoGun1", 2, true);
         var ammo2 = Ammo(h, "AmmoGun2", 5, false);
@@ -168,7 +168,6 @@ static class HudScreen
 
         hud._LeftControls = leftControls;
         hud._RightControls = rightControls;
-        hud._WindMeter = wind;
         InfoPage(hud);
         return new HudParts(hud, slider, countdown, life, bloodFx, killed, total, hints, scopeFlash.gameObject, caption, hitMarker);
     }
@@ -194,34 +193,27 @@ static class HudScreen
         return holder;
     }
 
+    /// <summary>
+    /// The wind display, where it stays clear of the objective banner down to 5:4 and of the zoom slider in either
+    /// layout: below the banner on the right, or on the left when the slider is on the right.
+    /// </summary>
+    static void PlaceWind(WindMeter meter)
+    {
+        var holder = meter._WindDirection != null ? meter._WindDirection.transform.parent : null;
+        if (holder is not RectTransform rt) return;
+        rt.At(new Vector2(1f, 1f), new Vector2(-80f, -240f), new Vector2(150f, 110f));
+        var side = rt.gameObject.AddComponent<ControlSideMirror>();
+        side._UseRightPlace = true;
+        side._RightAnchor = new Vector2(0f, 1f);
+        side._RightPosition = new Vector2(80f, -240f);
+    }
+
     static Image Icon(Transform parent, string name, Sprite sprite, Color color, Vector2 size)
     {
         var img = UIFactory.CreateImage(name, parent, color, sprite);
         ((RectTransform)img.transform).At(new Vector2(0.5f, 0.5f), Vector2.Zero, size);
         img.raycastTarget = false;
         return img;
-    }
-
-    /// <summary>The wind gauge at the top right: an arrow turned to the wind, a spinning fan and the speed.</summary>
-    static WindMeter WindGauge(GUIGamePlay hud)
-    {
-        var panel = UIFactory.CreateImage("WindMeter", hud.transform, Panel, SpriteArt.RoundedRect(32, 32, 10));
-        // Beside the spotter and the pause button; narrow enough to stay clear of the countdown on 5:4.
-        ((RectTransform)panel.transform).Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-188, -20), new Vector2(170, 56));
-        panel.raycastTarget = false;
-        var fan = Icon(panel.transform, "WindFan", HudArt.Fan(), Ink, new Vector2(36, 36));
-        ((RectTransform)fan.transform).anchoredPosition = new Vector2(-60, 0);
-        var arrow = Icon(panel.transform, "WindDirection", HudArt.WindArrow(), Amber, new Vector2(36, 36));
-        ((RectTransform)arrow.transform).anchoredPosition = new Vector2(-22, 0);
-        var speed = Label(panel.transform, "WindSpeed", "0.00", 24, new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(56, 40), Ink);
-        speed.alignment = TextAnchor.MiddleLeft;
-        Label(panel.transform, "Unit", "m/s", 14, new Vector2(0.5f, 0.5f), new Vector2(68, -8), new Vector2(28, 22), Ink);
-        var meter = hud.gameObject.AddComponent<WindMeter>();
-        meter._WindFan = fan.gameObject.AddComponent<WindFan>();
-        meter._WindDirection = arrow.gameObject.AddComponent<WindDirection>();
-        meter._WindSpeedLabel = speed;
-        hud.gameObject.AddComponent<Behaviours.WindOnStart>();
-        return meter;
     }
 
     /// <summary>

@@ -17,7 +17,7 @@ public class HudLayoutTests
 {
     static readonly string[] Covering = ["EnemyText", "ZoomInTurtorial", "ShootTurtorial", "Objective", "Caption", "HitPopup"];
     static readonly string[] Controls = ["ZoomSlider", "ZoomLabel", "Shoot", "AimTarget", "LeftArrow", "RightArrow", "Pause", "Spooter",
-        "WindMeter", "AmmoGun1", "AmmoGun2", "Kills", "Countdown", "LifeBar"];
+        "Wind", "AmmoGun1", "AmmoGun2", "Kills", "Countdown", "LifeBar"];
     // The three hints take turns, so they may share a place; everything else is up at the same time.
     static readonly string[] TakeTurns = ["EnemyText", "ZoomInTurtorial", "ShootTurtorial"];
 

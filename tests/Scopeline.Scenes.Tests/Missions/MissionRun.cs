@@ -1,3 +1,4 @@
+using Scopeline.Game;
 using Scopeline.Engine;
 using Scopeline.Scenes.Bot;
 
@@ -10,11 +11,20 @@ public sealed class MissionCollection { }
 sealed class MissionRun : IDisposable
 {
     public HeadlessHost Host { get; }
+    /// <summary>What the mission played: effects and voice lines.</summary>
+    public HeadlessAudioDevice Audio { get; } = new();
 
     public MissionRun(string environment, int level, SceneCatalog? catalog = null, int width = 1280, int height = 720)
     {
         var scenes = (catalog ?? SceneCatalog.Game).Registry(environment, level);
-        Host = new HeadlessHost(new HostOptions { Scenes = scenes, ScreenWidth = width, ScreenHeight = height });
+        var options = new HostOptions { Scenes = scenes, ScreenWidth = width, ScreenHeight = height };
+        options.Services[typeof(IAudioDevice)] = Audio;
+        // The survivors and stand-ins an earlier test's host left in the game's class-wide fields belong to that host.
+        AdvertIntegration._instance = null;
+        IAPManager._instance = null;
+        SponsoredBreak.current = null;
+        TestStoreDialog.current = null;
+        Host = new HeadlessHost(options);
         Host.LoadScene(SceneCatalog.Boot);
     }
 

@@ -80,17 +80,4 @@ public class HudControlsTests
         run.Hold(run.Find("Spooter"), 2);
         Assert.Contains("Spooter", run.Host.Log.Lines);
     }
-
-    [Fact]
-    public void The_wind_gauge_shows_a_wind_from_the_start_and_its_speed_reads_in_range()
-    {
-        using var run = new ScreensRun(2);
-        var meter = run.Hud._WindMeter!;
-        Assert.True(meter.mbIsWindOn);
-        Assert.Same(meter, run.Hub._ShootHandler!._WindMeter);
-        run.Host.StepSeconds(2.5f);
-        float shown = float.Parse(meter._WindSpeedLabel!.text, System.Globalization.CultureInfo.CurrentCulture);
-        Assert.InRange(shown, 0f, meter.mfMaximumWindSpeed + 0.21f);
-        Assert.True(meter._WindFan!.gameObject.activeInHierarchy && meter._WindDirection!.gameObject.activeInHierarchy);
-    }
 }

@@ -49,7 +49,8 @@ sealed class IndiaGateWorld(MissionBuildContext context) : WorldBuilder(context)
         Posts(root);
         // The walkable ground: everything around the arch but the footprints of what stands on it.
         var grid = root.gameObject.AddComponent<NavGrid>();
-        grid.Build(new Vector3(-110f, 0f, -210f), new Vector3(110f, 0f, 130f), 1f, null, Context.TakeBlockers(), 0.4f);
+        // Wide enough for the traffic's loops, which turn at x = ±120.
+        grid.Build(new Vector3(-125f, 0f, -210f), new Vector3(125f, 0f, 130f), 1f, null, Context.TakeBlockers(), 0.4f);
     }
 
     static void Lighting()
