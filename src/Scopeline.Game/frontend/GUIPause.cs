@@ -35,9 +35,6 @@ public class GUIPause : GUIItemsManager
     public ShopPagesHandler? _Pages;
     public bool _isEntryCompleted;
 
-    /// <summary>The time scale the game ran at when the screen opened, put back on "Resume" and the back key.</summary>
-    [NonSerialized] public float mfResumeTimeScale = 1f;
-
     [NonSerialized] Action? mResume;
 
     protected override void Awake()
@@ -59,8 +56,6 @@ public class GUIPause : GUIItemsManager
         if (_Handler == null) _Handler = GameHandler.Find();
         if (_Pages != null) _Pages._BackWithoutPage = mResume;
         isAnyBtnClicked = false;
-        // A pause over the slowed bullet view gives the slowed view back; a pause opened twice keeps the first value.
-        if (Time.timeScale > 0f) mfResumeTimeScale = Time.timeScale;
         Time.timeScale = 0f;
         if (_MissionNo != null) _MissionNo.text = Settings.GetInt(ProgressKeys.ClickedMission).ToString(CultureInfo.InvariantCulture);
         if (_ResumeBtn != null) _ResumeBtn.SetActive(true);
@@ -109,11 +104,11 @@ public class GUIPause : GUIItemsManager
         if (_Pages != null) _Pages.RefreshSwitches();
     }
 
-    /// <summary>Back to play: the time scale the game had, then the HUD.</summary>
+    /// <summary>Back to play: game time runs again, then the HUD.</summary>
     public void Resume()
     {
         if (isAnyBtnClicked) return;
-        Time.timeScale = mfResumeTimeScale;
+        Time.timeScale = 1f;
         LoadScreen(HudScreen);
     }
 
@@ -126,7 +121,6 @@ public class GUIPause : GUIItemsManager
             ProgressStore.SpendEnergyForStart();
         }
         Time.timeScale = 1f;
-        mfResumeTimeScale = 1f;
         LoadScreen(HudScreen);
         isAnyBtnClicked = true;
         var events = Events();
@@ -144,7 +138,6 @@ public class GUIPause : GUIItemsManager
             Settings.SetInt(ProgressKeys.GunSelected, 1);
         }
         Time.timeScale = 1f;
-        mfResumeTimeScale = 1f;
         SceneManager.LoadScene(LevelMapIndex);
     }
 
