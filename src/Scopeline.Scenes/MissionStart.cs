@@ -16,20 +16,16 @@ public sealed class MissionStart : MonoBehaviour
     {
         ProgressStore.WriteFirstRunValues();
         if (Settings.GetInt(ProgressKeys.GunSelected) is < 1 or > 2) Settings.SetInt(ProgressKeys.GunSelected, 1);
-        // The choice is stored as the map stores it, so the result screen unlocks the right mission.
-        int environment = -1;
-        for (int i = 0; i < MissionCounts.Environments.Count; i++)
-            if (MissionCounts.Environments[i] == _Scene) environment = i;
-        if (environment >= 0)
-        {
-            var table = MissionCounts.MaxLevelsIn1();
-            int mission = (environment == 0 ? 0 : table[environment - 1]) + _Level;
-            Settings.SetInt(ProgressKeys.EnvironmentSelected, environment);
-            Settings.SetInt(ProgressKeys.ClickedMission, mission);
-            Settings.SetInt(ProgressKeys.ClickedMsn, mission);
-        }
         var context = LevelHandler.Instance;
         if (context != null) context.SetLevel(_Level);
+        // What the map stores with a start: the environment and the global mission number the result screen unlocks from.
+        for (int e = 0; e < MissionCounts.Environments.Count; e++)
+        {
+            if (MissionCounts.Environments[e] != _Scene) continue;
+            int before = e == 0 ? 0 : MissionCounts.MaxLevelsIn1()[e - 1];
+            Settings.SetInt(ProgressKeys.EnvironmentSelected, e);
+            Settings.SetInt(ProgressKeys.ClickedMission, before + _Level);
+        }
         SceneManager.LoadScene(_Scene);
     }
 

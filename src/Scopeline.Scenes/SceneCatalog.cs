@@ -107,7 +107,7 @@ public sealed class SceneCatalog
         var content = MapContent(dev);
         r.Add(LevelSelection, s => Scopeline.Scenes.LevelSelection.LevelSelectionScene.Build(s, content));
         foreach (var e in Environments)
-            r.Add(e.Name, e.IsBuilt ? MissionSceneBuilder.Builder(e) : PlaceholderScene.Builder(e.Name));
+            r.Add(e.Name, e.IsBuilt ? MissionSceneBuilder.Builder(e, FirstLevelId(e.Next)) : PlaceholderScene.Builder(e.Name));
         foreach (var e in Ranges) r.Add(e.Name, MissionSceneBuilder.Builder(e));
         r.Add(NotBuilt, PlaceholderScene.Builder("THIS MISSION"));
         r.Add(Demo, Scopeline.Scenes.Demo.DemoScene.Build);
@@ -130,6 +130,13 @@ public sealed class SceneCatalog
             ids.Add(list);
         }
         return new Scopeline.Scenes.LevelSelection.MapContent { LevelIds = ids, NotBuiltScene = NotBuilt, Dev = dev };
+    }
+
+    /// <summary>The level identifier of the first mission of <paramref name="environment"/>; 0 when it has none yet.</summary>
+    public int FirstLevelId(string? environment)
+    {
+        var e = environment is null ? null : Find(environment);
+        return e is { Missions.Count: > 0 } ? e.Missions[0].LevelID : 0;
     }
 
     /// <summary>The names of the build list, in order.</summary>

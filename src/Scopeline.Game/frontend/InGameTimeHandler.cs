@@ -23,19 +23,7 @@ public class InGameTimeHandler : MonoBehaviour
     public DateTime getEnergyTime() => ProgressStore.GetEnergyTime();
 
     /// <summary>The next unit is due five minutes from now.</summary>
-    public void setEnergyTime()
-    {
-        // The text holds whole seconds: written again within the same second it would not change, and a full
-        // bar moves the due time every frame.
-        long second = LocalClock.Now.Ticks / TimeSpan.TicksPerSecond;
-        if (second == mlWrittenSecond && msWritten is not null && string.Equals(Settings.GetString(ProgressKeys.EnergyTime), msWritten, StringComparison.Ordinal)) return;
-        ProgressStore.SetEnergyTime(ProgressStore.EnergyRefillMinutes);
-        mlWrittenSecond = second;
-        msWritten = Settings.GetString(ProgressKeys.EnergyTime);
-    }
-
-    [NonSerialized] long mlWrittenSecond = long.MinValue;
-    [NonSerialized] string? msWritten;
+    public void setEnergyTime() => ProgressStore.SetEnergyTime(ProgressStore.EnergyRefillMinutes);
 
     /// <summary>Hands the countdown over to the texts of the screen that just opened.</summary>
     public void SetCountdownTexts(Text? minutes, Text? seconds)
@@ -55,12 +43,13 @@ public class InGameTimeHandler : MonoBehaviour
         int energy = Settings.GetInt(ProgressKeys.Energy);
         if (energy >= ProgressStore.MaxEnergy)
         {
-            setEnergyTime();
+            KeepDueTimeAhead();
             ClearCountdown();
             return;
         }
+        mbKeptAhead = false;
         var now = LocalClock.Now;
-        var due = getEnergyTime();
+        var due = DueTime();
         if (now > due)
         {
             Settings.SetInt(ProgressKeys.Energy, energy + 1);
@@ -71,6 +60,31 @@ public class InGameTimeHandler : MonoBehaviour
         if (MinutesText == null || !ParentShown(MinutesText)) return;
         var remaining = due - now;
         ShowCountdown((int)remaining.TotalMinutes, remaining.Seconds);
+    }
+
+    // While the bar is full the due time is kept five minutes ahead; written once a second, not every frame, so a
+    // mission scene that carries the clock makes no garbage in play. The stored text is read back only when it changed.
+    [NonSerialized] DateTime mLastKeptAt;
+    [NonSerialized] bool mbKeptAhead;
+    [NonSerialized] string? msParsedText;
+    [NonSerialized] DateTime mParsedDue;
+
+    void KeepDueTimeAhead()
+    {
+        var now = LocalClock.Now;
+        if (mbKeptAhead && now >= mLastKeptAt && (now - mLastKeptAt).TotalSeconds < 1.0) return;
+        setEnergyTime();
+        mLastKeptAt = now;
+        mbKeptAhead = true;
+    }
+
+    DateTime DueTime()
+    {
+        string text = Settings.GetString(ProgressKeys.EnergyTime);
+        if (ReferenceEquals(text, msParsedText)) return mParsedDue;
+        mParsedDue = getEnergyTime();
+        msParsedText = Settings.GetString(ProgressKeys.EnergyTime);
+        return mParsedDue;
     }
 
     static bool ParentShown(Text text)
