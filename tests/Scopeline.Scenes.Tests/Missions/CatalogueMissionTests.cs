@@ -56,6 +56,32 @@ public class CatalogueMissionTests
 
     static Mission MissionOf(string environment, int level) => Catalog.Find(environment)!.Missions[level - 1];
 
+    /// <summary>The fail reasons breaking <paramref name="mode"/>'s rule can show on <paramref name="m"/>.</summary>
+    static List<string> Reasons(Mission m, BotMode mode)
+    {
+        var reasons = new List<string>();
+        switch (mode)
+        {
+            case BotMode.FireAtWall:
+                reasons.Add(Scopeline.Game.EventHandler.SpottedReason);
+                break;
+            case BotMode.ShootFriendly:
+                reasons.Add(Scopeline.Game.EventHandler.FriendlyKilledReason);
+                break;
+            case BotMode.Wait:
+                if (m.TimeBased) reasons.Add(Scopeline.Game.EventHandler.TimeUpReason);
+                if (m.Escapees.Length > 0 || m.Vehicles.Any(v => v.Kind == VehicleKind.GetawayCar)) reasons.Add(Scopeline.Game.EventHandler.EscapedReason);
+                // The troops, the squad and the patrol car's crew are the player's own.
+                if (m.FriendsPlaced > 0 || m.Ambushers.Length > 0) reasons.Add(Scopeline.Game.EventHandler.FriendlyKilledReason);
+                if (m.Vehicles.Any(v => v.Kind == VehicleKind.IntelTruck)) reasons.Add(Scopeline.Game.EventHandler.VehicleLostReason);
+                break;
+            default:
+                reasons.Add(Scopeline.Game.EventHandler.CivilianKilledReason);
+                break;
+        }
+        return reasons;
+    }
+
     [Theory]
     [MemberData(nameof(Missions))]
     public void The_bot_wins_the_mission_through_input_alone(string environment, int level)
@@ -78,14 +104,8 @@ public class CatalogueMissionTests
         var hub = GameHandler.Find()!;
         Assert.True(hub._EventHandler!.mbGameOverCallOnce, r.Line);
         Assert.True(hub._GUIGameOver!.gameObject.activeInHierarchy, "the result screen shows");
-        // The result says why.
-        string why = mode switch
-        {
-            BotMode.FireAtWall => Scopeline.Game.EventHandler.SpottedReason,
-            BotMode.Wait => Scopeline.Game.EventHandler.TimeUpReason,
-            _ => Scopeline.Game.EventHandler.CivilianKilledReason,
-        };
-        Assert.Equal(why, hub._EventHandler.GetFailReason());
+        // The result says why: one of the reasons the mission's own rules can give.
+        Assert.Contains(hub._EventHandler.GetFailReason(), Reasons(MissionOf(environment, level), mode));
     }
 
     [Theory]

@@ -67,7 +67,7 @@ public static class TajmahalMissions
                     Alarms = [0, 1],
                 },
             ],
-            Civilians = [Visitor(-75f, -200f, -90f, -190f, 3, 90f), Visitor(-60f, -226f, -80f, -200f, 4, 60f)],
+            Civilians = [Visitor(-20f, -256f, -60f, -242f, 3, 90f), Visitor(30f, -256f, 60f, -242f, 4, 60f)],
         },
 
         // 3: a robber drives his getaway car east along the town road past the gate; the shot goes through the cab.
@@ -77,7 +77,7 @@ public static class TajmahalMissions
             Radio = "Sniper radio commands-Find the guy and take him out",
             Post = new(At: GatewaySouth, LookAt: new(0f, 1f, -248f)),
             Vehicles = [new Vehicle("Getaway car") { Kind = VehicleKind.GetawayCar, Route = [V(-60f, -247f), V(20f, -247f), V(118f, -247f)], Speed = 4f }],
-            Civilians = [Visitor(-40f, -200f, -70f, -196f, 5, 180f), Visitor(36f, -206f, 60f, -198f, 0, 160f), Visitor(-12f, -224f, -40f, -200f, 1, 0f)],
+            Civilians = [Visitor(-30f, -257f, -70f, -257f, 5, 180f), Visitor(40f, -256f, 80f, -256f, 0, 160f), Visitor(-70f, -200f, -84f, -192f, 1, 0f)],
         },
 
         // 4: our patrol car crawls east along the road under fire from three men in the east of the forecourt.
@@ -114,7 +114,7 @@ public static class TajmahalMissions
                 Friends = [new("Trooper west") { Cover = [V(-16f, -120f)] }, new("Trooper east") { Cover = [V(18f, -118f)], CoverPose = EnemiesState.SquatFire }],
                 EnemyDamage = 2.5f,
             },
-            Civilians = [Visitor(-70f, -150f, -90f, -165f, 4, 30f), Visitor(70f, -140f, 90f, -165f, 5, 300f)],
+            Civilians = [Visitor(-40f, -110f, -90f, -140f, 4, 30f), Visitor(50f, -96f, 90f, -120f, 5, 300f)],
         },
 
         // 6: the intel truck parked in the forecourt is burning; three raiders guard it till it goes up. A shot at
@@ -133,10 +133,10 @@ public static class TajmahalMissions
                     Route = [V(30f, -244f), V(56f, -244f), V(56f, -250f), V(30f, -250f)],
                     Cover = [V(70f, -236f)], Neighbours = [1, 2], Alarms = [0],
                 },
-                new("Raider west") { At = V(-12f, -252f), Heading = 80f, Pose = EnemiesState.SquatLookAround, Cover = [V(-24f, -246f)], Neighbours = [0, 2] },
+                new("Raider west") { At = V(-12f, -252f), Heading = 80f, Pose = EnemiesState.SquatLookAround, Cover = [V(-4f, -244f)], Neighbours = [0, 2] },
                 new("Raider east") { At = V(66f, -250f), Heading = 270f, Pose = EnemiesState.PointStand, Cover = [V(76f, -244f)], Neighbours = [0, 1] },
             ],
-            Civilians = [Visitor(-50f, -205f, -80f, -196f, 0, 200f), Visitor(-30f, -230f, -60f, -205f, 1, 10f)],
+            Civilians = [Visitor(-10f, -256f, -50f, -256f, 0, 200f), Visitor(80f, -222f, 84f, -196f, 1, 10f)],
         },
 
         // 7: our squad moves up the west walk of the garden towards the tomb; two lookouts by the central tank and
@@ -181,7 +181,7 @@ public static class TajmahalMissions
             Radio = "Sniper radio commands-Find the guy and take him out",
             Post = new(At: GatewaySouth, LookAt: new(10f, 1f, -248f)),
             Vehicles = [new Vehicle("Getaway car") { Kind = VehicleKind.GetawayCar, Route = [V(90f, -253f), V(0f, -253f), V(-75f, -253f)], Speed = 5.5f, Robbers = 2 }],
-            Civilians = [Visitor(-44f, -210f, -80f, -200f, 0, 120f), Visitor(30f, -200f, 60f, -196f, 1, 180f), Visitor(60f, -222f, 80f, -200f, 2, 240f)],
+            Civilians = [Visitor(-20f, -258f, -60f, -258f, 0, 120f), Visitor(60f, -222f, 80f, -200f, 2, 240f)],
         },
 
         // 10: in front of the platform four men fire on three of ours holding the east side of the terrace; the
@@ -208,17 +208,17 @@ public static class TajmahalMissions
                 ],
                 EnemyDamage = 2.5f,
             },
-            Civilians = [Visitor(-80f, 40f, -90f, 20f, 3, 90f), Visitor(80f, 30f, 90f, 10f, 4, 270f)],
+            Civilians = [Visitor(-30f, 40f, -60f, 20f, 3, 90f), Visitor(80f, 30f, 90f, 10f, 4, 270f)],
         },
 
-        // 11: the intel truck burns on the front terrace: thirty seconds to clear the four men round it, one of
+        // 11: the intel truck burns at the head of the pool walk: thirty seconds to clear the four men about it, one of
         // them walking the east lawn.
         new()
         {
             LevelID = 28, EnemiesToKill = 4, SingleRay = true, CountdownSeconds = 30f, EnemyStrength = 5,
             Radio = "Sniper radio commands-Clear the area",
             Post = new(At: GuestHouseRoof, LookAt: new(30f, 1f, 62f)),
-            Vehicles = [new Vehicle("Intel truck") { Kind = VehicleKind.IntelTruck, Route = [V(26f, 75f)], BurnSeconds = 30f }],
+            Vehicles = [new Vehicle("Intel truck") { Kind = VehicleKind.IntelTruck, Route = [V(-6f, 62f)], BurnSeconds = 40f }],
             Soldiers =
             [
                 new("Raider")
@@ -227,12 +227,12 @@ public static class TajmahalMissions
                     Route = [V(40f, 74f), V(52f, 72f), V(52f, 64f), V(40f, 66f)],
                     Cover = [V(56f, 76f)], Neighbours = [1, 2, 3],
                 },
-                new("Raider steps") { At = V(12f, 72f), Heading = 120f, Pose = EnemiesState.SquatLookAround, Cover = [V(18f, 66f)], Neighbours = [0, 2, 3] },
+                new("Raider steps") { At = V(12f, 72f), Heading = 120f, Pose = EnemiesState.SquatLookAround, Cover = [V(16f, 64f)], Neighbours = [0, 2, 3] },
                 new("Raider lawn") { At = V(46f, 54f), Heading = 20f, Pose = EnemiesState.PointStand, Cover = [V(56f, 50f)], Neighbours = [0, 1, 3] },
                 new("Raider garden")
                 {
-                    At = V(24f, 40f), Heading = 180f, Pose = EnemiesState.Walking,
-                    Route = [V(24f, 40f), V(24f, 16f), V(30f, 40f)],
+                    At = V(20f, 40f), Heading = 180f, Pose = EnemiesState.Walking,
+                    Route = [V(20f, 40f), V(20f, 16f), V(14f, 36f)],
                     Cover = [V(34f, 30f)], Neighbours = [0, 1, 2], Alarms = [0],
                 },
             ],
@@ -255,7 +255,7 @@ public static class TajmahalMissions
                 new("Ambusher tree") { Cover = [V(30f, -10f)], CoverPose = EnemiesState.SquatFire },
             ],
             AmbushDamage = 2.5f,
-            Civilians = [Visitor(-60f, 20f, -80f, 0f, 1, 90f), Visitor(-30f, -20f, -60f, -40f, 2, 90f)],
+            Civilians = [Visitor(-10f, -10f, -60f, -40f, 1, 90f), Visitor(80f, -40f, 92f, -60f, 2, 90f)],
         },
 
         // 13: our squad moves up the east of the garden towards the terrace; three lookouts on the front terrace
@@ -330,7 +330,7 @@ public static class TajmahalMissions
                 {
                     At = V(-56f, 160f), Heading = 90f, Pose = EnemiesState.Walking,
                     Route = [V(-56f, 160f), V(-40f, 166f), V(-56f, 166f)],
-                    Cover = [V(-60f, 150f)], Neighbours = [1, 2], Alarms = [0],
+                    Cover = [V(-64f, 168f)], Neighbours = [1, 2], Alarms = [0],
                 },
                 new("Cover platform") { At = V(-20f, 160f), Heading = 90f, Pose = EnemiesState.SquatLookAround, Cover = [V(-24f, 164f)], Neighbours = [0, 2] },
                 new("Cover east") { At = V(30f, 164f), Heading = 60f, Pose = EnemiesState.PointStand, Cover = [V(36f, 164f)], Neighbours = [0, 1], Alarms = [1] },

@@ -19,7 +19,8 @@ sealed class TajmahalWorld(MissionBuildContext context) : WorldBuilder(context)
     static readonly Color Inlay = new(0.55f, 0.5f, 0.45f);
     static readonly Color RedStone = new(0.66f, 0.3f, 0.22f);
     static readonly Color RedStoneDark = new(0.5f, 0.22f, 0.17f);
-    static readonly Color Paving = new(0.84f, 0.78f, 0.7f);
+    static readonly Color Paving = new(0.64f, 0.54f, 0.46f);
+    static readonly Color Walkway = new(0.74f, 0.72f, 0.68f);
     static readonly Color PoolWater = new(0.34f, 0.55f, 0.72f);
     static readonly Color RiverWater = new(0.42f, 0.5f, 0.5f);
     static readonly Color Cypress = new(0.16f, 0.32f, 0.16f);
@@ -27,7 +28,7 @@ sealed class TajmahalWorld(MissionBuildContext context) : WorldBuilder(context)
     static readonly Color Hull = new(0.42f, 0.3f, 0.2f);
 
     /// <summary>The gateway roof's post, looking north up the garden.</summary>
-    public static readonly Vector3 GatewayNorth = new(0f, 23.7f, -175f);
+    public static readonly Vector3 GatewayNorth = new(0f, 23.7f, -172.6f);
     /// <summary>The gateway roof's post, looking south over the forecourt and the town road.</summary>
     public static readonly Vector3 GatewaySouth = new(0f, 23.7f, -185.5f);
     /// <summary>The mosque roof, at its east edge over the terrace.</summary>
@@ -39,7 +40,7 @@ sealed class TajmahalWorld(MissionBuildContext context) : WorldBuilder(context)
     /// <summary>The top of the north-east river tower, looking back over the terrace.</summary>
     public static readonly Vector3 RiverTower = new(94f, 17.7f, 166f);
     /// <summary>The roof of the west forecourt arcade, looking east along the forecourt and the road.</summary>
-    public static readonly Vector3 ArcadeRoof = new(-96f, 8.7f, -214f);
+    public static readonly Vector3 ArcadeRoof = new(-90f, 8.7f, -214f);
 
     const float PlatformHeight = 6f;
     static readonly Vector3 TombCentre = new(0f, 0f, 120f);
@@ -50,11 +51,12 @@ sealed class TajmahalWorld(MissionBuildContext context) : WorldBuilder(context)
         var ground = new GameObject("Ground").transform;
         ground.SetParent(root, false);
         Context.TakeBlockers();
-        Ground.Patch(ground, new Vector3(0f, 0f, -60f), new Vector2(700f, 560f), GroundKind.Dirt, 6f).name = "Fields";
-        Ground.Patch(ground, new Vector3(0f, 0.005f, -51f), new Vector2(200f, 242f), GroundKind.Grass, 5f).name = "Garden lawns";
-        Ground.Road(ground, new Vector3(0f, 0.006f, -250f), 90f, 640f, 14f).name = "Town road";
-        Box(ground, "Forecourt", new Vector3(0f, 0.012f, -212f), new Vector3(220f, 0.02f, 40f), Paving, solid: false);
-        Box(ground, "Terrace", new Vector3(0f, 0.012f, 121f), new Vector3(200f, 0.02f, 102f), new Color(0.74f, 0.5f, 0.4f), solid: false);
+        // The fields stop at the river wall; the water lies lower beyond it.
+        Ground.Patch(ground, new Vector3(0f, 0f, -90f), new Vector2(700f, 524f), GroundKind.Dirt, 6f).name = "Fields";
+        Ground.Patch(ground, new Vector3(0f, 0.05f, -51f), new Vector2(200f, 242f), GroundKind.Grass, 5f).name = "Garden lawns";
+        Ground.Road(ground, new Vector3(0f, 0.05f, -250f), 90f, 640f, 14f).name = "Town road";
+        Box(ground, "Forecourt", new Vector3(0f, 0.08f, -212f), new Vector3(220f, 0.04f, 40f), Paving, solid: false);
+        Box(ground, "Terrace", new Vector3(0f, 0.08f, 121f), new Vector3(200f, 0.04f, 102f), new Color(0.66f, 0.42f, 0.34f), solid: false);
         Garden(root);
         Gateway(root);
         Forecourt(root);
@@ -84,7 +86,8 @@ sealed class TajmahalWorld(MissionBuildContext context) : WorldBuilder(context)
         var light = sun.AddComponent<Light>();
         light.intensity = 1.2f;
         light.color = new Color(1f, 0.98f, 0.93f);
-        sun.transform.rotation = Rotation.Euler(72f, 160f, 0f);
+        // From the south, high: the tomb's face towards the gateway is in full sun.
+        sun.transform.rotation = Rotation.Euler(68f, 20f, 0f);
         RenderSettings.sun = light;
     }
 
@@ -94,15 +97,15 @@ sealed class TajmahalWorld(MissionBuildContext context) : WorldBuilder(context)
         var garden = new GameObject("Garden").transform;
         garden.SetParent(root, false);
         // The long pool: marble kerbs, still blue water; nobody walks in it.
-        Box(garden, "Reflecting pool", new Vector3(0f, 0.05f, -52f), new Vector3(6f, 0.06f, 224f), PoolWater, solid: false);
+        Box(garden, "Reflecting pool", new Vector3(0f, 0.12f, -52f), new Vector3(6f, 0.04f, 224f), PoolWater, solid: false);
         AddBlocker(new Bounds(new Vector3(0f, 0.5f, -52f), new Vector3(6f, 1f, 224f)));
         for (int side = -1; side <= 1; side += 2)
         {
             Box(garden, "Pool kerb", new Vector3(side * 3.3f, 0.15f, -52f), new Vector3(0.6f, 0.3f, 224f), Marble, solid: false);
-            Box(garden, "Walk", new Vector3(side * 6.6f, 0.02f, -52f), new Vector3(6f, 0.03f, 224f), Paving, solid: false);
-            Box(garden, "Outer path", new Vector3(side * 50f, 0.02f, -52f), new Vector3(4f, 0.03f, 224f), Paving, solid: false);
+            Box(garden, "Walk", new Vector3(side * 6.6f, 0.1f, -52f), new Vector3(6f, 0.04f, 224f), Walkway, solid: false);
+            Box(garden, "Outer path", new Vector3(side * 50f, 0.1f, -52f), new Vector3(4f, 0.04f, 224f), Walkway, solid: false);
             // The cross channel runs out to the side paths.
-            Box(garden, "Cross channel", new Vector3(side * 27f, 0.05f, -45f), new Vector3(38f, 0.06f, 4f), PoolWater, solid: false);
+            Box(garden, "Cross channel", new Vector3(side * 27f, 0.12f, -45f), new Vector3(38f, 0.04f, 4f), PoolWater, solid: false);
             AddBlocker(new Bounds(new Vector3(side * 27f, 0.5f, -45f), new Vector3(38f, 1f, 4f)));
         }
         // The raised marble tank at the crossing, with its fountain basin.
@@ -186,7 +189,8 @@ sealed class TajmahalWorld(MissionBuildContext context) : WorldBuilder(context)
         for (int side = -1; side <= 1; side += 2)
         {
             Block(court, "Arcade", new Vector3(side * 96f, 0f, -212f), new Vector3(14f, 7f, 34f), RedStone);
-            Box(court, "Arcade parapet", new Vector3(side * 96f, 7.3f, -212f), new Vector3(14.4f, 0.6f, 34.4f), Marble, solid: false);
+            Box(court, "Arcade parapet", new Vector3(side * 89.2f, 7.25f, -212f), new Vector3(0.4f, 0.5f, 34.4f), Marble, solid: false);
+            Box(court, "Arcade parapet", new Vector3(side * 102.8f, 7.25f, -212f), new Vector3(0.4f, 0.5f, 34.4f), Marble, solid: false);
             for (int i = 0; i < 5; i++)
                 Box(court, "Arcade arch", new Vector3(side * 88.95f, 2.6f, -226f + i * 7f), new Vector3(0.15f, 4.2f, 4.6f), RedStoneDark, solid: false);
             Domes.Kiosk(court, new Vector3(side * 96f, 7f, -228f), 3f, RedStone, Marble);
