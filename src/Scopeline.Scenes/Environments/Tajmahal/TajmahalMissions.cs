@@ -211,7 +211,7 @@ public static class TajmahalMissions
             Civilians = [Visitor(-30f, 40f, -60f, 20f, 3, 90f), Visitor(80f, 30f, 90f, 10f, 4, 270f)],
         },
 
-        // 11: the intel truck burns at the head of the pool walk: thirty seconds to clear the four men about it, one of
+        // 11: the intel truck burns at the head of the pool walk: thirty seconds to clear the four men who fired it, one of
         // them walking the east lawn.
         new()
         {
