@@ -14,6 +14,8 @@ public sealed class SceneChoiceTests
     [InlineData("RedFort", 1, null, "'RedFort' has no missions yet")]
     [InlineData("ArtKit", 2, null, "--level needs an environment scene; 'ArtKit' has no levels")]
     [InlineData("Nowhere", null, null, "there is no scene 'Nowhere'. Scenes: Boot, LevelSelection, IndiaGate")]
+    [InlineData("Tajmahal", 15, "Boot", null)]
+    [InlineData("Tajmahal", 16, null, "--level must be between 1 and 15 for 'Tajmahal' (got 16)")]
     public void The_scene_and_level_are_checked_against_the_catalogue(string? scene, int? level, string? first, string? error)
     {
         string? opened = SceneChoice.FirstScene(SceneCatalog.Game, scene, level, out string? why);
