@@ -19,7 +19,7 @@ sealed class TajmahalWorld(MissionBuildContext context) : WorldBuilder(context)
     static readonly Color Inlay = new(0.55f, 0.5f, 0.45f);
     static readonly Color RedStone = new(0.66f, 0.3f, 0.22f);
     static readonly Color RedStoneDark = new(0.5f, 0.22f, 0.17f);
-    static readonly Color Paving = new(0.64f, 0.54f, 0.46f);
+    static readonly Color Paving = new(0.56f, 0.42f, 0.35f);
     static readonly Color Walkway = new(0.74f, 0.72f, 0.68f);
     static readonly Color PoolWater = new(0.34f, 0.55f, 0.72f);
     static readonly Color RiverWater = new(0.42f, 0.5f, 0.5f);
@@ -30,7 +30,7 @@ sealed class TajmahalWorld(MissionBuildContext context) : WorldBuilder(context)
     /// <summary>The gateway roof's post, looking north up the garden.</summary>
     public static readonly Vector3 GatewayNorth = new(0f, 23.7f, -172.6f);
     /// <summary>The gateway roof's post, looking south over the forecourt and the town road.</summary>
-    public static readonly Vector3 GatewaySouth = new(0f, 23.7f, -185.5f);
+    public static readonly Vector3 GatewaySouth = new(0f, 23.7f, -187.4f);
     /// <summary>The mosque roof, at its east edge over the terrace.</summary>
     public static readonly Vector3 MosqueRoof = new(-64.3f, 15.7f, 104f);
     /// <summary>The guest house roof, at its east edge over the east lawns.</summary>
@@ -172,12 +172,9 @@ sealed class TajmahalWorld(MissionBuildContext context) : WorldBuilder(context)
                 for (int tier = 0; tier < 2; tier++)
                     Box(gate, "Niche", new Vector3(s * 12f, 4f + tier * 8f, fz), new Vector3(5f, 6f, 0.15f), RedStoneDark, solid: false);
         }
-        // Eleven small kiosks in a row along each long edge of the roof.
+        // Eleven small kiosks in a row along the middle of the roof, clear of the posts at its edges.
         for (int i = 0; i < 11; i++)
-        {
-            float x = -15f + i * 3f;
-            Domes.Kiosk(gate, new Vector3(x, h, z - 7f), 1.8f, Marble, Marble, 4);
-        }
+            Domes.Kiosk(gate, new Vector3(-15f + i * 3f, h, z), 1.8f, Marble, Marble, 4);
         Box(gate, "Parapet", new Vector3(0f, h + 0.4f, z + 7.8f), new Vector3(36f, 0.8f, 0.3f), RedStone, solid: false);
     }
 
