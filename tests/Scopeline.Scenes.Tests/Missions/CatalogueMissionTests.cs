@@ -56,32 +56,6 @@ public class CatalogueMissionTests
 
     static Mission MissionOf(string environment, int level) => Catalog.Find(environment)!.Missions[level - 1];
 
-    /// <summary>The fail reasons breaking <paramref name="mode"/>'s rule can show on <paramref name="m"/>.</summary>
-    static List<string> Reasons(Mission m, BotMode mode)
-    {
-        var reasons = new List<string>();
-        switch (mode)
-        {
-            case BotMode.FireAtWall:
-                reasons.Add(Scopeline.Game.EventHandler.SpottedReason);
-                break;
-            case BotMode.ShootFriendly:
-                reasons.Add(Scopeline.Game.EventHandler.FriendlyKilledReason);
-                break;
-            case BotMode.Wait:
-                if (m.TimeBased) reasons.Add(Scopeline.Game.EventHandler.TimeUpReason);
-                if (m.Escapees.Length > 0 || m.Vehicles.Any(v => v.Kind == VehicleKind.GetawayCar)) reasons.Add(Scopeline.Game.EventHandler.EscapedReason);
-                // The troops, the squad and the patrol car's crew are the player's own.
-                if (m.FriendsPlaced > 0 || m.Ambushers.Length > 0) reasons.Add(Scopeline.Game.EventHandler.FriendlyKilledReason);
-                if (m.Vehicles.Any(v => v.Kind == VehicleKind.IntelTruck)) reasons.Add(Scopeline.Game.EventHandler.VehicleLostReason);
-                break;
-            default:
-                reasons.Add(Scopeline.Game.EventHandler.CivilianKilledReason);
-                break;
-        }
-        return reasons;
-    }
-
     [Theory]
     [MemberData(nameof(Missions))]
     public void The_bot_wins_the_mission_through_input_alone(string environment, int level)
@@ -104,8 +78,21 @@ public class CatalogueMissionTests
         var hub = GameHandler.Find()!;
         Assert.True(hub._EventHandler!.mbGameOverCallOnce, r.Line);
         Assert.True(hub._GUIGameOver!.gameObject.activeInHierarchy, "the result screen shows");
-        // The result says why: one of the reasons the mission's own rules can give.
-        Assert.Contains(hub._EventHandler.GetFailReason(), Reasons(MissionOf(environment, level), mode));
+        // The result says why.
+        Assert.Equal(ExpectedReason(MissionOf(environment, level), mode), hub._EventHandler.GetFailReason());
+    }
+
+    /// <summary>Why the mission is lost when the bot breaks it this way: the rule that comes first.</summary>
+    static string ExpectedReason(Mission m, BotMode mode)
+    {
+        if (mode == BotMode.FireAtWall) return m.GameOverOnAlert ? Scopeline.Game.EventHandler.SpottedReason : Scopeline.Game.EventHandler.PlayerKilledReason;
+        if (mode == BotMode.ShootFriendly) return Scopeline.Game.EventHandler.FriendlyKilledReason;
+        if (mode != BotMode.Wait) return Scopeline.Game.EventHandler.CivilianKilledReason;
+        if (m.TimeBased) return Scopeline.Game.EventHandler.TimeUpReason;
+        // Waiting: the escapees or the getaway car get away, the troops or the patrol car's crew fall, the truck burns.
+        if (m.Escapees.Length > 0 || m.Vehicles.Any(v => v.Kind == VehicleKind.GetawayCar)) return Scopeline.Game.EventHandler.EscapedReason;
+        if (m.Vehicles.Any(v => v.Kind == VehicleKind.IntelTruck)) return Scopeline.Game.EventHandler.VehicleLostReason;
+        return Scopeline.Game.EventHandler.FriendlyKilledReason;
     }
 
     [Theory]
@@ -121,7 +108,7 @@ public class CatalogueMissionTests
         {
             var post = missions[level - 1].Post;
             float heading = post.Angles.Y;
-            foreach (var s in missions[level - 1].Soldiers)
+            foreach (var s in EnemiesOf(missions[level - 1]))
             {
                 var chest = s.At + new Vector3(0f, 1.3f, 0f);
                 var d = chest - post.At;
@@ -145,12 +132,35 @@ public class CatalogueMissionTests
         var grid = GameObject.Find(environment)!.GetComponent<NavGrid>()!;
         var missions = Catalog.Find(environment)!.Missions;
         for (int level = 1; level <= missions.Count; level++)
-            foreach (var s in missions[level - 1].Soldiers)
-                foreach (var p in s.Route.Concat(s.Cover).Append(s.At))
+            foreach (var s in EnemiesOf(missions[level - 1]).Concat(GroundOf(missions[level - 1])))
+                foreach (var p in s.Walks.Append(s.At))
                 {
                     Assert.True(grid.TryGetCell(p, out int x, out int z), $"{environment} {level}, {s.Name}: {p} is off the ground");
                     Assert.True(grid.IsWalkable(x, z), $"{environment} {level}, {s.Name}: {p} is inside something solid");
                 }
+    }
+
+    /// <summary>
+    /// Every enemy a row places where he starts, with the points he walks to: soldiers, the riflemen of a firefight
+    /// or an ambush (they start at their first cover), escapees, lookouts and guards.
+    /// </summary>
+    static IEnumerable<(string Name, Vector3 At, Vector3[] Walks)> EnemiesOf(Mission m)
+    {
+        foreach (var s in m.Soldiers) yield return (s.Name, s.At, [.. s.Route, .. s.Cover]);
+        foreach (var r in m.Firefight?.Enemies ?? []) yield return (r.Name, r.Cover[0], r.Cover);
+        foreach (var r in m.Ambushers) yield return (r.Name, r.Cover[0], r.Cover);
+        foreach (var e in m.Escapees) yield return (e.Name, e.At, [e.EscapeTo]);
+        foreach (var l in m.Lookouts) yield return (l.Name, l.At, l.Cover);
+        foreach (var g in m.Guards) yield return (g.Name, g.Route[0], g.Route);
+    }
+
+    /// <summary>The ground the player's side and the vehicles move over: troops' covers, squad positions, routes.</summary>
+    static IEnumerable<(string Name, Vector3 At, Vector3[] Walks)> GroundOf(Mission m)
+    {
+        foreach (var r in m.Firefight?.Friends ?? []) yield return (r.Name, r.Cover[0], r.Cover);
+        foreach (var q in m.Squads) yield return (q.Name, q.Positions[0], q.Positions);
+        foreach (var v in m.Vehicles)
+            if (v.Kind != VehicleKind.Tank) yield return (v.Name, v.Route[0], v.Route);
     }
 
     [Theory]
