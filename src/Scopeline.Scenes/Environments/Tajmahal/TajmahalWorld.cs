@@ -318,9 +318,23 @@ sealed class TajmahalWorld(MissionBuildContext context) : WorldBuilder(context)
             .Box(new Vector3(0f, 0.6f, 3.6f), new Vector3(1.2f, 0.5f, 1.2f), Rotation.Euler(-20f, 45f, 0f))
             .Tint(new Color(0.85f, 0.8f, 0.6f)).Box(new Vector3(0f, 1.4f, -0.8f), new Vector3(1.8f, 0.1f, 2.6f))
             .Build("River boat"));
-        Vector3[] boats = [new(-60f, -3.1f, 200f), new(-52f, -3.1f, 203f), new(30f, -3.1f, 240f), new(110f, -3.1f, 290f), new(-150f, -3.1f, 330f), new(200f, -3.1f, 210f)];
-        for (int i = 0; i < boats.Length; i++)
-            ArtParts.Part(river, "Boat", boat, ArtLibrary.VertexColored, boats[i], new Vector3(0f, 70f + i * 37f, 0f), isStatic: true);
+        Vector3[] moored = [new(-60f, -3.1f, 200f), new(-52f, -3.1f, 203f), new(200f, -3.1f, 210f)];
+        for (int i = 0; i < moored.Length; i++)
+            ArtParts.Part(river, "Boat", boat, ArtLibrary.VertexColored, moored[i], new Vector3(0f, 70f + i * 37f, 0f), isStatic: true);
+        // Ferrymen rowing up and down the river, well out from the bank.
+        Vector3[][] courses =
+        [
+            [new(-260f, -3.1f, 230f), new(240f, -3.1f, 250f)],
+            [new(180f, -3.1f, 300f), new(-220f, -3.1f, 285f)],
+            [new(-40f, -3.1f, 340f), new(120f, -3.1f, 330f), new(60f, -3.1f, 260f)],
+        ];
+        for (int i = 0; i < courses.Length; i++)
+        {
+            var ferry = ArtParts.Part(river, "Ferry", boat, ArtLibrary.VertexColored, courses[i][0]);
+            var course = ferry.AddComponent<Behaviours.BoatCourse>();
+            course._Points = courses[i];
+            course._Speed = 1.6f + i * 0.4f;
+        }
     }
 
     static readonly Facade[] facades = [Facade.Plaster, Facade.Brick, Facade.Plaster, Facade.Concrete];
