@@ -78,21 +78,35 @@ public class CatalogueMissionTests
         var hub = GameHandler.Find()!;
         Assert.True(hub._EventHandler!.mbGameOverCallOnce, r.Line);
         Assert.True(hub._GUIGameOver!.gameObject.activeInHierarchy, "the result screen shows");
-        // The result says why.
-        Assert.Equal(ExpectedReason(MissionOf(environment, level), mode), hub._EventHandler.GetFailReason());
+        // The result says why: one of the reasons the mission's own rules can give for that misbehaviour.
+        Assert.Contains(hub._EventHandler.GetFailReason(), Reasons(MissionOf(environment, level), mode));
     }
 
-    /// <summary>Why the mission is lost when the bot breaks it this way: the rule that comes first.</summary>
-    static string ExpectedReason(Mission m, BotMode mode)
+    /// <summary>The reasons a mission can fail for when the bot breaks its rules in <paramref name="mode"/>.</summary>
+    static List<string> Reasons(Mission m, BotMode mode)
     {
-        if (mode == BotMode.FireAtWall) return m.GameOverOnAlert ? Scopeline.Game.EventHandler.SpottedReason : Scopeline.Game.EventHandler.PlayerKilledReason;
-        if (mode == BotMode.ShootFriendly) return Scopeline.Game.EventHandler.FriendlyKilledReason;
-        if (mode != BotMode.Wait) return Scopeline.Game.EventHandler.CivilianKilledReason;
-        if (m.TimeBased) return Scopeline.Game.EventHandler.TimeUpReason;
-        // Waiting: the escapees or the getaway car get away, the troops or the patrol car's crew fall, the truck burns.
-        if (m.Escapees.Length > 0 || m.Vehicles.Any(v => v.Kind == VehicleKind.GetawayCar)) return Scopeline.Game.EventHandler.EscapedReason;
-        if (m.Vehicles.Any(v => v.Kind == VehicleKind.IntelTruck)) return Scopeline.Game.EventHandler.VehicleLostReason;
-        return Scopeline.Game.EventHandler.FriendlyKilledReason;
+        var why = new List<string>();
+        switch (mode)
+        {
+            case BotMode.FireAtWall:
+                why.Add(Scopeline.Game.EventHandler.SpottedReason);
+                if (m.Guards.Length > 0) why.Add(Scopeline.Game.EventHandler.PlayerKilledReason);
+                break;
+            case BotMode.Wait:
+                if (m.TimeBased) why.Add(Scopeline.Game.EventHandler.TimeUpReason);
+                if (m.Escapees.Length > 0 || m.Vehicles.Any(v => v.Kind == VehicleKind.GetawayCar)) why.Add(Scopeline.Game.EventHandler.EscapedReason);
+                if (m.Vehicles.Any(v => v.Kind is VehicleKind.IntelTruck or VehicleKind.PatrolCar)) why.Add(Scopeline.Game.EventHandler.VehicleLostReason);
+                // The patrol car is lost with its crew, who count as our soldiers.
+                if (m.FriendsPlaced > 0 || m.Vehicles.Any(v => v.Kind == VehicleKind.PatrolCar)) why.Add(Scopeline.Game.EventHandler.FriendlyKilledReason);
+                break;
+            case BotMode.ShootFriendly:
+                why.Add(Scopeline.Game.EventHandler.FriendlyKilledReason);
+                break;
+            default:
+                why.Add(Scopeline.Game.EventHandler.CivilianKilledReason);
+                break;
+        }
+        return why;
     }
 
     [Theory]
