@@ -90,6 +90,26 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>
+    /// A horizontal rectangle facing up whose texture coordinates are world positions (offset by
+    /// <paramref name="worldOffset"/>) in units of <paramref name="tile"/>, so neighbouring pieces join without a seam.
+    /// </summary>
+    public MeshBuilder FloorWorldUv(Vector3 center, Vector2 size, Vector2 tile, Vector2 worldOffset)
+    {
+        int s = positions.Count;
+        var h = new Vector3(size.X * 0.5f, 0f, size.Y * 0.5f);
+        Vector3[] c = [center + new Vector3(-h.X, 0, -h.Z), center + new Vector3(-h.X, 0, h.Z), center + new Vector3(h.X, 0, h.Z), center + new Vector3(h.X, 0, -h.Z)];
+        foreach (var p in c)
+        {
+            positions.Add(p);
+            normals.Add(Vector3.UnitY);
+            uvs.Add(new Vector2((p.X + worldOffset.X) / tile.X, (p.Z + worldOffset.Y) / tile.Y));
+            colors.Add(tint);
+        }
+        Quad(s, s + 1, s + 2, s + 3);
+        return this;
+    }
+
     void Wall(Vector3 origin, Vector3 along, float length, Vector3 normal, float height, Vector2 tile)
     {
         int s = positions.Count;

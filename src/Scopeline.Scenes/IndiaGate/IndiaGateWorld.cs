@@ -33,15 +33,33 @@ static class IndiaGateWorld
         var ground = new GameObject("Ground").transform;
         ground.SetParent(root, false);
         Scenery.TakeBlockers();
-        Ground.Patch(ground, new Vector3(0f, 0f, -50f), new Vector2(900f, 900f), GroundKind.Grass, 6f).name = "Lawns";
-        Ground.Road(ground, new Vector3(0f, 0f, -60f), 0f, 720f, 18f).name = "Avenue";
-        Ground.Road(ground, new Vector3(0f, 0.004f, -150f), 90f, 600f, 16f).name = "Cross road";
-        Ground.Road(ground, new Vector3(0f, 0.004f, 120f), 90f, 600f, 14f).name = "North road";
+        // Each ground surface has its own footprint: the lawn leaves the roads, canals and paths out, and those
+        // stop where a cross road passes, so no two of them share a plane.
+        var crossings = new[] { (-158f, -142f), (113f, 127f) };
+        var holes = new List<(Vector2, Vector2)>
+        {
+            (new Vector2(-10.2f, -420f), new Vector2(10.2f, 300f)),
+            (new Vector2(-300f, -158f), new Vector2(300f, -142f)),
+            (new Vector2(-300f, 113f), new Vector2(300f, 127f)),
+        };
         for (int side = -1; side <= 1; side += 2)
         {
-            Box(ground, "Kerb", new Vector3(side * 9.6f, 0.08f, -60f), new Vector3(1.2f, 0.16f, 720f), Kerb, solid: false);
-            Box(ground, "Canal", new Vector3(side * 34f, 0.02f, -200f), new Vector3(6f, 0.04f, 300f), Water, solid: false);
-            Box(ground, "Path", new Vector3(side * 48f, 0.015f, -120f), new Vector3(4f, 0.03f, 500f), Kerb, solid: false);
+            holes.Add((new Vector2(side * 34f - 3f, -350f), new Vector2(side * 34f + 3f, -50f)));
+            holes.Add((new Vector2(side * 48f - 2f, -370f), new Vector2(side * 48f + 2f, 130f)));
+        }
+        Ground.Lawn(ground, new Vector2(-450f, -500f), new Vector2(450f, 400f), holes).name = "Lawns";
+        Ground.Road(ground, new Vector3(0f, 0f, -60f), 0f, 720f, 18f).name = "Avenue";
+        for (int side = -1; side <= 1; side += 2)
+        {
+            // The cross roads meet the avenue's kerbs: each half runs from the kerb outwards.
+            Ground.Road(ground, new Vector3(side * 155.1f, 0.004f, -150f), 90f, 289.8f, 16f).name = "Cross road";
+            Ground.Road(ground, new Vector3(side * 155.1f, 0.004f, 120f), 90f, 289.8f, 14f).name = "North road";
+            foreach (var (z0, z1) in Between(-420f, 300f, crossings))
+                Box(ground, "Kerb", new Vector3(side * 9.6f, 0.08f, (z0 + z1) * 0.5f), new Vector3(1.2f, 0.16f, z1 - z0), Kerb, solid: false);
+            foreach (var (z0, z1) in Between(-350f, -50f, crossings))
+                Box(ground, "Canal", new Vector3(side * 34f, 0.02f, (z0 + z1) * 0.5f), new Vector3(6f, 0.04f, z1 - z0), Water, solid: false);
+            foreach (var (z0, z1) in Between(-370f, 130f, crossings))
+                Box(ground, "Path", new Vector3(side * 48f, 0.015f, (z0 + z1) * 0.5f), new Vector3(4f, 0.03f, z1 - z0), Kerb, solid: false);
         }
         Arch(root);
         Canopy(root);
@@ -51,6 +69,19 @@ static class IndiaGateWorld
         // The walkable ground: everything around the arch but the footprints of what stands on it.
         var grid = root.gameObject.AddComponent<NavGrid>();
         grid.Build(new Vector3(-110f, 0f, -210f), new Vector3(110f, 0f, 130f), 1f, null, Scenery.TakeBlockers(), 0.4f);
+    }
+
+    /// <summary>The stretches of <paramref name="from"/>..<paramref name="to"/> outside the <paramref name="gaps"/>.</summary>
+    static IEnumerable<(float, float)> Between(float from, float to, (float, float)[] gaps)
+    {
+        float at = from;
+        foreach (var (g0, g1) in gaps.OrderBy(g => g.Item1))
+        {
+            if (g1 <= at || g0 >= to) continue;
+            if (g0 > at) yield return (at, g0);
+            at = Math.Max(at, g1);
+        }
+        if (at < to) yield return (at, to);
     }
 
     static void Lighting()
