@@ -68,7 +68,8 @@ static class IndiaGateWorld
         Posts(root);
         // The walkable ground: everything around the arch but the footprints of what stands on it.
         var grid = root.gameObject.AddComponent<NavGrid>();
-        grid.Build(new Vector3(-110f, 0f, -210f), new Vector3(110f, 0f, 130f), 1f, null, Scenery.TakeBlockers(), 0.4f);
+        // Figures on the canopy's platform stand (and fall) on its top, not on the lawn under it.
+        grid.Build(new Vector3(-110f, 0f, -210f), new Vector3(110f, 0f, 130f), 1f, GroundHeight, Scenery.TakeBlockers(), 0.4f);
     }
 
     /// <summary>The stretches of <paramref name="from"/>..<paramref name="to"/> outside the <paramref name="gaps"/>.</summary>
@@ -130,13 +131,19 @@ static class IndiaGateWorld
         Block(arch, "Flame stand", new Vector3(0f, 0f, -14f), new Vector3(3f, 1f, 3f), RedStone);
     }
 
+    static readonly Vector3 CanopyCentre = new(0f, 0f, 60f);
+    const float CanopyPlatform = 0.4f, CanopyHalfWidth = 6f;
+
+    static float GroundHeight(float x, float z) =>
+        MathF.Abs(x - CanopyCentre.X) < CanopyHalfWidth && MathF.Abs(z - CanopyCentre.Z) < CanopyHalfWidth ? CanopyPlatform : 0f;
+
     /// <summary>The canopy north of the arch: four columns under a stepped roof.</summary>
     static void Canopy(Transform root)
     {
         var canopy = new GameObject("Canopy").transform;
         canopy.SetParent(root, false);
-        var c = new Vector3(0f, 0f, 60f);
-        Block(canopy, "Platform", c, new Vector3(12f, 0.4f, 12f), RedStone, solid: false);
+        var c = CanopyCentre;
+        Block(canopy, "Platform", c, new Vector3(CanopyHalfWidth * 2f, CanopyPlatform, CanopyHalfWidth * 2f), RedStone, solid: false);
         for (int x = -1; x <= 1; x += 2)
             for (int z = -1; z <= 1; z += 2)
                 Block(canopy, "Column", c + new Vector3(x * 4f, 0.4f, z * 4f), new Vector3(1f, 9f, 1f), Sandstone);

@@ -115,3 +115,26 @@ public class MissionPlayTests
         Assert.True(host.RunUntil(() => host.Engine.ActiveScene.name == "RedFort", 120), "the next environment loads");
     }
 }
+
+/// <summary>Figures stand and fall on the surface under them, not on the ground plane beneath a platform.</summary>
+[Collection("missions")]
+public class StandingGroundTests
+{
+    [Fact]
+    public void The_gunman_on_the_canopy_platform_stands_on_it_and_falls_onto_it()
+    {
+        using var run = new MissionRun(3);
+        var host = run.Host;
+        host.Step(10);
+        var gunman = GameObject.Find("Gunman")!;
+        var hostage = GameObject.Find("Hostage")!;
+        Assert.Equal(0.4f, gunman.transform.position.Y, 2);
+        Assert.Equal(0.4f, hostage.transform.position.Y, 2);
+        gunman.GetComponent<SoldierAnimation>()!.SetOnHitByPlayer(100);
+        host.StepSeconds(4f);
+        float lowest = float.MaxValue;
+        foreach (var r in gunman.GetComponentsInChildren<MeshRenderer>())
+            if (r.enabled && r.gameObject.activeInHierarchy) lowest = MathF.Min(lowest, r.bounds.min.Y);
+        Assert.True(lowest > 0.3f, $"the fallen gunman reaches down to {lowest}, into the platform");
+    }
+}
