@@ -22,6 +22,13 @@ public class BulletAnimation : MonoBehaviour
     public const float ResetDelay = 3f;
     /// <summary>Swing curves beyond this many are the ones a flight chooses among.</summary>
     const int ReservedCurves = 7;
+    /// <summary>The swinging camera stays at least this high over the ground under it.</summary>
+    public const float CameraMinHeight = 1.2f;
+    /// <summary>Distance the camera keeps in front of a wall, tree or car between it and the bullet.</summary>
+    public const float CameraClearance = 0.35f;
+    /// <summary>The camera never comes closer to the bullet than this when a wall pushes it in.</summary>
+    const float CameraMinDistance = 0.4f;
+    static readonly RaycastHit[] cameraHits = new RaycastHit[16];
 
     public AnimationCurve[] _CameraCavePosX = [];
     public GameHandler? _Handler;
@@ -45,6 +52,7 @@ public class BulletAnimation : MonoBehaviour
     public bool mbIsBulletAniActive;
 
     [NonSerialized] Transform? cameraHome;
+    [NonSerialized] bool keptClearAtStretch;
 
     protected override void Awake()
     {
@@ -84,6 +92,7 @@ public class BulletAnimation : MonoBehaviour
         transform.position = mvStartPos;
         mfTime = 0f;
         mfSlowMotionFactor = 0.05f;
+        keptClearAtStretch = false;
         mbStartAni = true;
         if (_Handler != null && _Handler._EventHandler != null) _Handler._EventHandler.OnBulletAnimation(true);
     }
@@ -116,6 +125,12 @@ public class BulletAnimation : MonoBehaviour
             mfSpeed = FinalStretchSpeed;
             if (_BulletCamera != null && _BulletCamera.parent != null) _BulletCamera.SetParent(null, true);
         }
+        // While it rides with the bullet (and once where it is left behind) the camera keeps out of walls and off the road.
+        if (_BulletCamera != null && (_BulletCamera.parent != null || mfSpeed == FinalStretchSpeed && !keptClearAtStretch))
+        {
+            KeepCameraClear();
+            keptClearAtStretch = _BulletCamera.parent == null;
+        }
         if (mvEndPos != transform.position) transform.LookAt(mvEndPos);
         if (_BulletCamera != null && _BulletCamera.position != transform.position) _BulletCamera.LookAt(transform.position);
         if (arrived) OnCompleteAnimation();
@@ -130,6 +145,44 @@ public class BulletAnimation : MonoBehaviour
             : 0f;
         mvBulletCamPos = new Vector3(basePos.X - mfMaxBulletCamX * swing, basePos.Y, -5f * mfTime);
         _BulletCamera!.localPosition = mvBulletCamPos;
+    }
+
+    /// <summary>
+    /// Moves the camera into the open: up to <see cref="CameraMinHeight"/> over the ground beneath it, then in
+    /// front of anything solid between it and the bullet, so the flight never shows a wall face or the asphalt.
+    /// </summary>
+    void KeepCameraClear()
+    {
+        var cam = _BulletCamera!;
+        var bullet = transform.position;
+        var p = cam.position;
+        float probeTop = MathF.Max(p.Y, bullet.Y) + 0.5f;
+        if (NearestSolid(new Ray(new Vector3(p.X, probeTop, p.Z), -Vector3.UnitY), probeTop - p.Y + CameraMinHeight, out float down))
+            p.Y = MathF.Max(p.Y, probeTop - down + CameraMinHeight);
+        var toCamera = p - bullet;
+        float length = toCamera.Length();
+        if (length > 1e-4f)
+        {
+            var dir = toCamera / length;
+            if (NearestSolid(new Ray(bullet, dir), length + CameraClearance, out float blocked))
+                p = bullet + dir * MathF.Max(blocked - CameraClearance, MathF.Min(CameraMinDistance, length));
+        }
+        if (p != cam.position) cam.position = p;
+    }
+
+    /// <summary>Distance to the nearest scenery collider along the ray; figures' hit zones and triggers do not count.</summary>
+    static bool NearestSolid(Ray ray, float maxDistance, out float distance)
+    {
+        distance = float.PositiveInfinity;
+        int n = Physics.RaycastNonAlloc(ray, cameraHits, maxDistance);
+        for (int i = 0; i < n; i++)
+        {
+            var c = cameraHits[i].collider;
+            if (c == null || c.isTrigger || c.GetComponent<HitId>() != null) continue;
+            distance = MathF.Min(distance, cameraHits[i].distance);
+        }
+        Array.Clear(cameraHits, 0, n);
+        return distance < float.PositiveInfinity;
     }
 
     /// <summary>The bullet arrived: blood, normal speed, the hit on the soldier; play resumes 3 s later.</summary>

@@ -108,6 +108,32 @@ public class BulletAnimationTests
     }
 
     [Fact]
+    public void TheSwingingCameraKeepsOverTheGroundAndInFrontOfWalls()
+    {
+        using var f = Scene();
+        // Ground whose top is just under the bullet's line, and a long wall where the camera swings out.
+        var ground = new GameObject("Ground").AddComponent<BoxCollider>();
+        ground.center = new Vector3(0, 0.4f, 50);
+        ground.size = new Vector3(100, 0.8f, 200);
+        var wall = new GameObject("Wall").AddComponent<BoxCollider>();
+        wall.center = new Vector3(-3f, 5f, 50);
+        wall.size = new Vector3(1f, 10f, 80f);
+        f.Bullet.RandomCurve = 0;
+        f.Bullet.SetBulletEffect(f.Target.Root.transform.position + new Vector3(0, 1.3f, 0));
+        int frames = 0;
+        while (f.Bullet.mbStartAni && frames++ < 1000)
+        {
+            f.M.Step();
+            var cam = f.BulletCamera.transform.position;
+            var bullet = f.Bullet.transform.position;
+            Assert.True(cam.Y >= 0.8f + BulletAnimation.CameraMinHeight - 0.01f, $"frame {frames}: the camera skims the ground at {cam}");
+            var d = bullet - cam;
+            Assert.False(Physics.Raycast(new Ray(cam, Vector3.Normalize(d)), d.Length()), $"frame {frames}: a wall stands between the camera {cam} and the bullet {bullet}");
+            Assert.True(cam.X > -2.5f, $"frame {frames}: the camera is in or behind the wall at {cam}");
+        }
+    }
+
+    [Fact]
     public void TheBulletFollowsAMovingTargetAndTheSwingCameraStaysBackForTheLastStretch()
     {
         using var f = Scene();
