@@ -21,6 +21,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     readonly MeshCache meshes;
     readonly TextureCache textures = new();
     readonly StaticScenery scenery = new();
+    readonly SunShadow? sunShadow;
     DrawItem[] opaque = new DrawItem[256];
     DrawItem[] transparent = new DrawItem[64];
     int opaqueCount, transparentCount;
@@ -32,6 +33,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         this.log = log;
         fonts = new FontLibrary(assetsDir, log);
         shader = LitShader.Create(log);
+        if (shader is not null)
+        {
+            sunShadow = SunShadow.Create(log);
+            if (sunShadow is not null) shader.SetShadowMap(sunShadow.Depth);
+        }
         drawer = new MeshDrawer(shader);
         meshes = new MeshCache(log);
         Measurer = new FontTextMeasurer(fonts);
@@ -75,6 +81,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var cams = world.CamerasByDepth();
         if (cams.Length == 0) Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
         var lighting = LightingOf(world);
+        if (sunShadow is not null)
+        {
+            sunShadow.Ensure(scenery, lighting.lightDirection);
+            lighting.lightSpace = sunShadow.LightSpace;
+        }
         for (int i = 0; i < cams.Length; i++)
         {
             if (!ViewSetup.For(cams[i], sw, sh, out var view)) continue;
@@ -100,7 +111,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         {
             lightDirection = Vector3.Normalize(Handedness.Point(dir.LengthSquared() > 0 ? dir : new Vector3(0, -1, 0))),
             lightColor = new Vector3(col.r, col.g, col.b) * intensity,
-            ambient = new Vector3(env.ambientLight.r, env.ambientLight.g, env.ambientLight.b),
+            ambient = SkyLight(env),
+            ambientGround = GroundLight(env),
             fogColor = new Vector4(env.fogColor.r, env.fogColor.g, env.fogColor.b, 1f),
             fogRange = Vector2.Zero,
         };
@@ -113,6 +125,16 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
         return l;
     }
+
+    // Hemispheric ambient: the sky's light has a little of the sky's blue in it; the ground's bounce is dimmer and warm.
+    static Vector3 SkyLight(RenderEnvironment env) =>
+        new Vector3(env.ambientLight.r, env.ambientLight.g, env.ambientLight.b) * 1.05f + new Vector3(env.skyTopColor.r, env.skyTopColor.g, env.skyTopColor.b) * 0.1f;
+
+    static Vector3 GroundLight(RenderEnvironment env) =>
+        new Vector3(env.ambientLight.r, env.ambientLight.g, env.ambientLight.b) * new Vector3(0.74f, 0.7f, 0.62f);
+
+    /// <summary>The sun's shadow map, when the driver affords one.</summary>
+    public SunShadow? Shadow => sunShadow;
 
     void DrawCamera(Camera cam, RenderWorld world, in ViewSetup v, in Lighting lighting)
     {
@@ -301,6 +323,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         DisposeText();
         Measurer.Dispose();
         if (softDot.Id != 0) Raylib.UnloadTexture(softDot);
+        sunShadow?.Dispose();
         shader?.Dispose();
         fonts.Dispose();
     }

@@ -59,6 +59,8 @@ public sealed class StaticScenery : IDisposable
     bool dirty = true;
 
     public IReadOnlyList<StaticChunk> Chunks => chunks;
+    /// <summary>Bumped by every merge, so what is drawn once from the merged scenery (the sun's shadow) knows to redo it.</summary>
+    public int Version { get; private set; }
     public int MergedCount => merged.Count;
 
     /// <summary>True when the renderer is drawn as part of a merged mesh.</summary>
@@ -75,6 +77,7 @@ public sealed class StaticScenery : IDisposable
         }
         if (!dirty) return;
         Rebuild(world);
+        Version++;
         builtFor = scene;
         dirty = false;
     }
