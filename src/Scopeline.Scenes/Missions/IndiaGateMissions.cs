@@ -63,14 +63,15 @@ public static class IndiaGateMissions
             new LevelPlacement(
                 new PostPlacement(V(-40f, 14f, -30f), V(4f, 1f, 52f)),
                 [
-                    new SoldierPlacement("Gunman", V(1.2f, 0f, 58f), 270f, EnemiesState.GunPoint, [],
-                        Pts(V(1.2f, 0f, 58f)), [1], HostageIndex: 0),
+                    // The gunman and the woman stand on the canopy's platform, 0.4 m up.
+                    new SoldierPlacement("Gunman", V(1.2f, 0.4f, 58f), 270f, EnemiesState.GunPoint, [],
+                        Pts(V(1.2f, 0.4f, 58f)), [1], HostageIndex: 0),
                     new SoldierPlacement("Lookout", V(10f, 0f, 48f), 200f, EnemiesState.Walking,
                         Pts(V(10f, 0f, 48f), V(16f, 0f, 40f), V(10f, 0f, 32f)),
                         Pts(V(14f, 0f, 66f), V(20f, 0f, 60f)), [0]),
                 ],
                 [
-                    new CivilianPlacement("Hostage", V(0f, 0f, 58f), 90f, CivilenState.Arrest, V(0f, 0f, 58f), 4),
+                    new CivilianPlacement("Hostage", V(0f, 0.4f, 58f), 90f, CivilenState.Arrest, V(0f, 0.4f, 58f), 4),
                 ],
                 [])),
 
