@@ -22,6 +22,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     readonly TextureCache textures = new();
     readonly StaticScenery scenery = new();
     readonly SunShadow? sunShadow;
+    readonly SkyDome? skyDome;
     DrawItem[] opaque = new DrawItem[256];
     DrawItem[] transparent = new DrawItem[64];
     int opaqueCount, transparentCount;
@@ -38,6 +39,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             sunShadow = SunShadow.Create(log);
             if (sunShadow is not null) shader.SetShadowMap(sunShadow.Depth);
         }
+        skyDome = SkyDome.Create(log);
         drawer = new MeshDrawer(shader);
         meshes = new MeshCache(log);
         Measurer = new FontTextMeasurer(fonts);
@@ -160,7 +162,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         CollectMeshes(world, v);
         if (opaqueCount > 1) opaque.AsSpan(0, opaqueCount).Sort(DrawItemOrder.Opaque);
         drawer.DrawSorted(opaque, opaqueCount);
-        if (cam.clearFlags == CameraClearFlags.Skybox) DrawSky(world.Environment, v);
+        if (cam.clearFlags == CameraClearFlags.Skybox)
+        {
+            if (skyDome is not null) { skyDome.Draw(world.Environment, v, lighting, Handedness.Point(v.eye)); overlayDraws++; }
+            else DrawSky(world.Environment, v);
+        }
         DrawTransparent();
         DrawWorldOverlays(world, cam, v);
         Rlgl.DrawRenderBatchActive();
@@ -324,6 +330,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Measurer.Dispose();
         if (softDot.Id != 0) Raylib.UnloadTexture(softDot);
         sunShadow?.Dispose();
+        skyDome?.Dispose();
         shader?.Dispose();
         fonts.Dispose();
     }

@@ -76,7 +76,7 @@ static class Shaders
     // The shadow map compares in hardware with linear filtering, which softens the edge over a texel.
     const string LightOfPixel = """
             float sun = texture(shadowMap, fragShadow);
-            float foot = mix(1.0, clamp(0.62 + fragWall.y * 0.19, 0.0, 1.0), fragWall.x);
+            float foot = mix(1.0, clamp(0.8 + fragWall.y * 0.1, 0.0, 1.0), fragWall.x);
             vec3 light = fragAmbient * foot + fragSun * sun;
             float f = clamp(length(fragPosition) * fogRange.x + fogRange.y, 0.0, 1.0);
         """;

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Raylib_cs;
+using Scopeline.Engine;
+using Shader = Raylib_cs.Shader;
+
+namespace Scopeline.Desktop;
+
+/// <summary>
+/// The sky behind the scene, worked out per pixel from the view direction: the zenith-to-horizon blend, a haze
+/// band that meets the fog colour at the horizon (so fogged buildings melt into it), the sun's disc and glow,
+/// a layer of clouds and a far skyline of hazy blocks along the horizon. Drawn on the far plane after the
+/// opaque scene, so only the pixels no surface covers pay for it.
+/// </summary>
+public sealed class SkyDome : IDisposable
+{
+    const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        out vec2 ndc;
+        void main()
+        {
+            ndc = vertexTexCoord;
+            gl_Position = vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string FragmentSource = """
+        #version 330
+        in vec2 ndc;
+        uniform mat4 inverseViewProjection;
+        uniform vec3 eye;
+        uniform vec3 toSun;
+        uniform vec3 sunColor;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 haze;
+        out vec4 finalColor;
+
+        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+        float noise(vec2 p)
+        {
+            vec2 i = floor(p), f = fract(p);
+            f = f * f * (3.0 - 2.0 * f);
+            return mix(mix(hash(i), hash(i + vec2(1, 0)), f.x), mix(hash(i + vec2(0, 1)), hash(i + vec2(1, 1)), f.x), f.y);
+        }
+
+        void main()
+        {
+            vec4 far = inverseViewProjection * vec4(ndc, 1.0, 1.0);
+            vec3 dir = normalize(far.xyz / far.w - eye);
+            float up = dir.y;
+            // Zenith to horizon, then a band of haze that ends in the fog's own colour.
+            vec3 sky = mix(skyHorizon, skyTop, pow(clamp(up, 0.0, 1.0), 0.55));
+            sky = mix(sky, haze, exp(-max(up, 0.0) * 18.0) * 0.85);
+            // Clouds on a plane high above: soft heaps that thin out towards the horizon.
+            if (up > 0.015)
+            {
+                vec2 uv = dir.xz / up * 1.6 + vec2(11.0, 7.0);
+                float n = noise(uv) * 0.55 + noise(uv * 2.3 + 5.1) * 0.3 + noise(uv * 5.7 + 2.7) * 0.15;
+                float cover = smoothstep(0.52, 0.78, n) * smoothstep(0.015, 0.25, up);
+                vec3 cloud = mix(vec3(0.78, 0.8, 0.84), vec3(1.0), clamp(n * 1.4 - 0.3, 0.0, 1.0)) * (0.75 + 0.25 * sunColor);
+                sky = mix(sky, cloud, cover * 0.85);
+            }
+            // The sun: a bright disc in a wide glow.
+            float s = max(dot(dir, toSun), 0.0);
+            sky += sunColor * (pow(s, 900.0) * 2.5 + pow(s, 60.0) * 0.22 + pow(s, 6.0) * 0.06);
+            // Far off, a low skyline of blocks in the haze.
+            float a = atan(dir.z, dir.x) * 40.0;
+            float block = floor(a);
+            float top = 0.006 + hash(vec2(block, 3.0)) * 0.03 * step(0.3, hash(vec2(block, 9.0)));
+            top = max(top, 0.004 + hash(vec2(floor(a * 0.37), 1.0)) * 0.014);
+            if (up < top) sky = mix(haze, skyHorizon * 0.8, 0.35);
+            if (up < 0.0) sky = haze;
+            finalColor = vec4(sky, 1.0);
+        }
+        """;
+
+    readonly Shader shader;
+    readonly int inverseViewProjection, eye, toSun, sunColor, skyTop, skyHorizon, haze;
+
+    SkyDome(Shader s)
+    {
+        shader = s;
+        inverseViewProjection = Raylib.GetShaderLocation(s, "inverseViewProjection");
+        eye = Raylib.GetShaderLocation(s, "eye");
+        toSun = Raylib.GetShaderLocation(s, "toSun");
+        sunColor = Raylib.GetShaderLocation(s, "sunColor");
+        skyTop = Raylib.GetShaderLocation(s, "skyTop");
+        skyHorizon = Raylib.GetShaderLocation(s, "skyHorizon");
+        haze = Raylib.GetShaderLocation(s, "haze");
+    }
+
+    /// <summary>Compiles the sky; null (after logging) when the driver rejects it, and the plain blend is drawn instead.</summary>
+    public static SkyDome? Create(Action<string> log)
+    {
+        var s = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (Raylib.IsShaderValid(s)) return new SkyDome(s);
+        log("the sky shader does not compile on this OpenGL driver; the sky is a plain blend");
+        return null;
+    }
+
+    /// <summary>Fills the pixels of the current viewport that the scene left empty.</summary>
+    public void Draw(RenderEnvironment env, in ViewSetup v, in Lighting lighting, Vector3 eyeGl)
+    {
+        Matrix4x4.Invert(v.view * v.projection, out var inverse);
+        Raylib.SetShaderValueMatrix(shader, inverseViewProjection, Matrix4x4.Transpose(inverse));
+        Raylib.SetShaderValue(shader, eye, eyeGl, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, toSun, -lighting.lightDirection, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, sunColor, lighting.lightColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, skyTop, Rgb(env.skyTopColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, skyHorizon, Rgb(env.skyHorizonColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, haze, Rgb(env.fog ? env.fogColor : env.skyHorizonColor), ShaderUniformDataType.Vec3);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginShaderMode(shader);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        // A full-viewport quad exactly on the far plane: the depth test (less or equal) keeps the scene in front.
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(-1f, 1f); Rlgl.Vertex3f(-1f, 1f, 1f);
+        Rlgl.TexCoord2f(-1f, -1f); Rlgl.Vertex3f(-1f, -1f, 1f);
+        Rlgl.TexCoord2f(1f, -1f); Rlgl.Vertex3f(1f, -1f, 1f);
+        Rlgl.TexCoord2f(1f, 1f); Rlgl.Vertex3f(1f, 1f, 1f);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    static Vector3 Rgb(Scopeline.Engine.Color c) => new(c.r, c.g, c.b);
+
+    public void Dispose() => Raylib.UnloadShader(shader);
+}
