@@ -85,11 +85,18 @@ public static class Showcase
         Buildings.Block(null, new Vector3(15f, 0, 38f), 0f, 3, 3, 8, Facade.Glass);
         Buildings.Block(null, new Vector3(27f, 0, 37f), 0f, 2, 3, 3, Facade.Plaster, shops: true);
         Buildings.Monument(null, new Vector3(0f, 0, 80f), 0f, 1.5f);
+        // The curved and turned landmarks: the memorial arch, an onion dome and a round one, minarets.
+        Landmarks.MemorialArch(null, new Vector3(-48f, 0, 95f), new Color(0.82f, 0.68f, 0.5f), new Color(0.62f, 0.34f, 0.25f));
+        Landmarks.Dome(null, new Vector3(40f, 8f, 90f), 6f, new Color(0.92f, 0.9f, 0.86f));
+        Landmarks.Dome(null, new Vector3(62f, 6f, 86f), 4f, new Color(0.8f, 0.62f, 0.45f), onion: false);
+        Buildings.Block(null, new Vector3(40f, 0, 90f), 0f, 5, 5, 2, Facade.Plaster);
+        foreach (float x in new[] { 28f, 52f }) Landmarks.Minaret(null, new Vector3(x, 0, 84f), 26f, new Color(0.92f, 0.9f, 0.86f));
         Buildings.Wall(null, new Vector3(-16f, 0, 30.5f), 0f, 8f);
         for (int i = -3; i <= 3; i++) Props.Lamp(null, new Vector3(i * 9f, 0, 28f), 180f);
         Props.Bench(null, new Vector3(-4.5f, 0, 29.5f), 180f);
         Props.Tree(null, new Vector3(-30f, 0, 29f), 7f, 0);
         Props.Tree(null, new Vector3(8f, 0, 30f), 6f, 1);
+        Props.Tree(null, new Vector3(-36f, 0, 30f), 8f, 2);
         Props.Palm(null, new Vector3(20f, 0, 29.5f));
     }
 

@@ -102,32 +102,12 @@ static class IndiaGateWorld
         RenderSettings.sun = light;
     }
 
-    /// <summary>The memorial arch: two piers on red stone bases, the vault, the attic and the crowning bowl.</summary>
+    /// <summary>The memorial arch from the art kit, its piers kept clear of walkers, and the flame stand before it.</summary>
     static void Arch(Transform root)
     {
-        var arch = new GameObject("Memorial arch").transform;
-        arch.SetParent(root, false);
+        var arch = ArtKit.Landmarks.MemorialArch(root, Vector3.Zero, Sandstone, RedStone).transform;
         for (int side = -1; side <= 1; side += 2)
-        {
-            Block(arch, "Pier base", new Vector3(side * 10f, 0f, 0f), new Vector3(9f, 2.4f, 11f), RedStone);
-            Block(arch, "Pier", new Vector3(side * 10f, 2.4f, 0f), new Vector3(8f, 25.6f, 10f), Sandstone);
-            Block(arch, "Side arch frame", new Vector3(side * 10f, 6f, -5.2f), new Vector3(4f, 9f, 0.6f), RedStone, solid: false);
-            Block(arch, "Side arch frame", new Vector3(side * 10f, 6f, 5.2f), new Vector3(4f, 9f, 0.6f), RedStone, solid: false);
-        }
-        Box(arch, "Vault", new Vector3(0f, 29f, 0f), new Vector3(28f, 6f, 10f), Sandstone);
-        Box(arch, "Cornice", new Vector3(0f, 32.4f, 0f), new Vector3(30f, 0.8f, 11.4f), RedStone);
-        Box(arch, "Attic", new Vector3(0f, 35.5f, 0f), new Vector3(22f, 5.4f, 8f), Sandstone);
-        Box(arch, "Inscription band", new Vector3(0f, 35.5f, -4.05f), new Vector3(14f, 1.6f, 0.1f), RedStone, solid: false);
-        Box(arch, "Upper cornice", new Vector3(0f, 38.6f, 0f), new Vector3(23f, 0.8f, 9f), RedStone);
-        Box(arch, "Drum", new Vector3(0f, 40.2f, 0f), new Vector3(6f, 2.4f, 6f), Sandstone);
-        Box(arch, "Bowl", new Vector3(0f, 41.8f, 0f), new Vector3(7.5f, 0.8f, 7.5f), Sandstone);
-        // The keystone curve of the opening, drawn as stepped blocks under the vault.
-        for (int i = 0; i < 4; i++)
-        {
-            float w = 2.4f - i * 0.5f;
-            Box(arch, "Arch step", new Vector3(-6f + w * 0.5f, 25.5f - i * 1.1f, 0f), new Vector3(w, 1.1f, 10f), Sandstone, solid: false);
-            Box(arch, "Arch step", new Vector3(6f - w * 0.5f, 25.5f - i * 1.1f, 0f), new Vector3(w, 1.1f, 10f), Sandstone, solid: false);
-        }
+            Scenery.AddBlocker(new Bounds(new Vector3(side * 10f, 1.2f, 0f), new Vector3(9f, 2.4f, 11f)));
         Block(arch, "Flame stand", new Vector3(0f, 0f, -14f), new Vector3(3f, 1f, 3f), RedStone);
     }
 
@@ -156,10 +136,7 @@ static class IndiaGateWorld
     {
         var trees = new GameObject("Trees").transform;
         trees.SetParent(root, false);
-        var crown = ArtLibrary.Sphere(2.6f, 6, Vector3.Zero, new Vector3(1f, 0.9f, 1f));
-        var trunk = ArtLibrary.Box(new Vector3(0.5f, 4f, 0.5f));
-        var leaves = ArtLibrary.Solid(Leaves);
-        var bark = ArtLibrary.Solid(Trunk);
+        int n = 0;
         for (int side = -1; side <= 1; side += 2)
             for (float z = -360f; z <= 200f; z += 24f)
             {
@@ -167,8 +144,8 @@ static class IndiaGateWorld
                 foreach (float x in new[] { 22f, 62f })
                 {
                     var p = new Vector3(side * x, 0f, z + (x > 30f ? 12f : 0f));
-                    ArtParts.Part(trees, "Trunk", trunk, bark, p + new Vector3(0f, 2f, 0f), isStatic: true);
-                    ArtParts.Part(trees, "Crown", crown, leaves, p + new Vector3(0f, 5.4f, 0f), isStatic: true);
+                    // Shots pass the avenue's trees as they always have: no collider.
+                    Props.Tree(trees, p, 6.8f + (n % 3) * 0.5f, n++, solid: false);
                 }
             }
     }
