@@ -189,8 +189,11 @@ static class IndiaGateWorld
         {
             var p = m.Placement.Post.Position;
             float roof = p.Y - 1.7f;
-            Block(posts, "Post building", new Vector3(p.X, 0f, p.Z - 4f), new Vector3(10f, roof, 12f), Facades[m.Rules.Level % Facades.Length]);
-            Box(posts, "Post parapet", new Vector3(p.X, roof + 0.2f, p.Z + 1.8f), new Vector3(10f, 0.4f, 0.4f), RedStone, solid: false);
+            // A block of the kit (tiled roof, parapet, cornice, courses), its foot sunk so that its roof is at the post's floor.
+            int floors = (int)MathF.Ceiling(roof / ArtKit.Buildings.FloorHeight);
+            var foot = new Vector3(p.X, roof - floors * ArtKit.Buildings.FloorHeight, p.Z - 4f);
+            ArtKit.Buildings.Block(posts, foot, 0f, 3, 4, floors, facades[(m.Rules.Level + 2) % facades.Length]).name = "Post building";
+            Scenery.AddBlocker(new Bounds(new Vector3(p.X, roof * 0.5f, p.Z - 4f), new Vector3(9f, roof, 12f)));
         }
     }
 }
