@@ -28,7 +28,7 @@ public static class Figures
         }
         Dress(bones, outfit, gear);
         // On the ground under the figure's feet (the root): it stays there through a fall.
-        GroundShadow.Under(root.transform, new Vector2(0.9f, 0.9f));
+        GroundShadow.Under(root.transform, new Vector2(1.1f, 1.1f), 0.65f);
         var zones = new List<(HitZone, GameObject)>();
         AddZones(bones, zones, onHitZone);
         var animator = root.AddComponent<Animator>();
