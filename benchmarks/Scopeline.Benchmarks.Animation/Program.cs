@@ -31,7 +31,7 @@ for (int state = 0; state < 4; state++)
 
 using (var host = new HeadlessHost(frameTime: 1f / 60f))
 {
-    host.LoadScene("bench", s => new GameObject("Empty"));
+    host.LoadScene("bench", s => _ = new GameObject("Empty"));
     Measure(host, "baseline: empty scene");
 }
 

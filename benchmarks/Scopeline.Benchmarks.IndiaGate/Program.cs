@@ -4,7 +4,7 @@ using Scopeline.Engine;
 using Scopeline.Game;
 using Scopeline.Scenes;
 using Scopeline.Scenes.Bot;
-using Scopeline.Scenes.IndiaGate;
+using Scopeline.Scenes.MissionKit;
 
 // Figures of the "IndiaGate" mission: scene load time, headless frame cost and managed allocation per frame of
 // level 2 in steady play (scope raised and following a patrolling soldier; the bot's own work is not counted), and the window's frame rate at 1280×720 with the
@@ -14,16 +14,16 @@ const int Level = 2;
 const int Warmup = 600;
 const int Measured = 600;
 
-static SceneRegistry Scenes() => new SceneRegistry()
-    .Add("Start", MissionStart.Builder(IndiaGateScene.Name, () => Level))
-    .Add(IndiaGateScene.Name, IndiaGateScene.Build);
+const string Mission = "IndiaGate";
+
+static SceneRegistry Scenes() => SceneCatalog.Game.Registry(Mission, Level);
 
 // Loads through the start scene (as the program does) and times the frame that builds and activates the mission.
 static double LoadMission(HeadlessHost host)
 {
-    host.LoadScene("Start");
+    host.LoadScene(SceneCatalog.Boot);
     var watch = Stopwatch.StartNew();
-    while (host.Engine.ActiveScene?.name != IndiaGateScene.Name) host.Step();
+    while (host.Engine.ActiveScene?.name != Mission) host.Step();
     return watch.Elapsed.TotalMilliseconds;
 }
 

@@ -32,15 +32,17 @@ public static class CommandLineOptions
     static readonly Option<string?> configDir = new("--config-dir") { Description = "Folder of the settings store (default: $XDG_CONFIG_HOME/scopeline)" };
     static readonly Option<string?> dataDir = new("--data-dir") { Description = "Folder of logs and screenshots (default: $XDG_DATA_HOME/scopeline)" };
     static readonly Option<string?> scene = new("--scene") { Description = "Scene to open instead of the boot scene" };
-    static readonly Option<int?> level = new("--level") { Description = "Level of the scene to play (1 and up)" };
+    static readonly Option<int?> level = new("--level") { Description = "Level of the environment to play (1 to its number of missions)" };
     static readonly Option<int?> frames = new("--frames") { Description = "Quit after this many frames" };
     static readonly Option<string?> screenshot = new("--screenshot") { Description = "Write the last frame to this PNG file" };
     static readonly Option<int?> seed = new("--seed") { Description = "Seed of the random numbers" };
     static readonly Option<bool> headless = new("--headless") { Description = "Run without a window" };
     static readonly Option<bool> autoplay = new("--autoplay") { Description = "The bot plays the level (headless: prints one result line)" };
 
-    public static RootCommand Build()
+    /// <summary>The command; <paramref name="sceneNames"/> are listed in the help of <c>--scene</c>.</summary>
+    public static RootCommand Build(IEnumerable<string>? sceneNames = null)
     {
+        if (sceneNames is not null) scene.Description = "Scene to open instead of the boot scene: " + string.Join(", ", sceneNames);
         var root = new RootCommand("Scopeline: a sniper mission game.");
         foreach (var o in new Option[] { windowed, fullscreen, width, height, mute, configDir, dataDir, scene, level, frames, screenshot, seed, headless, autoplay })
             root.Options.Add(o);

@@ -1,7 +1,8 @@
 using Scopeline.Desktop;
 using Scopeline.Engine;
+using Scopeline.Scenes;
 using Scopeline.Scenes.Bot;
-using Scopeline.Scenes.IndiaGate;
+using Scopeline.Scenes.MissionKit;
 
 namespace Scopeline;
 
@@ -14,14 +15,15 @@ public static class Launcher
         MissionAudio.PrepareInBackground();
         string configDir = UserPaths.ConfigDir(o.ConfigDir);
         string dataDir = UserPaths.DataDir(o.DataDir);
-        using var log = new ConsoleFileLogSink(Path.Combine(dataDir, "scopeline.log"));
-        var registry = GameScenes.Registry(o.Level ?? 1);
-        string? sceneName = o.Scene;
-        if (sceneName is not null && registry.IndexOf(sceneName) < 0)
+        var catalog = SceneCatalog.Game;
+        string? first = SceneChoice.FirstScene(catalog, o.Scene, o.Level, out string? wrong);
+        if (first is null)
         {
-            Console.Error.WriteLine($"scopeline: there is no scene '{sceneName}'. Scenes: {string.Join(", ", registry.Names)}");
+            Console.Error.WriteLine($"scopeline: {wrong}");
             return 2;
         }
+        var registry = catalog.Registry(o.Scene is not null && catalog.Find(o.Scene) is not null ? o.Scene : null, o.Level ?? 1);
+        using var log = new ConsoleFileLogSink(Path.Combine(dataDir, "scopeline.log"));
         using var file = SettingsFile.Open(Path.Combine(configDir, "settings.json"), line => log.Write(line, false));
         var hostOptions = new HostOptions
         {
@@ -30,8 +32,6 @@ public static class Launcher
             Log = log,
             Seed = o.Seed ?? Environment.TickCount,
         };
-        // A mission opens through the start scene, which sets the store and the level up as the level map would.
-        string first = sceneName is null || sceneName == IndiaGateScene.Name ? registry.NameOf(0) : sceneName;
         if (!o.Headless) return RunWindow(o, hostOptions, file, log, dataDir, first);
         if (o.Autoplay) return Autoplay(o, hostOptions, file, first);
         using var host = new EngineHost(hostOptions);

@@ -2,7 +2,7 @@ using System.CommandLine;
 using Scopeline;
 using Scopeline.Engine;
 
-var root = CommandLineOptions.Build();
+var root = CommandLineOptions.Build(Scopeline.Scenes.SceneCatalog.Game.SceneNames);
 if (args.Contains("--help") || args.Contains("-h") || args.Contains("-?"))
 {
     root.Parse(args).Invoke();

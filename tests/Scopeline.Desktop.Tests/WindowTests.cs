@@ -177,7 +177,7 @@ public sealed class WindowTests
 
     static void XDo(string id, string commands)
     {
-        var (code, output) = Shell(currentDisplay, "xdotool " + string.Format(commands, id));
+        var (code, output) = Shell(currentDisplay, "xdotool " + string.Format(System.Globalization.CultureInfo.InvariantCulture, commands, id));
         Assert.True(code == 0, "xdotool failed: " + output);
     }
 

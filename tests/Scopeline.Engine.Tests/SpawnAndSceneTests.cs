@@ -89,7 +89,7 @@ public class SpawnAndSceneTests
     {
         var registry = new SceneRegistry()
             .Add("A", (Scene s) => { new GameObject("inA").AddComponent<Linker>(); var keep = new GameObject("Keeper"); EngineObject.DontDestroyOnLoad(keep); })
-            .Add("B", (Scene s) => { new GameObject("inB"); });
+            .Add("B", (Scene s) => { _ = new GameObject("inB"); });
         using var host = new HeadlessHost(new HostOptions { Scenes = registry });
         host.LoadScene("A");
         var inA = GameObject.Find("inA")!.GetComponent<Linker>();
@@ -109,13 +109,13 @@ public class SpawnAndSceneTests
     public void AsyncLoadReportsProgressBelowOneUntilTheSwitchThenExactlyOne()
     {
         var registry = new SceneRegistry()
-            .Add("A", (Scene s) => { new GameObject("inA"); })
+            .Add("A", (Scene s) => { _ = new GameObject("inA"); })
             .Add("Big", s => Build(s));
         static IEnumerable<float> Build(Scene s)
         {
             for (int i = 0; i < 4; i++)
             {
-                new GameObject("part" + i);
+                _ = new GameObject("part" + i);
                 yield return (i + 1) / 4f;
             }
         }

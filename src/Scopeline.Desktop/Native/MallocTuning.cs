@@ -20,8 +20,8 @@ public static partial class MallocTuning
         if (!OperatingSystem.IsLinux()) return;
         try
         {
-            Mallopt(MMmapThreshold, 64 * 1024 * 1024);
-            Mallopt(MTrimThreshold, 128 * 1024 * 1024);
+            _ = Mallopt(MMmapThreshold, 64 * 1024 * 1024);
+            _ = Mallopt(MTrimThreshold, 128 * 1024 * 1024);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Scopeline.Engine;
 
 /// <summary>
@@ -87,5 +88,5 @@ public sealed class AnimationClip
         return track;
     }
 
-    public override string ToString() => $"{name} ({length} s, {wrapMode})";
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{name} ({length} s, {wrapMode})");
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Scopeline.Engine;
 
 /// <summary>A timed call in a clip: when playback passes <see cref="time"/>, the public parameterless method
@@ -7,5 +8,5 @@ public readonly struct AnimationEvent(float time, string functionName)
     /// <summary>Seconds from the start of the clip.</summary>
     public readonly float time = time;
     public readonly string functionName = functionName;
-    public override string ToString() => $"{functionName} @ {time}";
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{functionName} @ {time}");
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Scopeline.Engine;
 
 /// <summary>One key of an <see cref="AnimationCurve"/>: a value at a time, with the slopes entering and leaving it.</summary>
@@ -26,7 +27,7 @@ public struct Keyframe : IEquatable<Keyframe>
     public override readonly int GetHashCode() => HashCode.Combine(time, value, inTangent, outTangent);
     public static bool operator ==(Keyframe a, Keyframe b) => a.Equals(b);
     public static bool operator !=(Keyframe a, Keyframe b) => !a.Equals(b);
-    public override readonly string ToString() => $"({time}, {value}, in {inTangent}, out {outTangent})";
+    public override readonly string ToString() => string.Create(CultureInfo.InvariantCulture, $"({time}, {value}, in {inTangent}, out {outTangent})");
 }
 
 /// <summary>
@@ -37,7 +38,9 @@ public enum WrapMode
 {
     Default = 0,
     Once = 1,
+#pragma warning disable CA1069 // Clamp and Once are the same wrap on purpose: both hold the end value.
     Clamp = 1,
+#pragma warning restore CA1069
     Loop = 2,
     PingPong = 4,
     ClampForever = 8,

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Scopeline.Engine;
 
 /// <summary>
@@ -77,5 +78,5 @@ public sealed class AudioClip
     /// <summary>The clip as a 16-bit PCM WAV file in memory.</summary>
     public byte[] ToWav() => WavWriter.Write(ToPcm16(), channels, frequency);
 
-    public override string ToString() => $"{name} ({length:0.###} s, {channels} ch, {frequency} Hz)";
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{name} ({length:0.###} s, {channels} ch, {frequency} Hz)");
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Scopeline.Engine;
 
 /// <summary>An RGBA colour of four floats 0..1.</summary>
@@ -40,7 +41,7 @@ public struct Color : IEquatable<Color>
     public readonly bool Equals(Color o) => r == o.r && g == o.g && b == o.b && a == o.a;
     public override readonly bool Equals(object? obj) => obj is Color c && Equals(c);
     public override readonly int GetHashCode() => HashCode.Combine(r, g, b, a);
-    public override readonly string ToString() => $"RGBA({r:0.###}, {g:0.###}, {b:0.###}, {a:0.###})";
+    public override readonly string ToString() => string.Create(CultureInfo.InvariantCulture, $"RGBA({r:0.###}, {g:0.###}, {b:0.###}, {a:0.###})");
 }
 
 /// <summary>A rectangle in pixels or normalised units: x, y is the bottom-left corner.</summary>
@@ -60,5 +61,5 @@ public struct Rect : IEquatable<Rect>
     public override readonly int GetHashCode() => HashCode.Combine(x, y, width, height);
     public static bool operator ==(Rect a, Rect b) => a.Equals(b);
     public static bool operator !=(Rect a, Rect b) => !a.Equals(b);
-    public override readonly string ToString() => $"(x:{x}, y:{y}, width:{width}, height:{height})";
+    public override readonly string ToString() => string.Create(CultureInfo.InvariantCulture, $"(x:{x}, y:{y}, width:{width}, height:{height})");
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Scopeline.Engine;
@@ -15,5 +16,5 @@ public readonly struct Ray
     }
 
     public Vector3 GetPoint(float distance) => origin + direction * distance;
-    public override string ToString() => $"Origin: {origin}, Dir: {direction}";
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"Origin: {origin}, Dir: {direction}");
 }

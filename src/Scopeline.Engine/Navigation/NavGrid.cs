@@ -84,7 +84,7 @@ public sealed class NavGrid : Behaviour
 
     void Allocate(Vector3 min, Vector3 max, float size)
     {
-        if (!(size > 0f)) throw new ArgumentOutOfRangeException(nameof(cellSize), "cell size must be positive");
+        if (!(size > 0f)) throw new ArgumentOutOfRangeException(nameof(size), "cell size must be positive");
         cellSize = size;
         origin = new Vector3(MathF.Min(min.X, max.X), 0f, MathF.Min(min.Z, max.Z));
         width = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(max.X - min.X) / size));

@@ -4,7 +4,8 @@ namespace Vantorin.CAction;
 /// Base of every timed action: a linear completion from 0 to 1 over <see cref="_Duration"/> seconds,
 /// an optional ease that warps it before it reaches the target, and one completion hook for the owner.
 /// All timing arithmetic is single precision on purpose: step counts (a 1 s action finishing on its
-/// 51st 0.02 s step) depend on it.
+/// 51st 0.02 s step) depend on it. The "to" actions land on exactly their end value at a completion of 1:
+/// start + (end − start) × 1 is not always the end in single precision.
 /// </summary>
 public class CAction
 {

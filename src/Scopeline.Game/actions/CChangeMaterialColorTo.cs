@@ -33,7 +33,7 @@ public class CChangeMaterialColorTo : CAction
 
     public override void setCompletion(float pfCompletion)
     {
-        mCurColor = mStartColor + mColorDiff * pfCompletion;
+        mCurColor = pfCompletion == 1f ? mEndColor : mStartColor + mColorDiff * pfCompletion;
         _TargetMaterial.color = mCurColor;
     }
 }

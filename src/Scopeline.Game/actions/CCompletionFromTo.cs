@@ -34,7 +34,7 @@ public class CCompletionFromTo : CAction
 
     public override void setCompletion(float pfCompletion)
     {
-        miCurValue = miDiffValue * pfCompletion + miInitialValue;
+        miCurValue = pfCompletion == 1f ? miFinalValue : miDiffValue * pfCompletion + miInitialValue;
         animationCompleteCallBack(miCurValue);
     }
 

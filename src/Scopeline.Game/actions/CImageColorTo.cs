@@ -34,7 +34,7 @@ public class CImageColorTo : CAction
 
     public override void setCompletion(float pfCompletion)
     {
-        mCurColor = mStartColor + mColorDiff * pfCompletion;
+        mCurColor = pfCompletion == 1f ? mEndColor : mStartColor + mColorDiff * pfCompletion;
         _TargetImage.color = mCurColor;
     }
 }

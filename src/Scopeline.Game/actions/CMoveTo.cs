@@ -38,7 +38,7 @@ public class CMoveTo : CAction
 
     public override void setCompletion(float pfCompletion)
     {
-        mvCurPos = mvStartPos + mvDiffPos * pfCompletion;
+        mvCurPos = pfCompletion == 1f ? mvDestinationPos : mvStartPos + mvDiffPos * pfCompletion;
         if (mbLocal) mTargetTransform.localPosition = mvCurPos;
         else mTargetTransform.position = mvCurPos;
     }

@@ -38,7 +38,7 @@ public class CRTAnchorTo : CAction
 
     public override void setCompletion(float pfCompletion)
     {
-        var cur = mStartAnchor + mAnchorDiff * pfCompletion;
+        var cur = pfCompletion == 1f ? mEndAnchor : mStartAnchor + mAnchorDiff * pfCompletion;
         mCurAnchorMin = new Vector2(cur.X, cur.Y);
         mCurAnchorMax = new Vector2(cur.Z, cur.W);
         mRectTransform.anchorMin = mCurAnchorMin;

@@ -34,7 +34,7 @@ public class CRTChangeSizeTo : CAction
 
     public override void setCompletion(float pfCompletion)
     {
-        mCurSize = mStartSize + mSizeDiff * pfCompletion;
+        mCurSize = pfCompletion == 1f ? mEndSize : mStartSize + mSizeDiff * pfCompletion;
         mRectTransform.sizeDelta = mCurSize;
     }
 }

@@ -34,7 +34,7 @@ public class CRTMoveTo : CAction
 
     public override void setCompletion(float pfCompletion)
     {
-        mvCurPos = mvStartPos + mvDiffPos * pfCompletion;
+        mvCurPos = pfCompletion == 1f ? mvDestinationPos : mvStartPos + mvDiffPos * pfCompletion;
         mRectTransform.anchoredPosition3D = mvCurPos;
     }
 

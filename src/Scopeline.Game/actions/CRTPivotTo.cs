@@ -34,7 +34,7 @@ public class CRTPivotTo : CAction
 
     public override void setCompletion(float pfCompletion)
     {
-        mCurPivot = mStartPivot + mPivotDiff * pfCompletion;
+        mCurPivot = pfCompletion == 1f ? mEndPivot : mStartPivot + mPivotDiff * pfCompletion;
         mRectTransform.pivot = mCurPivot;
     }
 }

@@ -37,7 +37,7 @@ public class CRTRotateTo : CAction
 
     public override void setCompletion(float pfCompletion)
     {
-        mvCurRot = mvStartRot + mvDiffRot * pfCompletion;
+        mvCurRot = pfCompletion == 1f ? mvFinalRot : mvStartRot + mvDiffRot * pfCompletion;
         mTargetTransform.eulerAngles = mvCurRot;
     }
 

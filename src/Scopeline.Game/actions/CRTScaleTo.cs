@@ -34,7 +34,7 @@ public class CRTScaleTo : CAction
 
     public override void setCompletion(float pfCompletion)
     {
-        mvCurScale = mvStartScale + mvDiffScale * pfCompletion;
+        mvCurScale = pfCompletion == 1f ? mvFinalScale : mvStartScale + mvDiffScale * pfCompletion;
         mTargetTransform.localScale = mvCurScale;
     }
 

@@ -38,7 +38,7 @@ public class CScaleTo : CAction
 
     public override void setCompletion(float pfCompletion)
     {
-        mvCurScale = mvStartScale + mvDiffScale * pfCompletion;
+        mvCurScale = pfCompletion == 1f ? mvFinalScale : mvStartScale + mvDiffScale * pfCompletion;
         mTargetTransform.localScale = mvCurScale;
     }
 

@@ -34,7 +34,7 @@ public class CUIChageColorTo : CAction
 
     public override void setCompletion(float pfCompletion)
     {
-        mCurColor = mStartColor + mColorDiff * pfCompletion;
+        mCurColor = pfCompletion == 1f ? mEndColor : mStartColor + mColorDiff * pfCompletion;
         _TargetItem.SetColor(mCurColor);
     }
 }

@@ -20,7 +20,7 @@ public class GUIItem : MonoBehaviour
     public virtual void LoadAnimationStateType(eAnimatedStateType pType)
     {
         var animator = GetComponent<GUIAnimator>();
-        if (animator != null) animator.LoadAnimationStateType(pType);
+        if (animator != null) animator.LoadAnimationStateWithType(pType);
     }
 
     public virtual void SetGUIItemsManager(GUIItemsManager pManager) => _GUIItemsManager = pManager;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Scopeline.Engine;
+using static System.FormattableString;
 
 namespace Scopeline.Scenes.ArtKit;
 
@@ -55,17 +56,17 @@ public static class ArtLibrary
         Get("box:" + Key(size) + "@" + Key(offset), () => new MeshBuilder().Box(offset, size).Build("Box"));
 
     public static Mesh Capsule(float radius, float height, int segments, Vector3 offset) =>
-        Get($"capsule:{radius}:{height}:{segments}@{Key(offset)}", () => new MeshBuilder().Add(Mesh.Capsule(radius, height, segments), offset).Build("Capsule"));
+        Get(Invariant($"capsule:{radius}:{height}:{segments}@{Key(offset)}"), () => new MeshBuilder().Add(Mesh.Capsule(radius, height, segments), offset).Build("Capsule"));
 
     public static Mesh Sphere(float radius, int segments, Vector3 offset, Vector3 scale) =>
-        Get($"sphere:{radius}:{segments}@{Key(offset)}x{Key(scale)}",
+        Get(Invariant($"sphere:{radius}:{segments}@{Key(offset)}x{Key(scale)}"),
             () => new MeshBuilder().Add(Mesh.Sphere(radius, segments), offset, Quaternion.Identity, scale).Build("Sphere"));
 
     public static Mesh Cylinder(float radius, float height, int segments) =>
-        Get($"cylinder:{radius}:{height}:{segments}", () => Mesh.Cylinder(radius, height, segments));
+        Get(Invariant($"cylinder:{radius}:{height}:{segments}"), () => Mesh.Cylinder(radius, height, segments));
 
-    public static Mesh Quad(float width, float height) => Get($"quad:{width}:{height}", () => Mesh.Quad(width, height));
+    public static Mesh Quad(float width, float height) => Get(Invariant($"quad:{width}:{height}"), () => Mesh.Quad(width, height));
 
-    internal static string Key(Color c) => $"{c.r:0.###},{c.g:0.###},{c.b:0.###},{c.a:0.###}";
-    static string Key(Vector3 v) => $"{v.X:0.####},{v.Y:0.####},{v.Z:0.####}";
+    internal static string Key(Color c) => Invariant($"{c.r:0.###},{c.g:0.###},{c.b:0.###},{c.a:0.###}");
+    static string Key(Vector3 v) => Invariant($"{v.X:0.####},{v.Y:0.####},{v.Z:0.####}");
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Scopeline.Engine;
+using static System.FormattableString;
 
 namespace Scopeline.Scenes.ArtKit;
 
@@ -107,7 +108,7 @@ public static class Buildings
     public static GameObject Wall(Transform? parent, Vector3 position, float yaw, float length, float height = 2.4f, float thickness = 0.35f)
     {
         var root = ArtParts.Node(parent, "Wall", position, new Vector3(0, yaw, 0));
-        var mesh = ArtLibrary.Get($"mesh:wall:{length}:{height}:{thickness}", () => new MeshBuilder()
+        var mesh = ArtLibrary.Get(Invariant($"mesh:wall:{length}:{height}:{thickness}"), () => new MeshBuilder()
             .Walls(new Vector3(0, height * 0.5f, 0), new Vector3(length, height, thickness), new Vector2(2f, 1f))
             .Floor(new Vector3(0, height, 0), new Vector2(length, thickness), new Vector2(2f, 1f))
             .Build("Wall"));
@@ -125,7 +126,7 @@ public static class Buildings
         root.name = "Ruin";
         float baseY = Math.Max(1, floors - 1) * FloorHeight;
         var w = new Vector2(bays * BayWidth, depthBays * BayWidth);
-        var mesh = ArtLibrary.Get($"mesh:ruin:{bays}:{depthBays}:{seed}", () =>
+        var mesh = ArtLibrary.Get(Invariant($"mesh:ruin:{bays}:{depthBays}:{seed}"), () =>
         {
             var b = new MeshBuilder();
             // Broken wall stubs of uneven height along the front and one side.
@@ -176,13 +177,13 @@ public static class Buildings
         return root;
     }
 
-    static Mesh WallMesh(Vector3 size, Vector2 tile, float baseY) => ArtLibrary.Get($"mesh:walls:{size}:{tile}:{baseY}", () =>
+    static Mesh WallMesh(Vector3 size, Vector2 tile, float baseY) => ArtLibrary.Get(Invariant($"mesh:walls:{size}:{tile}:{baseY}"), () =>
         new MeshBuilder().Walls(new Vector3(0, baseY + size.Y * 0.5f, 0), size, tile).Build("Walls"));
 
     static void Roof(Transform root, Vector3 size)
     {
         var roof = ArtLibrary.Textured("Roof", Textures.Roof, Color.white);
-        var mesh = ArtLibrary.Get($"mesh:roof:{size}", () =>
+        var mesh = ArtLibrary.Get(Invariant($"mesh:roof:{size}"), () =>
         {
             const float parapet = 0.8f, t = 0.25f;
             var b = new MeshBuilder().Floor(new Vector3(0, size.Y, 0), new Vector2(size.X, size.Z), new Vector2(4f, 4f));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Scopeline.Engine;
+using static System.FormattableString;
 
 namespace Scopeline.Scenes.ArtKit;
 
@@ -9,16 +10,16 @@ namespace Scopeline.Scenes.ArtKit;
 /// </summary>
 internal static class FigureMeshes
 {
-    const int Round = 10;
+    const int Round = 8;
 
     // A barrel of unit radius and height, rounded at both ends: scaled per axis it makes a torso part.
-    static readonly Vector2[] Barrel = [new(0f, 0f), new(0.7f, 0.02f), new(0.95f, 0.15f), new(1f, 0.5f), new(0.95f, 0.85f), new(0.7f, 0.98f), new(0f, 1f)];
+    static readonly Vector2[] Barrel = [new(0f, 0f), new(0.85f, 0.06f), new(1f, 0.5f), new(0.85f, 0.94f), new(0f, 1f)];
 
     static void Torso(MeshBuilder b, Vector3 foot, Vector3 size) =>
         b.Add(new MeshBuilder().Lathe(Vector3.Zero, Barrel, Round).Build("Barrel"), foot, Quaternion.Identity, new Vector3(size.X * 0.5f, size.Y, size.Z * 0.5f));
 
     public static Mesh For(Bone bone, Outfit o, HeadGear gear) =>
-        ArtLibrary.Get($"figure:{bone}:{gear}:{Key(o)}", () => Make(bone, o, gear).Build("Figure " + bone));
+        ArtLibrary.Get(Invariant($"figure:{bone}:{gear}:{Key(o)}"), () => Make(bone, o, gear).Build("Figure " + bone));
 
     static MeshBuilder Make(Bone bone, Outfit o, HeadGear gear)
     {
@@ -41,8 +42,8 @@ internal static class FigureMeshes
             case Bone.Chest:
                 Torso(b.Tint(o.shirt), new(0, -0.01f, 0), new(0.43f, 0.34f, 0.25f));
                 // Shoulders: rounded caps where the arms hang.
-                b.Add(Mesh.Sphere(1f, 8), new(-0.19f, 0.27f, 0), Quaternion.Identity, new(0.075f, 0.07f, 0.08f));
-                b.Add(Mesh.Sphere(1f, 8), new(0.19f, 0.27f, 0), Quaternion.Identity, new(0.075f, 0.07f, 0.08f));
+                b.Add(Mesh.Sphere(1f, 6), new(-0.19f, 0.27f, 0), Quaternion.Identity, new(0.075f, 0.07f, 0.08f));
+                b.Add(Mesh.Sphere(1f, 6), new(0.19f, 0.27f, 0), Quaternion.Identity, new(0.075f, 0.07f, 0.08f));
                 if (soldier)
                 {
                     // The vest over the chest, with magazine pouches in front.
@@ -51,11 +52,11 @@ internal static class FigureMeshes
                 }
                 break;
             case Bone.Head:
-                b.Tint(o.skin).Add(Mesh.Sphere(1f, 10), new(0, 0.12f, 0.005f), Quaternion.Identity, new(0.099f, 0.1155f, 0.11f));
+                b.Tint(o.skin).Add(Mesh.Sphere(1f, 8), new(0, 0.12f, 0.005f), Quaternion.Identity, new(0.099f, 0.1155f, 0.11f));
                 // A face in profile: nose and chin; the neck under the head.
                 b.Box(new(0, 0.11f, 0.108f), new(0.026f, 0.045f, 0.03f));
                 b.Add(Mesh.Sphere(1f, 6), new(0, 0.045f, 0.06f), Quaternion.Identity, new(0.05f, 0.035f, 0.04f));
-                b.Add(Mesh.Cylinder(0.045f, 0.08f, 8), new(0, 0.0f, 0f));
+                b.Add(Mesh.Cylinder(0.045f, 0.08f, 6), new(0, 0.0f, 0f));
                 HeadGearBuilder.Put(b, gear, o);
                 break;
             case Bone.UpperArmL or Bone.UpperArmR:

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Scopeline.Engine;
+using static System.FormattableString;
 
 namespace Scopeline.Scenes.ArtKit;
 
@@ -70,7 +71,7 @@ public static class Overlays
     /// The screen blood: clear in the middle, thick red splashes towards the edges and corners. Drawn white-on-alpha
     /// in red tones; the overlay component fades it through its colour's alpha.
     /// </summary>
-    public static Sprite BloodOverlay(int width = 256, int height = 144) => ArtLibrary.Get($"sprite:blood:{width}x{height}", () =>
+    public static Sprite BloodOverlay(int width = 256, int height = 144) => ArtLibrary.Get(Invariant($"sprite:blood:{width}x{height}"), () =>
     {
         var p = new Painter(width, height, Color.clear);
         for (int y = 0; y < height; y++)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Scopeline.Engine;
+using static System.FormattableString;
 
 namespace Scopeline.Scenes.ArtKit;
 
@@ -65,7 +66,7 @@ public static class Props
     {
         var root = ArtParts.Node(parent, "Sandbags", position, new Vector3(0, yaw, 0));
         const float bag = 0.62f, h = 0.24f;
-        var mesh = ArtLibrary.Get($"mesh:sandbags:{bagsLong}:{rows}", () =>
+        var mesh = ArtLibrary.Get(Invariant($"mesh:sandbags:{bagsLong}:{rows}"), () =>
         {
             var b = new MeshBuilder();
             var one = Mesh.Sphere(0.5f, 8);

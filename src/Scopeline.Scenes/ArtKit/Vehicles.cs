@@ -1,5 +1,6 @@
 using System.Numerics;
 using Scopeline.Engine;
+using static System.FormattableString;
 
 namespace Scopeline.Scenes.ArtKit;
 
@@ -75,10 +76,10 @@ public static class Vehicles
 
     static Transform[] Wheels(Transform root, float radius, float width, float halfTrack, params float[] axles)
     {
-        var mesh = ArtLibrary.Get($"mesh:wheel:{radius}:{width}", () => new MeshBuilder()
+        var mesh = ArtLibrary.Get(Invariant($"mesh:wheel:{radius}:{width}"), () => new MeshBuilder()
             .Add(Mesh.Cylinder(radius, width, 12), Vector3.Zero, Rotation.Euler(0, 0, 90))
             .Build("Wheel"));
-        var hub = ArtLibrary.Get($"mesh:hub:{radius}:{width}", () => new MeshBuilder()
+        var hub = ArtLibrary.Get(Invariant($"mesh:hub:{radius}:{width}"), () => new MeshBuilder()
             .Add(Mesh.Cylinder(radius * 0.5f, width * 1.05f, 8), Vector3.Zero, Rotation.Euler(0, 0, 90))
             .Build("Hub"));
         var wheels = new Transform[axles.Length * 2];

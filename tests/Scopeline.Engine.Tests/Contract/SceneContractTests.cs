@@ -130,7 +130,7 @@ public class SceneContractTests
                 Probe.On(store, "store");
                 EngineObject.DontDestroyOnLoad(store); // marked while the scene is still being built
             })
-            .Add("Map", (Scene s) => new GameObject("inMap"));
+            .Add("Map", (Scene s) => _ = new GameObject("inMap"));
         using var host = new HeadlessHost(new HostOptions { Scenes = registry });
         host.LoadScene("Boot");
         Assert.NotNull(GameObject.Find("Store"));

@@ -62,7 +62,7 @@ public class SchedulingContractTests
         b.Invoke(nameof(Probe.Ping), 0.05f);
         log.Clear();
         host.Step();
-        Assert.Equal(new[] { "a.Ping", "b.Pong", "b.Ping", "a.Pong" }, log.Where(l => l.EndsWith("ing") || l.EndsWith("ong")));
+        Assert.Equal(new[] { "a.Ping", "b.Pong", "b.Ping", "a.Pong" }, log.Where(l => l.EndsWith("ing", StringComparison.Ordinal) || l.EndsWith("ong", StringComparison.Ordinal)));
     }
 
     public static TheoryData<string, bool> Interruptions => new()
@@ -158,7 +158,7 @@ public class SchedulingContractTests
         log.Clear();
         a.StartCoroutine(nameof(Probe.StopsItself));
         host.Step(4);
-        Assert.Equal(new[] { "a.first", "a.after-stop" }, log.Where(l => !l.EndsWith("Update")));
+        Assert.Equal(new[] { "a.first", "a.after-stop" }, log.Where(l => !l.EndsWith("Update", StringComparison.Ordinal)));
     }
 
     [Fact]

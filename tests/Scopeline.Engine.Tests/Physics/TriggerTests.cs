@@ -169,7 +169,7 @@ public class TriggerTests
             log = volume.AddComponent<EntryLog>();
             var other = new GameObject(what);
             other.transform.position = at;
-            if (what.StartsWith("capsule")) other.AddComponent<CapsuleCollider>().direction = 2;
+            if (what.StartsWith("capsule", StringComparison.Ordinal)) other.AddComponent<CapsuleCollider>().direction = 2;
             else other.AddComponent<BoxCollider>();
         });
         host.Step(2);

@@ -38,7 +38,7 @@ public class EventDispatchTests
         f.Host.Step();
         Assert.Contains("A:up", log);
         Assert.DoesNotContain("B:up", log);
-        Assert.DoesNotContain(log, e => e.EndsWith(":click"));
+        Assert.DoesNotContain(log, e => e.EndsWith(":click", StringComparison.Ordinal));
         Assert.Equal((1, 0), (clicksA, clicksB));
     }
 

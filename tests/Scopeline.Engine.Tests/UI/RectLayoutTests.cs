@@ -134,7 +134,7 @@ public class RectLayoutTests
         img.rectTransform!.Place(new(1, 0), new(1, 0), new(1, 0), new(-40, 30), new(200, 100));
         f.Refresh();
         var c = new Vector3[4];
-        img.rectTransform.GetWorldCorners(c);
+        img.rectTransform!.GetWorldCorners(c);
         Span<Vector2> screen = stackalloc Vector2[4];
         img.GetScreenCorners(screen);
         for (int i = 0; i < 4; i++)

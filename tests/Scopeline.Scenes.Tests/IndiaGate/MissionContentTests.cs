@@ -1,7 +1,8 @@
 using System.Numerics;
 using Scopeline.Engine;
 using Scopeline.Game;
-using Scopeline.Scenes.Missions;
+using Scopeline.Scenes.Environments.IndiaGate;
+using Scopeline.Scenes.Tests.Missions;
 
 namespace Scopeline.Scenes.Tests.IndiaGate;
 
@@ -15,14 +16,13 @@ public class MissionContentTests
         var all = IndiaGateMissions.All;
         for (int i = 0; i < all.Count; i++)
         {
-            Assert.Equal(i + 1, all[i].Rules.Level);
-            Assert.Equal(i + 1, all[i].Rules.LevelID);
-            Assert.True(all[i].Rules.EnemiesToKill <= all[i].Placement.Soldiers.Length, $"level {i + 1} asks for more kills than it has soldiers");
+            Assert.Equal(i + 1, all[i].LevelID);
+            Assert.True(all[i].EnemiesToKill <= all[i].Soldiers.Length, $"level {i + 1} asks for more kills than it has soldiers");
         }
-        Assert.True(all[4].Rules.TimeBased);
-        Assert.Equal((1f, 30f), (all[4].Rules.CountdownMinutes, all[4].Rules.CountdownSeconds));
-        Assert.True(all[3].Rules.GameOverOnAlert);
-        Assert.Contains(all[2].Placement.Soldiers, s => s.HostageIndex >= 0);
+        Assert.True(all[4].TimeBased);
+        Assert.Equal(30f, all[4].CountdownSeconds);
+        Assert.True(all[3].GameOverOnAlert);
+        Assert.Contains(all[2].Soldiers, s => s.Hostage is not null);
     }
 
     [Fact]
@@ -75,11 +75,11 @@ public class MissionContentTests
     {
         foreach (var m in IndiaGateMissions.All)
         {
-            var post = m.Placement.Post;
+            var post = m.Post;
             float heading = post.Angles.Y;
-            foreach (var s in m.Placement.Soldiers)
+            foreach (var s in m.Soldiers)
             {
-                var d = s.Start + new Vector3(0f, 1.3f, 0f) - post.Position;
+                var d = s.At + new Vector3(0f, 1.3f, 0f) - post.At;
                 float yaw = MathF.Atan2(d.X, d.Z) * 180f / MathF.PI - heading;
                 while (yaw > 180f) yaw -= 360f;
                 while (yaw < -180f) yaw += 360f;
@@ -97,12 +97,13 @@ public class MissionContentTests
         using var run = new MissionRun(1);
         run.Host.Step(2);
         var grid = GameObject.Find("IndiaGate")!.GetComponent<NavGrid>()!;
-        foreach (var m in IndiaGateMissions.All)
-            foreach (var s in m.Placement.Soldiers)
-                foreach (var p in s.Route.Concat(s.Cover).Append(s.Start))
+        var all = IndiaGateMissions.All;
+        for (int level = 1; level <= all.Count; level++)
+            foreach (var s in all[level - 1].Soldiers)
+                foreach (var p in s.Route.Concat(s.Cover).Append(s.At))
                 {
-                    Assert.True(grid.TryGetCell(p, out int x, out int z), $"level {m.Rules.Level}, {s.Name}: {p} is off the grid");
-                    Assert.True(grid.IsWalkable(x, z), $"level {m.Rules.Level}, {s.Name}: {p} is inside something solid");
+                    Assert.True(grid.TryGetCell(p, out int x, out int z), $"level {level}, {s.Name}: {p} is off the grid");
+                    Assert.True(grid.IsWalkable(x, z), $"level {level}, {s.Name}: {p} is inside something solid");
                 }
     }
 }

@@ -1,7 +1,8 @@
 using Scopeline.Engine;
 using Scopeline.Game;
 using Scopeline.Scenes.Bot;
-using Scopeline.Scenes.Missions;
+using Scopeline.Scenes.Environments.IndiaGate;
+using Scopeline.Scenes.Tests.Missions;
 
 namespace Scopeline.Scenes.Tests.IndiaGate;
 
@@ -11,7 +12,7 @@ public class MissionPlayTests
     public static TheoryData<int> Levels()
     {
         var d = new TheoryData<int>();
-        foreach (var m in IndiaGateMissions.All) d.Add(m.Rules.Level);
+        for (int level = 1; level <= IndiaGateMissions.All.Count; level++) d.Add(level);
         return d;
     }
 
@@ -23,7 +24,7 @@ public class MissionPlayTests
         var r = run.Play(BotMode.Play);
         Assert.True(r.Success, $"level {level}: {r.Line}");
         Assert.Equal(r.Total, r.Kills);
-        Assert.Equal(IndiaGateMissions.All[level - 1].Rules.EnemiesToKill, r.Total);
+        Assert.Equal(IndiaGateMissions.All[level - 1].EnemiesToKill, r.Total);
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Scopeline.Engine;
 using Scopeline.Game;
 using Scopeline.Scenes.Bot;
+using Scopeline.Scenes.Tests.Missions;
 
 namespace Scopeline.Scenes.Tests.IndiaGate;
 

@@ -1,0 +1,42 @@
+using System.Collections;
+using System.Numerics;
+using Scopeline.Engine;
+
+namespace Scopeline.Game;
+
+/// <summary>A developer's check of the flying coins: while Return is held, each frame throws a burst of ten.</summary>
+public class AnimationTest : MonoBehaviour
+{
+    /// <summary>Coins in one burst, and the game time between two of them.</summary>
+    public const int BurstCoins = 10;
+    public const float CoinSpacing = 0.08f;
+
+    public bool _IsStart;
+    public GameObject? _CoinAnimator;
+    public GameObject? _CoinsBtn;
+
+    protected override void Update()
+    {
+        if (_CoinAnimator == null || !Input.GetKey(KeyCode.Return)) return;
+        PlayCoinAnimations(_CoinAnimator.transform.position, BurstCoins);
+    }
+
+    void PlayCoinAnimations(Vector3 pStartPos, int numberofcoins)
+    {
+        for (int i = 0; i < numberofcoins; i++) StartCoroutine(InstantiateAnimatedCoins(pStartPos, i * CoinSpacing));
+    }
+
+    IEnumerator InstantiateAnimatedCoins(Vector3 pStartObj, float time)
+    {
+        yield return new WaitForSeconds(time);
+        var template = _CoinAnimator;
+        if (template == null) yield break;
+        var copy = Instantiate(template);
+        // The copy keeps the template's flight settings, its target included (the coins button of the scene).
+        var grandparent = template.transform.parent != null ? template.transform.parent.parent : null;
+        copy.transform.SetParent(grandparent, true);
+        copy.transform.position = pStartObj;
+        copy.transform.localScale = template.transform.localScale;
+        copy.SetActive(true);
+    }
+}

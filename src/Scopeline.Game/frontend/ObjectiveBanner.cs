@@ -1,0 +1,35 @@
+using Scopeline.Engine;
+using Scopeline.Engine.UI;
+
+namespace Scopeline.Game;
+
+/// <summary>
+/// Shows the mission's objective for a few seconds whenever a level starts, so the player knows the rule before
+/// the first shot (the stealth level's tip matters).
+/// </summary>
+public sealed class ObjectiveBanner : MonoBehaviour
+{
+    public GameHandler? _Handler;
+    public GameObject? _Panel;
+    public Text? _Text;
+    public float _ShowSeconds = 6f;
+
+    [NonSerialized] LevelImplementation? shownFor;
+    [NonSerialized] float hideAt;
+
+    protected override void Update()
+    {
+        var city = _Handler != null ? _Handler._CityLevelHandler : null;
+        var rules = city != null ? city._CurrentLevelImplementation : null;
+        if (rules != null && rules != shownFor)
+        {
+            shownFor = rules;
+            var context = LevelHandler.Instance;
+            int slot = rules._LevelID - 1;
+            if (context != null && _Text != null && slot >= 0 && slot < context._Objectives.Length) _Text.text = context._Objectives[slot];
+            if (_Panel != null) _Panel.SetActive(true);
+            hideAt = Time.time + _ShowSeconds;
+        }
+        if (_Panel != null && _Panel.activeSelf && Time.time >= hideAt) _Panel.SetActive(false);
+    }
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Scopeline.Engine;
+using Scopeline.Engine.UI;
+using Scopeline.Game;
+using static Scopeline.Scenes.MissionKit.ScreenWidgets;
+
+namespace Scopeline.Scenes.MissionKit;
+
+/// <summary>What the HUD is made of, for the hub and the level rules to link to.</summary>
+sealed record HudParts(GUIGamePlay Hud, GUISlider Slider, TimeCountInLevel Countdown, LifeBar Life, BloodEffectOnScreen Blood,
+    Text Killed, Text Total, HintParts Hints);
+
+/// <summary>The three hint panels of the first mission.</summary>
+sealed record HintParts(GameObject EnemyText, GameObject ZoomIn, GameObject Shoot);
+
+/// <summary>
+/// The mission HUD: the scope overlay, zoom slider, fire and pause buttons, magazine, kill count, countdown,
+/// life bar, the first-mission hints and the objective banner.
+/// </summary>
+static class HudScreen
+{
+    public static readonly Color FireColor = new(0.86f, 0.24f, 0.16f, 0.9f);
+
+    /// <summary>How far the zoom knob travels up and down from the slider's middle, in reference pixels.</summary>
+    public const float SliderReach = 190f;
+
+    public static HudParts Build(Camera guiCam)
+    {
+        var hud = Screen<GUIGamePlay>(guiCam, "GUIGamePlayCanvas", 10);
+        var h = hud.transform;
+        var blood = UIFactory.CreateImage("BloodEffectOnScreen", h, new Color(0.6f, 0f, 0f, 0f));
+        ((RectTransform)blood.transform).Stretch();
+        blood.raycastTarget = false;
+        var bloodFx = blood.gameObject.AddComponent<BloodEffectOnScreen>();
+        bloodFx._SpeedToReduce = 0.35f;
+
+        var aim = ScopeOverlay.Build(h);
+        var point = UIFactory.CreateImage("TargetPoint", h, new Color(1f, 0.25f, 0.2f, 0.95f), SpriteArt.Circle(16));
+        ((RectTransform)point.transform).At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10));
+        point.raycastTarget = false;
+
+        // The slider holder: child 0 is the track, child 1 the slider itself, the knob the finger pushes.
+        var sliderHolder = UIFactory.Create("ZoomSlider", h);
+        ((RectTransform)sliderHolder.transform).Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(76, -20), new Vector2(90, 2 * SliderReach + 90));
+        var track = UIFactory.CreateImage("Track", sliderHolder.transform, Panel, SpriteArt.RoundedRect(32, 128, 14));
+        ((RectTransform)track.transform).Stretch();
+        track.raycastTarget = false;
+        var knob = UIFactory.CreateImage("Slider", sliderHolder.transform, Amber, SpriteArt.Circle(64));
+        ((RectTransform)knob.transform).At(new Vector2(0.5f, 0.5f), new Vector2(0, -SliderReach), new Vector2(76, 76));
+        knob.raycastTarget = false;
+        knob.gameObject.layer = Layers.GUI;
+        knob.gameObject.AddComponent<BoxCollider>().size = new Vector3(110f, 110f, 10f);
+        var slider = knob.gameObject.AddComponent<GUISlider>();
+        slider._GUIItemsManager = hud;
+        slider.GuiCamera = guiCam;
+        slider.SelectDirForSlide = GUISlider.SlideDirection.Vertical;
+        slider.MinLocalPos = -SliderReach;
+        slider.MaxLocalPos = SliderReach;
+        Label(sliderHolder.transform, "ZoomLabel", "ZOOM", 20, new Vector2(0.5f, 1f), new Vector2(0, 22), new Vector2(120, 30), Ink);
+
+        Control<GUIButtonMultiTouch>(h, "Shoot", "FIRE", new Vector2(1, 0), new Vector2(-120, 130), new Vector2(170, 170), FireColor, SpriteArt.Circle(128));
+        Control<GUIButton>(h, "Pause", "II", new Vector2(1, 1), new Vector2(-56, -50), new Vector2(72, 64), Panel);
+
+        var ammo1 = Ammo(h, "AmmoGun1", 2, true);
+        var ammo2 = Ammo(h, "AmmoGun2", 5, false);
+
+        var killsPanel = UIFactory.CreateImage("Kills", h, Panel, SpriteArt.RoundedRect(32, 32, 10));
+        ((RectTransform)killsPanel.transform).Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(20, -20), new Vector2(190, 56));
+        killsPanel.raycastTarget = false;
+        Label(killsPanel.transform, "KillsLabel", "KILLS", 20, new Vector2(0, 0.5f), new Vector2(44, 0), new Vector2(80, 40), Ink);
+        var killed = Label(killsPanel.transform, "EnimesKilled", "0", 30, new Vector2(0, 0.5f), new Vector2(118, 0), new Vector2(40, 44), Amber);
+        killed.alignment = TextAnchor.MiddleRight;
+        var total = Label(killsPanel.transform, "TotalEnemies", "/0", 30, new Vector2(0, 0.5f), new Vector2(164, 0), new Vector2(44, 44), Ink);
+        total.alignment = TextAnchor.MiddleLeft;
+
+        var timerPanel = UIFactory.CreateImage("Countdown", h, Panel, SpriteArt.RoundedRect(32, 32, 10));
+        ((RectTransform)timerPanel.transform).Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(150, 56));
+        timerPanel.raycastTarget = false;
+        var timerText = Label(timerPanel.transform, "TimeCount", "0:30", 34, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 50), Amber);
+        var countdown = hud.gameObject.AddComponent<TimeCountInLevel>();
+        countdown._TimeCount = timerText;
+        countdown._GuiGamePlay = hud.gameObject;
+
+        // The bar's third ancestor is the HUD: HUD, base panel, holder, bar.
+        var lifeBase = UIFactory.CreateImage("LifeBar", h, Panel, SpriteArt.RoundedRect(32, 16, 6));
+        ((RectTransform)lifeBase.transform).Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(20, -86), new Vector2(190, 20));
+        lifeBase.raycastTarget = false;
+        var lifeHolder = UIFactory.Create("Holder", lifeBase.transform);
+        ((RectTransform)lifeHolder.transform).Stretch();
+        var lifeBar = UIFactory.CreateImage("Bar", lifeHolder.transform, new Color(0.3f, 0.85f, 0.35f, 0.95f));
+        ((RectTransform)lifeBar.transform).Stretch();
+        lifeBar.type = Image.Type.Filled;
+        lifeBar.fillMethod = Image.FillMethod.Horizontal;
+        lifeBar.raycastTarget = false;
+        var life = lifeBar.gameObject.AddComponent<LifeBar>();
+        life._Base = lifeBase.gameObject;
+        life._Bar = lifeBar;
+        lifeBase.gameObject.SetActive(false);
+
+        var hints = Hints(h);
+        var objective = UIFactory.CreateImage("Objective", h, new Color(0.05f, 0.08f, 0.1f, 0.72f), SpriteArt.RoundedRect(32, 32, 10));
+        ((RectTransform)objective.transform).At(new Vector2(0.5f, 1f), new Vector2(0, -128), new Vector2(760, 96));
+        objective.raycastTarget = false;
+        var objectiveText = UIFactory.CreateText("Text", objective.transform, "", 24);
+        ((RectTransform)objectiveText.transform).Stretch();
+        objectiveText.color = Ink;
+        objective.gameObject.SetActive(false);
+        var banner = hud.gameObject.AddComponent<ObjectiveBanner>();
+        banner._Panel = objective.gameObject;
+        banner._Text = objectiveText;
+
+        hud._TargetAim = aim;
+        hud._TargetPoint = point.gameObject;
+        hud._Slider = sliderHolder;
+        hud._GUICamera = guiCam;
+        hud._AmmoGun1 = ammo1;
+        hud._AmmoGun2 = ammo2;
+
+        hud._LeftControls = null;
+        hud._RightControls = null;
+        return new HudParts(hud, slider, countdown, life, bloodFx, killed, total, hints);
+    }
+
+    /// <summary>A magazine panel: <paramref name="icons"/> cartridge icons first, then the "BulletCount" text.</summary>
+    static GameObject Ammo(Transform parent, string name, int icons, bool shown)
+    {
+        var panel = UIFactory.CreateImage(name, parent, Panel, SpriteArt.RoundedRect(32, 32, 10));
+        var box = new Vector2(40 + icons * 22, 54);
+        ((RectTransform)panel.transform).Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(0.5f, 0.5f), new Vector2(-230 - box.X * 0.5f, 30 + box.Y * 0.5f), box);
+        panel.gameObject.layer = Layers.GUI;
+        panel.gameObject.AddComponent<BoxCollider>().size = new Vector3(box.X, box.Y, 10f);
+        panel.gameObject.AddComponent<GUIButtonMultiTouch>();
+        for (int i = 0; i < icons; i++)
+        {
+            var icon = UIFactory.CreateImage("Bullet" + (i + 1), panel.transform, Amber, SpriteArt.RoundedRect(12, 32, 5));
+            ((RectTransform)icon.transform).At(new Vector2(0, 0.5f), new Vector2(16 + i * 22, 0), new Vector2(12, 34));
+            icon.raycastTarget = false;
+        }
+        var count = UIFactory.CreateText("BulletCount", panel.transform, "5", 28);
+        ((RectTransform)count.transform).At(new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(34, 44));
+        count.color = Ink;
+        panel.gameObject.SetActive(shown);
+        return panel.gameObject;
+    }
+
+    /// <summary>The first-mission hints on the HUD: where the enemy is, how to zoom, how to fire (the level that teaches shows them).</summary>
+    static HintParts Hints(Transform hud)
+    {
+        var holder = UIFactory.Create("Hints", hud);
+        ((RectTransform)holder.transform).Stretch();
+        return new HintParts(
+            Hint(holder.transform, "EnemyText", "AN ENEMY SOLDIER IS PATROLLING IN FRONT OF THE ARCH.\nDRAG TO LOOK FOR HIM.", new Vector2(0.5f, 0.22f), Vector2.Zero),
+            Hint(holder.transform, "ZoomInTurtorial", "PUSH THE ZOOM SLIDER UP TO RAISE THE SCOPE", new Vector2(0, 0.5f), new Vector2(440, 40)),
+            Hint(holder.transform, "ShootTurtorial", "PUT THE CROSS ON HIM AND PRESS FIRE", new Vector2(1, 0), new Vector2(-330, 250)));
+    }
+
+    static GameObject Hint(Transform parent, string name, string text, Vector2 anchor, Vector2 pos)
+    {
+        var panel = UIFactory.CreateImage(name, parent, new Color(0.05f, 0.08f, 0.1f, 0.72f), SpriteArt.RoundedRect(32, 32, 10));
+        ((RectTransform)panel.transform).At(anchor, pos, new Vector2(520, 90));
+        panel.raycastTarget = false;
+        var t = UIFactory.CreateText("Text", panel.transform, text, 22);
+        ((RectTransform)t.transform).Stretch();
+        t.color = Amber;
+        panel.gameObject.SetActive(false);
+        return panel.gameObject;
+    }
+}

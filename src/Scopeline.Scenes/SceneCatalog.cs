@@ -1,0 +1,98 @@
+using Scopeline.Engine;
+using Scopeline.Game;
+using Scopeline.Scenes.ArtKit;
+using Scopeline.Scenes.Environments.IndiaGate;
+using Scopeline.Scenes.MissionKit;
+
+namespace Scopeline.Scenes;
+
+/// <summary>How an environment is played: a city whose levels the city handler spawns, or a fixed layout.</summary>
+public enum EnvironmentKind
+{
+    City,
+    FixedLayout,
+}
+
+/// <summary>
+/// One environment of the game: its scene name, its kind, the builder of its world (null while it is not
+/// built yet), its missions in play order and the environment the campaign moves on to after its last level.
+/// </summary>
+public sealed record EnvironmentEntry(string Name, EnvironmentKind Kind, Func<MissionBuildContext, WorldBuilder>? World, IReadOnlyList<Mission> Missions, string? Next)
+{
+    public bool IsBuilt => World is not null;
+
+    /// <summary>Missions the environment holds once complete; the level map and result screens count with it.</summary>
+    public int PlannedMissions => Kind == EnvironmentKind.City ? MissionCounts.Of(Name) : Missions.Count;
+}
+
+/// <summary>
+/// The scenes of the game: every environment, and the build list in order (0 the boot scene, 1 the level map,
+/// the six city environments, the three fixed-layout environments, then the extra scenes). The program and the
+/// tests both take their scenes from here.
+/// </summary>
+public sealed class SceneCatalog
+{
+    public const string Boot = "Boot";
+    public const string LevelSelection = "LevelSelection";
+    public const string Demo = "Demo";
+
+    /// <summary>The game's catalogue.</summary>
+    public static SceneCatalog Game { get; } = new(
+    [
+        new("IndiaGate", EnvironmentKind.City, c => new IndiaGateWorld(c), IndiaGateMissions.All, "RedFort"),
+        new("RedFort", EnvironmentKind.City, null, [], "SriNager"),
+        new("SriNager", EnvironmentKind.City, null, [], "Tajmahal"),
+        new("Tajmahal", EnvironmentKind.City, null, [], "Charminar"),
+        new("Charminar", EnvironmentKind.City, null, [], "Hawa"),
+        new("Hawa", EnvironmentKind.City, null, [], "RedFort"),
+        new("InitCommando", EnvironmentKind.FixedLayout, null, [], null),
+        new("BrokenCity", EnvironmentKind.FixedLayout, null, [], null),
+        new("IraqFlats", EnvironmentKind.FixedLayout, null, [], null),
+    ]);
+
+    public SceneCatalog(IReadOnlyList<EnvironmentEntry> environments) => Environments = environments;
+
+    /// <summary>Every environment in build order.</summary>
+    public IReadOnlyList<EnvironmentEntry> Environments { get; }
+
+    /// <summary>A catalogue with <paramref name="extra"/> added after the game's environments (test fixtures).</summary>
+    public SceneCatalog With(params EnvironmentEntry[] extra)
+    {
+        var all = new List<EnvironmentEntry>(Environments);
+        all.AddRange(extra);
+        return new SceneCatalog(all);
+    }
+
+    /// <summary>The environment called <paramref name="name"/>, or null.</summary>
+    public EnvironmentEntry? Find(string name)
+    {
+        foreach (var e in Environments)
+            if (e.Name == name) return e;
+        return null;
+    }
+
+    /// <summary>The first environment of the map: where a new game starts.</summary>
+    public EnvironmentEntry First => Environments[0];
+
+    /// <summary>
+    /// The build list. Until the boot scene and the level map exist, both start <paramref name="level"/> of
+    /// <paramref name="startScene"/> (the first environment when null) the way the map starts a mission; scenes
+    /// not built yet are placeholders that say so.
+    /// </summary>
+    public SceneRegistry Registry(string? startScene = null, int level = 1)
+    {
+        string start = startScene ?? First.Name;
+        var r = new SceneRegistry();
+        r.Add(Boot, MissionStart.Builder(start, () => level));
+        r.Add(LevelSelection, MissionStart.Builder(start, () => level));
+        foreach (var e in Environments)
+            r.Add(e.Name, e.IsBuilt ? MissionSceneBuilder.Builder(e) : PlaceholderScene.Builder(e.Name));
+        r.Add(Demo, Scopeline.Scenes.Demo.DemoScene.Build);
+        r.Add(Showcase.SceneName, scene => Showcase.Build(scene, 0));
+        r.Add(MenuMotion.MenuMotionScene.Name, MenuMotion.MenuMotionScene.Build);
+        return r;
+    }
+
+    /// <summary>The names of the build list, in order.</summary>
+    public IReadOnlyList<string> SceneNames => [.. Registry().Names];
+}

@@ -1,0 +1,58 @@
+using Scopeline.Scenes;
+
+namespace Scopeline.Desktop.Tests;
+
+/// <summary>Which scene the program opens for <c>--scene</c> and <c>--level</c>, and what it refuses.</summary>
+public sealed class SceneChoiceTests
+{
+    [Theory]
+    [InlineData(null, null, "Boot", null)]
+    [InlineData("IndiaGate", 3, "Boot", null)]                      // a mission opens through the start path
+    [InlineData("RedFort", null, "Boot", null)]                     // so does an environment not built yet
+    [InlineData("Demo", null, "Demo", null)]
+    [InlineData(null, 5, "Boot", null)]
+    [InlineData("RedFort", 1, null, "'RedFort' has no missions yet")]
+    [InlineData("ArtKit", 2, null, "--level needs an environment scene; 'ArtKit' has no levels")]
+    [InlineData("Nowhere", null, null, "there is no scene 'Nowhere'. Scenes: Boot, LevelSelection, IndiaGate")]
+    public void The_scene_and_level_are_checked_against_the_catalogue(string? scene, int? level, string? first, string? error)
+    {
+        string? opened = SceneChoice.FirstScene(SceneCatalog.Game, scene, level, out string? why);
+        Assert.Equal(first, opened);
+        if (error is null) Assert.Null(why);
+        else Assert.StartsWith(error, why);
+    }
+
+    [Theory]
+    [InlineData("IndiaGate")]
+    [InlineData(null)] // no scene: the first environment
+    public void A_level_past_the_last_mission_is_refused_with_the_valid_range(string? scene)
+    {
+        int count = SceneCatalog.Game.First.Missions.Count;
+        Assert.Equal("Boot", SceneChoice.FirstScene(SceneCatalog.Game, scene, count, out _));
+        Assert.Null(SceneChoice.FirstScene(SceneCatalog.Game, scene, count + 1, out string? why));
+        Assert.Equal($"--level must be between 1 and {count} for 'IndiaGate' (got {count + 1})", why);
+    }
+}
+
+/// <summary>The same checks seen from outside: the program's exit code and its help.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class SceneOptionTests
+{
+    [Fact]
+    public void A_level_outside_the_environment_exits_with_2_and_names_the_valid_range()
+    {
+        using var run = new ProgramRun();
+        var r = run.Run(window: false, "--headless --scene IndiaGate --level 99");
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains($"between 1 and {SceneCatalog.Game.First.Missions.Count} for 'IndiaGate'", r.Output);
+    }
+
+    [Fact]
+    public void Help_lists_the_scene_names()
+    {
+        using var run = new ProgramRun();
+        var r = run.Run(window: false, "--help");
+        Assert.Equal(0, r.ExitCode);
+        foreach (var name in SceneCatalog.Game.SceneNames) Assert.Contains(name, r.Output);
+    }
+}

@@ -1,0 +1,27 @@
+using Scopeline.Engine;
+using Scopeline.Scenes.Bot;
+
+namespace Scopeline.Scenes.Tests.Missions;
+
+[CollectionDefinition("missions", DisableParallelization = true)]
+public sealed class MissionCollection { }
+
+/// <summary>A headless run of one level of an environment, opened from the catalogue the way the program opens it.</summary>
+sealed class MissionRun : IDisposable
+{
+    public HeadlessHost Host { get; }
+
+    public MissionRun(string environment, int level, SceneCatalog? catalog = null)
+    {
+        var scenes = (catalog ?? SceneCatalog.Game).Registry(environment, level);
+        Host = new HeadlessHost(new HostOptions { Scenes = scenes, ScreenWidth = 1280, ScreenHeight = 720 });
+        Host.LoadScene(SceneCatalog.Boot);
+    }
+
+    /// <summary>A level of the first environment.</summary>
+    public MissionRun(int level) : this(SceneCatalog.Game.First.Name, level) { }
+
+    public BotResult Play(BotMode mode, int maxFrames = 60 * 120) => BotRunner.Play(Host.Engine, Host.Input, mode, maxFrames);
+
+    public void Dispose() => Host.Dispose();
+}
