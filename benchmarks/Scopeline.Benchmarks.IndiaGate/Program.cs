@@ -74,7 +74,8 @@ if (why is not null)
 
 var log = new MemoryLogSink();
 const int Uncapped = 300;
-var app = new DesktopApp(new DesktopOptions { Width = 1280, Height = 720, Mute = true, Frames = 150 + Warmup + Measured + Uncapped, DataDir = Path.GetTempPath() },
+// "--msaa" measures the same with 4× multisampling, for the choice of edge smoothing.
+var app = new DesktopApp(new DesktopOptions { Width = 1280, Height = 720, Mute = true, Frames = 150 + Warmup + Measured + Uncapped, DataDir = Path.GetTempPath(), Multisample = args.Contains("--msaa") },
     line => log.Write(line, false));
 app.Open();
 var host = new EngineHost(new HostOptions { Scenes = Scenes(), Log = log });
@@ -85,7 +86,7 @@ host.InputSource = fingers;
 var windowBot = new BotPlayer(fingers, args.Contains("--scope-down") ? BotMode.Wait : BotMode.Scout);
 var system = host.GetSystem<BotSystem>();
 system.Bot = windowBot;
-host.LoadScene("Start");
+host.LoadScene(SceneCatalog.Boot);
 var frameTimes = new List<double>(Measured);
 var unscoped = new List<double>(60);
 var uncapped = new List<double>(Uncapped);
@@ -118,6 +119,7 @@ unscoped.Sort();
 uncapped.Sort();
 Console.WriteLine($"  uncapped, same view: median frame {uncapped[uncapped.Count / 2]:0.0} ms ({1000 / uncapped[uncapped.Count / 2]:0} fps), p95 {uncapped[uncapped.Count * 95 / 100]:0.0} ms");
 Console.WriteLine($"  for comparison, frames 20 to 80 (scope coming up): median {unscoped[unscoped.Count / 2]:0.0} ms; machine load: {Environment.ProcessorCount} cores, load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
+Console.WriteLine($"  multisampling: {(args.Contains("--msaa") ? "4x" : "off")}; sun shadow map drawn {renderer.Shadow?.Draws ?? 0} time(s), last in {renderer.Shadow?.LastDrawMilliseconds ?? 0:0.0} ms");
 Console.WriteLine($"  last frame: {renderer.DrawCalls} draw calls, {renderer.Triangles} triangles, {renderer.CamerasDrawn} cameras");
 app.Dispose();
 return 0;

@@ -25,6 +25,9 @@ public sealed unsafe class SunShadow : IDisposable
     /// <summary>Times the map was drawn (once per scene and sun in play).</summary>
     public int Draws { get; private set; }
 
+    /// <summary>Milliseconds the last drawing of the map took on the CPU side (the driver may finish it later).</summary>
+    public double LastDrawMilliseconds { get; private set; }
+
     /// <summary>The depth texture the lit shader samples.</summary>
     public Texture2D Depth => depth;
 
@@ -74,7 +77,9 @@ public sealed unsafe class SunShadow : IDisposable
         if (scenery.Version == drawnVersion && lightDirection == drawnDirection) return;
         drawnVersion = scenery.Version;
         drawnDirection = lightDirection;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Draw(scenery, lightDirection);
+        LastDrawMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     void Clear()

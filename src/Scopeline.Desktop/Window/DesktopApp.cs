@@ -41,7 +41,7 @@ public sealed class DesktopApp : IDisposable
     {
         MallocTuning.KeepFrameBuffers();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(options.Multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         open = true;
         Raylib.SetExitKey(KeyboardKey.Null);

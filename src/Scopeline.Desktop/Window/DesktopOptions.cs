@@ -15,6 +15,8 @@ public sealed class DesktopOptions
     public string? ScreenshotPath { get; init; }
     /// <summary>Folder for screenshots taken with F12.</summary>
     public string DataDir { get; init; } = ".";
+    /// <summary>Smooth edges by 4× multisampling (about 2 ms a frame more on software OpenGL at 1280×720; off by default).</summary>
+    public bool Multisample { get; init; }
     /// <summary>Folder holding fonts/ (the game's TTF files).</summary>
     public string AssetsDir { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
 }
