@@ -13,14 +13,18 @@ public static class GroundShadow
     public const float Lift = 0.05f;
 
     /// <summary>A patch <paramref name="size"/> wide and long under <paramref name="parent"/>'s origin.</summary>
-    public static GameObject Under(Transform parent, Vector2 size, float darkness = 0.55f)
+    public static GameObject Under(Transform parent, Vector2 size, float darkness = 0.55f) =>
+        Under(parent, size, darkness, new Color(0f, 0f, 0f, 1f), "Ground shadow");
+
+    /// <summary>A soft round patch of <paramref name="colour"/> (its opacity <paramref name="opacity"/>) on the ground under <paramref name="parent"/>.</summary>
+    public static GameObject Under(Transform parent, Vector2 size, float opacity, Color colour, string name)
     {
-        var key = $"mesh:ground-shadow:{size.X.ToString(System.Globalization.CultureInfo.InvariantCulture)}x{size.Y.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
-        var mesh = ArtLibrary.Get(key, () => new MeshBuilder().Floor(Vector3.Zero, size, size).Build("GroundShadow"));
-        var material = ArtLibrary.Transparent("Ground shadow " + darkness.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture),
-            new Color(0f, 0f, 0f, darkness), Soft);
-        var go = ArtParts.Part(parent, "Ground shadow", mesh, material, new Vector3(0f, Lift, 0f));
-        return go;
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        var mesh = ArtLibrary.Get($"mesh:ground-patch:{size.X.ToString(inv)}x{size.Y.ToString(inv)}",
+            () => new MeshBuilder().Floor(Vector3.Zero, size, size).Build("GroundPatch"));
+        var material = ArtLibrary.Transparent($"{name} {ArtLibrary.Key(colour)} {opacity.ToString("0.00", inv)}",
+            new Color(colour.r, colour.g, colour.b, opacity), Soft);
+        return ArtParts.Part(parent, name, mesh, material, new Vector3(0f, Lift, 0f));
     }
 
     /// <summary>A round patch that fades from its middle to nothing at the rim.</summary>

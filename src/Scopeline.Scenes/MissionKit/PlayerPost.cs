@@ -99,6 +99,7 @@ static class PlayerPost
         bullet._Campos = campos;
         bullet.mBulletModel = model;
         bullet._BulletParticalBlood = Effects.BloodBurst(Effects.Shelf().transform);
+        BulletTrail.Add(go, model);
         return (bullet, cam.transform);
     }
 

@@ -104,4 +104,33 @@ public class OverlayAndEffectTests
         Assert.Equal(0, ScopeLens.Reflection().texture.GetPixel32(128, 128).a);
         Assert.True(ScopeLens.Vignette().texture.GetPixel32(128, 2).a > 200, "dark at the rim");
     }
+    [Fact]
+    public void The_bullet_trail_follows_the_flying_bullet_and_keeps_its_length()
+    {
+        using var host = new HeadlessHost();
+        GameObject bullet = null!, model = null!;
+        LineRenderer line = null!;
+        host.LoadScene("fixture", s =>
+        {
+            bullet = Rifles.Bullet();
+            model = bullet.transform.Find("Model")!.gameObject;
+            model.SetActive(false);
+            line = BulletTrail.Add(bullet, model)._Line!;
+        });
+        host.Step();
+        Assert.False(line.enabled, "no trail before the flight");
+        model.SetActive(true);
+        host.Step();
+        Assert.True(line.enabled);
+        for (int i = 1; i <= 20; i++)
+        {
+            bullet.transform.position = new Vector3(0f, 0f, i * 1f);
+            host.Step();
+        }
+        Assert.Equal(new Vector3(0f, 0f, 20f), line.GetPosition(1));
+        Assert.Equal(new Vector3(0f, 0f, 13f), line.GetPosition(0));
+        model.SetActive(false);
+        host.Step();
+        Assert.False(line.enabled);
+    }
 }

@@ -131,11 +131,18 @@ public class StandingGroundTests
         var hostage = GameObject.Find("Hostage")!;
         Assert.Equal(0.4f, gunman.transform.position.Y, 2);
         Assert.Equal(0.4f, hostage.transform.position.Y, 2);
+        var pool = gunman.transform.Find("Blood pool")!.gameObject;
+        Assert.False(pool.activeSelf, "no blood before the hit");
         gunman.GetComponent<SoldierAnimation>()!.SetOnHitByPlayer(100);
         host.StepSeconds(4f);
+        // Blood has spread on the platform under him.
+        Assert.True(pool.activeSelf);
+        Assert.InRange(pool.transform.localScale.X, 1.5f, 1.7f);
+        var hips = gunman.GetComponentsInChildren<Transform>().First(t => t.name == "Hips");
+        Assert.True(MathF.Abs(pool.transform.position.X - hips.position.X) < 0.05f && MathF.Abs(pool.transform.position.Z - hips.position.Z) < 0.05f, "the pool lies under the hips");
         float lowest = float.MaxValue;
         foreach (var r in gunman.GetComponentsInChildren<MeshRenderer>())
-            if (r.enabled && r.gameObject.activeInHierarchy) lowest = MathF.Min(lowest, r.bounds.min.Y);
+            if (r.enabled && r.gameObject.activeInHierarchy && r.gameObject != pool && r.gameObject.name != "Ground shadow") lowest = MathF.Min(lowest, r.bounds.min.Y);
         Assert.True(lowest > 0.3f, $"the fallen gunman reaches down to {lowest}, into the platform");
     }
 }
