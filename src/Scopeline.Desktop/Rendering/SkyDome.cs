@@ -37,7 +37,13 @@ public sealed class SkyDome : IDisposable
         uniform vec3 haze;
         out vec4 finalColor;
 
-        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+        // Hashes and powers by multiplication only: the software rasteriser pays dearly for sin, exp and pow.
+        float hash(vec2 p)
+        {
+            vec3 q = fract(vec3(p.xyx) * 0.1031);
+            q += dot(q, q.yzx + 33.33);
+            return fract((q.x + q.y) * q.z);
+        }
         float noise(vec2 p)
         {
             vec2 i = floor(p), f = fract(p);
@@ -51,8 +57,9 @@ public sealed class SkyDome : IDisposable
             vec3 dir = normalize(far.xyz / far.w - eye);
             float up = dir.y;
             // Zenith to horizon, then a band of haze that ends in the fog's own colour.
-            vec3 sky = mix(skyHorizon, skyTop, pow(clamp(up, 0.0, 1.0), 0.55));
-            sky = mix(sky, haze, exp(-max(up, 0.0) * 18.0) * 0.85);
+            vec3 sky = mix(skyHorizon, skyTop, sqrt(clamp(up, 0.0, 1.0)));
+            float h = max(up, 0.0) * 6.0;
+            sky = mix(sky, haze, 0.85 / (1.0 + h * (1.0 + h * (0.5 + h * 0.17))));
             // Clouds on a plane high above: soft heaps that thin out towards the horizon.
             if (up > 0.015)
             {
@@ -62,9 +69,10 @@ public sealed class SkyDome : IDisposable
                 vec3 cloud = mix(vec3(0.78, 0.8, 0.84), vec3(1.0), clamp(n * 1.4 - 0.3, 0.0, 1.0)) * (0.75 + 0.25 * sunColor);
                 sky = mix(sky, cloud, cover * 0.85);
             }
-            // The sun: a bright disc in a wide glow.
+            // The sun: a bright disc in a wide glow (powers of the cosine by repeated squaring).
             float s = max(dot(dir, toSun), 0.0);
-            sky += sunColor * (pow(s, 900.0) * 2.5 + pow(s, 60.0) * 0.22 + pow(s, 6.0) * 0.06);
+            float s2 = s * s, s4 = s2 * s2, s8 = s4 * s4, s16 = s8 * s8, s64 = s16 * s16 * s16 * s16;
+            sky += sunColor * (smoothstep(0.99935, 0.9997, s) * 2.5 + s64 * 0.22 + s4 * s2 * 0.06);
             // Far off, a low skyline of blocks in the haze.
             float a = atan(dir.z, dir.x) * 40.0;
             float block = floor(a);

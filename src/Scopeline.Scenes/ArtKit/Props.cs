@@ -157,7 +157,7 @@ public static class Props
     static Mesh TreeLeaves(int shape)
     {
         var b = new MeshBuilder();
-        var ball = Mesh.Sphere(1f, 7);
+        var ball = Mesh.Sphere(1f, 6);
         var dark = new Color(0.22f, 0.38f, 0.16f);
         var light = new Color(0.33f, 0.5f, 0.21f);
         var ends = BoughEnds(shape);
