@@ -49,4 +49,23 @@ public sealed class IndiaGateWindowTests
         Assert.True(IsFireButton(png.At(1160, 560)), $"the fire button over the mask: {png.At(1160, 560)}");
         Assert.True(Count(png, 20, 20, 210, 76, p => p.r > 200 && p.g > 200 && p.b > 180) > 10, "the kill count's text");
     }
+    [WindowFact]
+    public void Level_five_shows_the_road_on_the_right_not_grass_over_it()
+    {
+        // The opening view of level 5 looks along the avenue's east side; when the lawn lay in the road's plane
+        // it won the depth test there at this range and the band below was green.
+        var png = Shot("--scene IndiaGate --level 5 --frames 30");
+        static bool IsGrass((int r, int g, int b) p) => p.g > p.r + 20 && p.g > p.b + 20;
+        int samples = 0, grass = 0;
+        for (int x = 1020; x <= 1180; x += 4)
+        {
+            int centre = (int)(445 + (x - 1020) * 0.17f);
+            for (int y = centre - 8; y <= centre + 8; y += 2)
+            {
+                samples++;
+                if (IsGrass(png.At(x, y))) grass++;
+            }
+        }
+        Assert.True(grass < samples / 20, $"{grass} of {samples} points on the road show grass");
+    }
 }
