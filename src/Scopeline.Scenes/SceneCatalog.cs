@@ -21,8 +21,11 @@ public sealed record EnvironmentEntry(string Name, EnvironmentKind Kind, Func<Mi
 {
     public bool IsBuilt => World is not null;
 
-    /// <summary>Missions the environment holds once complete; the level map and result screens count with it.</summary>
-    public int PlannedMissions => Kind == EnvironmentKind.City ? MissionCounts.Of(Name) : Missions.Count;
+    /// <summary>
+    /// Missions the environment holds once complete: for the map's cities the count the level map and the result
+    /// screens use, for any other environment the missions it has.
+    /// </summary>
+    public int PlannedMissions => MissionCounts.Of(Name) is > 0 and int planned ? planned : Missions.Count;
 }
 
 /// <summary>
@@ -88,9 +91,10 @@ public sealed class SceneCatalog
         foreach (var e in Environments)
             r.Add(e.Name, e.IsBuilt ? MissionSceneBuilder.Builder(e) : PlaceholderScene.Builder(e.Name));
         r.Add(Demo, Scopeline.Scenes.Demo.DemoScene.Build);
-        r.Add(Showcase.SceneName, scene => Showcase.Build(scene, 0));
+        r.Add(Showcase.SceneName, ShowcaseTurntable.Build);
         r.Add(Showcase.LandmarksSceneName, scene => Showcase.Build(scene, Showcase.LandmarksView));
         r.Add(MenuMotion.MenuMotionScene.Name, MenuMotion.MenuMotionScene.Build);
+        r.Add(Pages.ShopScene.Name, Pages.ShopScene.Build);
         return r;
     }
 

@@ -19,6 +19,12 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
     public bool Headless { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>"mouse" (mouse-look) or "touch" (the touch-style HUD); stored as the desktop's control setting.</summary>
+    public string? Controls { get; init; }
+    /// <summary>How the local sponsored break behaves: "none", "ok" or "fail".</summary>
+    public string Ads { get; init; } = "ok";
+    /// <summary>What the test store's "Buy" ends in: "ok", "cancel" or "fail".</summary>
+    public string Store { get; init; } = "ok";
 }
 
 /// <summary>Options of the executable, parsed with System.CommandLine.</summary>
@@ -38,13 +44,16 @@ public static class CommandLineOptions
     static readonly Option<int?> seed = new("--seed") { Description = "Seed of the random numbers" };
     static readonly Option<bool> headless = new("--headless") { Description = "Run without a window" };
     static readonly Option<bool> autoplay = new("--autoplay") { Description = "The bot plays the level (headless: prints one result line)" };
+    static readonly Option<string?> controls = new("--controls") { Description = "Control scheme, kept as the setting: mouse (mouse-look, the default) or touch (drag, slider and FIRE button)" };
+    static readonly Option<string> ads = new("--ads") { Description = "Sponsored breaks (the local video adverts): none (nothing to show), ok (they play), fail (they fail to show)", DefaultValueFactory = _ => "ok" };
+    static readonly Option<string> store = new("--store") { Description = "The test store's Buy button: ok (coins arrive), cancel (as if backed out), fail (payment declined)", DefaultValueFactory = _ => "ok" };
 
     /// <summary>The command; <paramref name="sceneNames"/> are listed in the help of <c>--scene</c>.</summary>
     public static RootCommand Build(IEnumerable<string>? sceneNames = null)
     {
         if (sceneNames is not null) scene.Description = "Scene to open instead of the boot scene: " + string.Join(", ", sceneNames);
         var root = new RootCommand("Scopeline: a sniper mission game.");
-        foreach (var o in new Option[] { windowed, fullscreen, width, height, mute, configDir, dataDir, scene, level, frames, screenshot, seed, headless, autoplay })
+        foreach (var o in new Option[] { windowed, fullscreen, width, height, mute, configDir, dataDir, scene, level, frames, screenshot, seed, headless, autoplay, controls, ads, store })
             root.Options.Add(o);
         return root;
     }
@@ -74,6 +83,9 @@ public static class CommandLineOptions
             Seed = r.GetValue(seed),
             Headless = r.GetValue(headless),
             Autoplay = r.GetValue(autoplay),
+            Controls = r.GetValue(controls),
+            Ads = r.GetValue(ads) ?? "ok",
+            Store = r.GetValue(store) ?? "ok",
         };
         error = Validate(o);
         return error is null ? o : null;
@@ -87,6 +99,9 @@ public static class CommandLineOptions
         if (o.Level is < 1) return $"--level must be 1 or more (got {o.Level})";
         if (o.Windowed && o.Fullscreen) return "--windowed and --fullscreen exclude each other";
         if (o.Screenshot is not null && o.Headless) return "--screenshot needs a window (leave out --headless)";
+        if (o.Controls is not null and not ("mouse" or "touch")) return $"--controls must be mouse or touch (got {o.Controls})";
+        if (o.Ads is not ("none" or "ok" or "fail")) return $"--ads must be none, ok or fail (got {o.Ads})";
+        if (o.Store is not ("ok" or "cancel" or "fail")) return $"--store must be ok, cancel or fail (got {o.Store})";
         return null;
     }
 }

@@ -1,5 +1,6 @@
 using Scopeline.Desktop;
 using Scopeline.Engine;
+using Scopeline.Game;
 using Scopeline.Scenes;
 using Scopeline.Scenes.Bot;
 using Scopeline.Scenes.MissionKit;
@@ -25,6 +26,8 @@ public static class Launcher
         var registry = catalog.Registry(o.Scene is not null && catalog.Find(o.Scene) is not null ? o.Scene : null, o.Level ?? 1);
         using var log = new ConsoleFileLogSink(Path.Combine(dataDir, "scopeline.log"));
         using var file = SettingsFile.Open(Path.Combine(configDir, "settings.json"), line => log.Write(line, false));
+        if (o.Controls is not null)
+            file.Store.SetInt(DesktopSettings.SchemeKey, (int)(o.Controls == "touch" ? DesktopControlScheme.Touch : DesktopControlScheme.MouseLook));
         var hostOptions = new HostOptions
         {
             Scenes = registry,
@@ -32,6 +35,19 @@ public static class Launcher
             Log = log,
             Seed = o.Seed ?? Environment.TickCount,
         };
+        // The desktop has no ad network or store: the game's own stand-ins serve, behaving as the switches say.
+        hostOptions.Services[typeof(Scopeline.Game.IAdNetwork)] = new Scopeline.Game.LocalAdNetwork(o.Ads switch
+        {
+            "none" => Scopeline.Game.AdStandInMode.None,
+            "fail" => Scopeline.Game.AdStandInMode.Fail,
+            _ => Scopeline.Game.AdStandInMode.Ok,
+        });
+        hostOptions.Services[typeof(Scopeline.Game.IStoreService)] = new Scopeline.Game.LocalStore(o.Store switch
+        {
+            "cancel" => Scopeline.Game.StoreStandInMode.Cancel,
+            "fail" => Scopeline.Game.StoreStandInMode.Fail,
+            _ => Scopeline.Game.StoreStandInMode.Ok,
+        });
         if (!o.Headless) return RunWindow(o, hostOptions, file, log, dataDir, first);
         if (o.Autoplay) return Autoplay(o, hostOptions, file, first);
         using var host = new EngineHost(hostOptions);

@@ -10,6 +10,7 @@ public sealed class CommandLineTests
     [InlineData("--frames 0", "--frames must be 1 or more")]
     [InlineData("--windowed --fullscreen", "exclude each other")]
     [InlineData("--no-such-option", "--no-such-option")]
+    [InlineData("--controls keyboard", "--controls must be mouse or touch")]
     public void Malformed_options_print_the_problem_and_the_usage_and_exit_with_2(string args, string expected)
     {
         using var run = new ProgramRun();
@@ -25,7 +26,7 @@ public sealed class CommandLineTests
         using var run = new ProgramRun();
         var r = run.Run(window: false, "--help");
         Assert.Equal(0, r.ExitCode);
-        foreach (var o in new[] { "--windowed", "--fullscreen", "--width", "--height", "--mute", "--config-dir", "--data-dir", "--scene", "--level", "--frames", "--screenshot", "--seed", "--headless" })
+        foreach (var o in new[] { "--windowed", "--fullscreen", "--width", "--height", "--mute", "--config-dir", "--data-dir", "--scene", "--level", "--frames", "--screenshot", "--seed", "--headless", "--controls" })
             Assert.Contains(o, r.Output);
     }
 
@@ -36,5 +37,17 @@ public sealed class CommandLineTests
         var r = run.Run(window: false, "--frames 2", env: new Dictionary<string, string?> { ["DISPLAY"] = "" });
         Assert.Equal(1, r.ExitCode);
         Assert.Contains("cannot open the window", r.Output);
+    }
+
+    [Theory]
+    [InlineData("touch", 1)]
+    [InlineData("mouse", 0)]
+    public void The_controls_option_is_kept_as_the_control_setting(string scheme, int stored)
+    {
+        using var run = new ProgramRun();
+        var r = run.Run(window: false, $"--headless --frames 2 --controls {scheme}");
+        Assert.True(r.ExitCode == 0, r.Output);
+        string settings = File.ReadAllText(Path.Combine(run.ConfigDir, "settings.json"));
+        Assert.Matches("\"Desktop.ControlScheme\"[^0-9]*" + stored, settings);
     }
 }

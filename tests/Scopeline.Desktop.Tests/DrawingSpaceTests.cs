@@ -32,7 +32,7 @@ public sealed class DrawingSpaceTests
     {
         var view = Handedness.View(new Vector3(0, 1, 0), Quaternion.Identity);
         var proj = Handedness.Perspective(10f, 1f, 0.5f, 500f); // a narrow scope view
-        var f = Frustum.FromViewProjection(Matrix4x4.CreateScale(1, 1, -1) * view * proj);
+        var f = Frustum.FromMatrix(Matrix4x4.CreateScale(1, 1, -1) * view * proj);
         Assert.True(f.Intersects(new Vector3(0, 1, 100), 1f));
         Assert.False(f.Intersects(new Vector3(0, 1, -100), 1f));
         Assert.False(f.Intersects(new Vector3(50, 1, 100), 1f));

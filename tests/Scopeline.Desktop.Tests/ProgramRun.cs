@@ -72,7 +72,9 @@ sealed class ProgramRun : IDisposable
 
     /// <summary>True when the virtual screen itself did not start (a lost race for a display number), not the program.</summary>
     public static bool VirtualScreenFailed(string output)
-        => output.Contains("Xvfb failed to start", StringComparison.Ordinal) || output.Contains("does not answer", StringComparison.Ordinal);
+        => output.Contains("Xvfb failed to start", StringComparison.Ordinal) || output.Contains("does not answer", StringComparison.Ordinal)
+            // The screen went away before the program reached it (another program's screen took the number).
+            || output.Contains("Failed to open display", StringComparison.Ordinal);
 
     public void ClearOutput() { lock (output) output.Clear(); }
 

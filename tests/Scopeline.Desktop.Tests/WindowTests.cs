@@ -138,12 +138,12 @@ public sealed class WindowTests
     }
 
     /// <summary>Starts the program under a virtual screen and waits for its window; retries a screen that failed to start.</summary>
-    static (Process process, string windowId) Launch(ProgramRun run, string args, IDictionary<string, string?>? env = null, int screenWidth = 1280, int screenHeight = 720)
+    internal static (Process process, string windowId) Launch(ProgramRun run, string args, IDictionary<string, string?>? env = null, int screenWidth = 1280, int screenHeight = 720, string readyLine = "demo: running")
     {
         for (int attempt = 1; ; attempt++)
         {
             var p = run.Start(window: true, args, env, screenWidth, screenHeight);
-            try { return (p, WaitForWindow(p, run)); }
+            try { return (p, WaitForWindow(p, run, readyLine)); }
             catch (InvalidOperationException) when (attempt < 3 && ProgramRun.VirtualScreenFailed(run.Output))
             {
                 p.Dispose();
@@ -152,14 +152,14 @@ public sealed class WindowTests
         }
     }
 
-    static string WaitForWindow(Process p, ProgramRun run)
+    static string WaitForWindow(Process p, ProgramRun run, string readyLine)
     {
         var deadline = DateTime.UtcNow.AddSeconds(30);
         while (DateTime.UtcNow < deadline)
         {
             if (p.HasExited) throw new InvalidOperationException("the program ended before its window appeared:\n" + run.Output);
             var display = FindDisplay(p);
-            if (display.display.Length > 0 && run.Output.Contains("demo: running", StringComparison.Ordinal))
+            if (display.display.Length > 0 && run.Output.Contains(readyLine, StringComparison.Ordinal))
             {
                 var (code, id) = Shell(display, "xdotool search --name Scopeline");
                 if (code == 0 && id.Trim().Length > 0)
@@ -175,7 +175,7 @@ public sealed class WindowTests
 
     [ThreadStatic] static (string display, string xauthority) currentDisplay;
 
-    static void XDo(string id, string commands)
+    internal static void XDo(string id, string commands)
     {
         var (code, output) = Shell(currentDisplay, "xdotool " + string.Format(System.Globalization.CultureInfo.InvariantCulture, commands, id));
         Assert.True(code == 0, "xdotool failed: " + output);

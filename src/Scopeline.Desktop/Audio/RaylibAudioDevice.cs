@@ -48,6 +48,13 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             log("sound is off (--mute)");
             return;
         }
+        // Nothing to open: say so in one line rather than let the sound library print its search.
+        string? none = AudioDeviceProbe.WhyNoDevice();
+        if (none is not null)
+        {
+            log("no audio device could be opened; the game runs without sound");
+            return;
+        }
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {

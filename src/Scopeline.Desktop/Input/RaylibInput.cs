@@ -21,6 +21,8 @@ public sealed class RaylibInput : IInputSource
     Vector2 lastPointer;
     bool havePointer;
     bool cancelFingers;
+    bool captured;
+    bool skipCaptureDelta;
 
     public RaylibInput()
     {
@@ -37,13 +39,26 @@ public sealed class RaylibInput : IInputSource
         PollKeys(state);
         PollButtons(state);
 
+        UpdateCapture(state);
+        state.scrollDelta = Raylib.GetMouseWheelMoveV();
+        if (captured)
+        {
+            // The pointer is held in the window: only its motion counts, and the left button is no finger.
+            Vector2 d = Raylib.GetMouseDelta();
+            state.mouseDelta = skipCaptureDelta ? Vector2.Zero : new Vector2(d.X, -d.Y);
+            skipCaptureDelta = false;
+            state.mousePosition = new Vector2(Raylib.GetRenderWidth() * 0.5f, height * 0.5f);
+            if (mouseFinger.Lift(dt, out var lifted)) state.AddTouch(lifted);
+            PollTouchPoints(state, height, dt);
+            PollTyping(state);
+            return;
+        }
         Vector2 raw = Raylib.GetMousePosition();
         var pointer = new Vector2(raw.X, height - raw.Y);
         if (!havePointer) { lastPointer = pointer; havePointer = true; }
         state.mousePosition = pointer;
         state.mouseDelta = pointer - lastPointer;
         lastPointer = pointer;
-        state.scrollDelta = Raylib.GetMouseWheelMoveV();
 
         if (cancelFingers)
         {
@@ -57,6 +72,28 @@ public sealed class RaylibInput : IInputSource
             PollTouchPoints(state, height, dt);
         }
         PollTyping(state);
+    }
+
+    /// <summary>
+    /// Captures the pointer while the game asks for it and the window has focus; lets it go otherwise. The first
+    /// frame of a capture reports no motion: disabling the cursor moves it to the window's middle.
+    /// </summary>
+    void UpdateCapture(InputState state)
+    {
+        // The host's focus, which counts a window that never had focus (no window manager) as focused.
+        bool want = state.cursorCaptureRequested && (EngineHost.CurrentOrNull?.IsFocused ?? true);
+        if (want != captured)
+        {
+            captured = want;
+            if (want) Raylib.DisableCursor();
+            else
+            {
+                Raylib.EnableCursor();
+                havePointer = false;
+            }
+            skipCaptureDelta = true;
+        }
+        state.cursorCaptured = captured;
     }
 
     void PollKeys(InputState state)

@@ -39,7 +39,7 @@ public struct ViewSetup
         v.view = Handedness.View(v.eye, t.rotation);
         // Engine points reach clip space through the mirror, then view and projection.
         var mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
-        v.frustum = Frustum.FromViewProjection(mirror * v.view * v.projection);
+        v.frustum = Frustum.FromMatrix(mirror * v.view * v.projection);
         v.cullingMask = cam.cullingMask;
         return true;
     }

@@ -24,7 +24,7 @@ public sealed class FontLibrary : IDisposable
             // Latin-1 plus the few symbols the game's texts use.
             var codepoints = new List<int>();
             for (int c = 32; c < 256; c++) codepoints.Add(c);
-            codepoints.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2191, 0x2193 });
+            codepoints.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2191, 0x2193, 0x20B9, 0x2713 });
             int[] cps = codepoints.ToArray();
             Font f;
             f = Raylib.LoadFontEx(path, BaseSize, cps, cps.Length);

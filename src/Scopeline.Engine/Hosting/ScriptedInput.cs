@@ -20,6 +20,7 @@ public sealed class ScriptedInput : IInputSource
     readonly List<(KeyCode key, bool held)> keyChanges = new();
     readonly HashSet<KeyCode> releaseNextFrame = new();
     Vector2 pointer, lastPointer;
+    Vector2 motion;
     Vector2 scroll;
     string typed = "";
 
@@ -64,6 +65,15 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Moves the pointer without a button (hover).</summary>
     public void MovePointer(Vector2 position) => pointer = position;
 
+    /// <summary>
+    /// This source can capture the pointer, as a desktop window does: a capture the game asks for is granted, and
+    /// while it holds, finger 0 reports no touches (the left button is only a button).
+    /// </summary>
+    public bool CanCapturePointer { get; set; }
+
+    /// <summary>Moves the mouse by a number of pixels (y up) without moving the pointer: the motion a captured pointer reports.</summary>
+    public void MoveMouseBy(Vector2 pixels) => motion += pixels;
+
     public void SetButton(int button, bool held) => keyChanges.Add((KeyCode.Mouse0 + button, held));
     public void PressKey(KeyCode key) => keyChanges.Add((key, true));
     public void ReleaseKey(KeyCode key) => keyChanges.Add((key, false));
@@ -87,7 +97,10 @@ public sealed class ScriptedInput : IInputSource
         foreach (var k in releaseNextFrame) pendingRelease.Add(k);
         releaseNextFrame.Clear();
 
-        state.mouseDelta = pointer - lastPointer;
+        state.cursorCaptured = CanCapturePointer && state.cursorCaptureRequested;
+        // A captured pointer has no position: only the mouse's own motion counts.
+        state.mouseDelta = (state.cursorCaptured ? Vector2.Zero : pointer - lastPointer) + motion;
+        motion = Vector2.Zero;
         state.mousePosition = pointer;
         lastPointer = pointer;
         state.scrollDelta = scroll;
@@ -105,6 +118,7 @@ public sealed class ScriptedInput : IInputSource
             else phase = f.position != f.reported ? TouchPhase.Moved : TouchPhase.Stationary;
             var t = new Touch { fingerId = id, phase = phase, position = f.position, deltaPosition = phase == TouchPhase.Began ? Vector2.Zero : f.position - f.reported, tapCount = 1 };
             f.reported = f.position;
+            if (id == 0 && state.cursorCaptured) continue;
             state.AddTouch(t);
         }
         // A finger lifted in the frame it landed reports Began now and Ended next frame.

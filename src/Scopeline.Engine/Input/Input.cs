@@ -51,6 +51,13 @@ public sealed class InputState
     public Vector2 scrollDelta;
     /// <summary>Text typed this frame (for input fields).</summary>
     public string inputString = "";
+    /// <summary>The game asks for the pointer to be captured (hidden, held in the window, reporting motion only).</summary>
+    public bool cursorCaptureRequested;
+    /// <summary>
+    /// The input source captured the pointer for this frame. While captured, the pointer reports only its motion
+    /// (<see cref="mouseDelta"/>), the left button is no finger and no pointer event reaches canvases or colliders.
+    /// </summary>
+    public bool cursorCaptured;
 
     /// <summary>Starts a new frame: clears the one-frame flags and the touch list.</summary>
     public void BeginFrame()
@@ -123,6 +130,24 @@ public static class Input
     };
 
     public static float GetAxisRaw(string axisName) => GetAxis(axisName);
+}
+
+/// <summary>
+/// Pointer capture for mouse-look: the game asks with <see cref="captured"/>; whether the platform gave it is
+/// <see cref="isCaptured"/>, read from the input snapshot of the frame (a source that cannot capture never does).
+/// </summary>
+public static class Cursor
+{
+    static InputState S => EngineHost.Current.Input;
+
+    /// <summary>The game's request: true holds the pointer in the window while it turns the view.</summary>
+    public static bool captured { get => S.cursorCaptureRequested; set => S.cursorCaptureRequested = value; }
+
+    /// <summary>The pointer is captured this frame: its motion turns the view and its buttons are no touches.</summary>
+    public static bool isCaptured => S.cursorCaptured;
+
+    /// <summary>Pointer motion of this frame in pixels (y up), captured or not.</summary>
+    public static Vector2 delta => S.mouseDelta;
 }
 
 /// <summary>Fills the input snapshot once per frame (window, or a test script).</summary>

@@ -34,6 +34,11 @@ public readonly struct Frustum
     public bool Contains(Vector3 p)
         => Side(p0, p) >= 0 && Side(p1, p) >= 0 && Side(p2, p) >= 0 && Side(p3, p) >= 0 && Side(p4, p) >= 0 && Side(p5, p) >= 0;
 
+    /// <summary>False only when the sphere lies wholly outside one plane (a bounding sphere near a corner passes).</summary>
+    public bool Intersects(Vector3 center, float radius)
+        => Side(p0, center) >= -radius && Side(p1, center) >= -radius && Side(p2, center) >= -radius
+            && Side(p3, center) >= -radius && Side(p4, center) >= -radius && Side(p5, center) >= -radius;
+
     /// <summary>False only when the box lies wholly outside one plane (so a few boxes near corners pass).</summary>
     public bool Intersects(in Bounds b)
         => Keep(p0, b) && Keep(p1, b) && Keep(p2, b) && Keep(p3, b) && Keep(p4, b) && Keep(p5, b);

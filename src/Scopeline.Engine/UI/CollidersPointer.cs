@@ -51,7 +51,8 @@ public sealed class CollidersPointer : EngineSystem
         var input = Host.Input;
         var picker = Host.GetService<IColliderPicker>();
         GameObject? hit = null;
-        if (picker is not null)
+        // A captured pointer has no place on the screen: it presses nothing.
+        if (picker is not null && !input.cursorCaptured)
         {
             try { hit = picker.Pick(input.mousePosition); }
             catch (Exception e) { Host.ReportException(null, "collider picker", e); }
@@ -68,7 +69,7 @@ public sealed class CollidersPointer : EngineSystem
             over = hit;
             Send(hit, 1);
         }
-        if (input.GetKeyDown(KeyCode.Mouse0) && hit is not null)
+        if (input.GetKeyDown(KeyCode.Mouse0) && hit is not null && !input.cursorCaptured)
         {
             pressed = hit;
             Send(hit, 0);

@@ -32,7 +32,8 @@ public class AnimationTest : MonoBehaviour
         var template = _CoinAnimator;
         if (template == null) yield break;
         var copy = Instantiate(template);
-        // The copy keeps the template's flight settings, its target included (the coins button of the scene).
+        var flight = copy.GetComponent<CoinAnimatios>();
+        if (flight != null) flight._Target = _CoinsBtn;
         var grandparent = template.transform.parent != null ? template.transform.parent.parent : null;
         copy.transform.SetParent(grandparent, true);
         copy.transform.position = pStartObj;

@@ -8,8 +8,8 @@ namespace Scopeline.Game;
 /// <summary>
 /// The mission HUD ("GUIGamePlayCanvas"): the zoom slider, the fire and aim buttons, the ammunition panel of the
 /// selected rifle, the pan arrows, the pause and spotter buttons and the mission information page shown after a retry
-/// from the result screen. Each control forwards to the mission hub's handlers. On the desktop, Space fires, the right
-/// mouse button toggles aim and Escape is the back key.
+/// from the result screen. Each control forwards to the mission hub's handlers. On the desktop the fire key (Space unless
+/// rebound) fires and Escape is the back key; the mouse and the other keys are <see cref="DesktopControls"/>'.
 /// </summary>
 public class GUIGamePlay : GUIItemsManager
 {
@@ -36,6 +36,8 @@ public class GUIGamePlay : GUIItemsManager
     public GameObject? _RightControls;
     public bool _isEntryCompleted;
     public bool _isExitCompleted;
+    /// <summary>The "HEADSHOT" / "KILL" word over the reticle.</summary>
+    public HitPopup? _HitPopup;
 
     protected override void Start()
     {
@@ -75,7 +77,7 @@ public class GUIGamePlay : GUIItemsManager
 
     /// <summary>
     /// The HUD's own step, in place of the base screen step: the back key closes the information page or pauses, and the
-    /// desktop keys stand in for the fire and aim buttons.
+    /// fire key stands in for the fire button.
     /// </summary>
     protected override void Update()
     {
@@ -86,8 +88,8 @@ public class GUIGamePlay : GUIItemsManager
         }
         // The buttons they stand for are locked while the information page is up.
         if (InfoPageShown()) return;
-        if (Input.GetKeyUp(KeyCode.Space)) SetButtonClick("Shoot");
-        if (Input.GetMouseButtonUp(1)) SetButtonClick("AimTarget");
+        var keys = DesktopSettings.Shared;
+        if (KeyUp(keys.GetKey(DesktopAction.Fire)) || KeyUp(keys.GetKey(DesktopAction.Fire, true))) SetButtonClick("Shoot");
     }
 
     public override void SetButtonClick(string pName)
@@ -190,6 +192,12 @@ public class GUIGamePlay : GUIItemsManager
         if (rifle != null) rifle.EnablePlayerGun();
     }
 
+    /// <summary>Shows "HEADSHOT" or "KILL" for a hit on an enemy.</summary>
+    public void ShowHitPopup(bool pHeadShot)
+    {
+        if (_HitPopup != null) _HitPopup.Show(pHeadShot);
+    }
+
     /// <summary>Applies the slider's value as the scope zoom (after a reload that ends aimed in).</summary>
     public void SetCameraAim()
     {
@@ -285,6 +293,11 @@ public class GUIGamePlay : GUIItemsManager
     }
 
     bool InfoPageShown() => _MissionInfoPage != null && _MissionInfoPage.activeSelf;
+
+    /// <summary>The mission information page is up (the HUD's controls are locked).</summary>
+    public bool IsInfoPageShown() => InfoPageShown();
+
+    static bool KeyUp(KeyCode pKey) => pKey != KeyCode.None && Input.GetKeyUp(pKey);
 
     bool AllEnemiesDead()
     {

@@ -5,7 +5,7 @@ namespace Scopeline.Game;
 
 /// <summary>
 /// Shows the mission's objective for a few seconds whenever a level starts, so the player knows the rule before
-/// the first shot (the stealth level's tip matters).
+/// the first shot (the stealth level's tip matters), and again whenever the objective key (Tab) is pressed.
 /// </summary>
 public sealed class ObjectiveBanner : MonoBehaviour
 {
@@ -28,6 +28,11 @@ public sealed class ObjectiveBanner : MonoBehaviour
             int slot = rules._LevelID - 1;
             if (context != null && _Text != null && slot >= 0 && slot < context._Objectives.Length) _Text.text = context._Objectives[slot];
             if (_Panel != null) _Panel.SetActive(true);
+            hideAt = Time.time + _ShowSeconds;
+        }
+        if (shownFor != null && _Panel != null && DesktopSettings.Shared.WentDown(DesktopAction.Objective))
+        {
+            _Panel.SetActive(true);
             hideAt = Time.time + _ShowSeconds;
         }
         if (_Panel != null && _Panel.activeSelf && Time.time >= hideAt) _Panel.SetActive(false);

@@ -22,9 +22,10 @@ public sealed class ResultPlaceholder : MonoBehaviour
         if (events == null) return;
         bool won = events.mbIsCurrentLevelSuccess;
         if (_Title != null) _Title.text = won ? "MISSION ACCOMPLISHED" : "MISSION FAILED";
+        string why = events.GetFailReason();
         var shooter = _Handler!._ShootHandler;
         if (_Details != null)
-            _Details.text = "KILLS " + events.miEnemiesDeadCount.ToString(CultureInfo.InvariantCulture) + "/" +
+            _Details.text = (why.Length > 0 ? why + "\n" : "") + "KILLS " + events.miEnemiesDeadCount.ToString(CultureInfo.InvariantCulture) + "/" +
                 events.miTotalEnimesLevel.ToString(CultureInfo.InvariantCulture) + "   HEAD SHOTS " +
                 (shooter != null ? shooter.GetTotalHeadShot() : 0).ToString(CultureInfo.InvariantCulture) +
                 (won ? "\nTAP FOR THE NEXT MISSION" : "\nTAP TO TRY AGAIN");

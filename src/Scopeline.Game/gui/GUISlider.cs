@@ -137,9 +137,16 @@ public class GUISlider : MonoBehaviour
         if (_GUIItemsManager != null) _GUIItemsManager.SetButtonUp(name);
     }
 
-    void MoveByWheel(float pSteps)
+    void MoveByWheel(float pSteps) => SlideTo(tViewportValue + pSteps * _WheelStep);
+
+    /// <summary>
+    /// Moves the knob to a value and reports it as a drag with no finger (the wheel, keys and the mouse's scope
+    /// button move the slider this way); ignored while a finger holds the knob.
+    /// </summary>
+    public void SlideTo(float pViewportValue)
     {
-        float value = Math.Clamp(tViewportValue + pSteps * _WheelStep, 0f, 1f);
+        if (miFingerID != -1) return;
+        float value = Math.Clamp(pViewportValue, 0f, 1f);
         SetSlideLocalPos(value);
         if (_GUIItemsManager != null) _GUIItemsManager.SetButtonDrag(name, value, WheelFinger);
     }

@@ -24,6 +24,16 @@ public class EventHandler : MonoBehaviour
     public const float FriendlyResultDelay = 1.5f;
     const float VoiceDelay = 0.5f;
 
+    // Why an attempt failed, as the result screen says it.
+    public const string CivilianKilledReason = "A CIVILIAN WAS KILLED";
+    public const string SpottedReason = "YOU WERE SPOTTED";
+    public const string TimeUpReason = "TIME IS UP";
+    public const string HostageKilledReason = "THE HOSTAGE WAS KILLED";
+    public const string FriendlyKilledReason = "A FRIENDLY SOLDIER WAS KILLED";
+    public const string PlayerKilledReason = "YOU WERE KILLED";
+    public const string EscapedReason = "THE ENEMY GOT AWAY";
+    public const string VehicleLostReason = "THE VEHICLE WAS LOST";
+
     public Camera? _GUICamera;
     public Camera? _PlayerCamera;
     public Camera? _BulletCamera;
@@ -52,6 +62,8 @@ public class EventHandler : MonoBehaviour
     public float mfPreFOV;
     public List<Action> _CallBackGameOver = new();
     public bool _IsFromMenu = true;
+    /// <summary>Why this attempt failed; empty while nothing has failed it. The first reason given stands.</summary>
+    public string msFailReason = "";
 
     protected override void Start()
     {
@@ -86,6 +98,7 @@ public class EventHandler : MonoBehaviour
             if (_IsKilledFriendly || miPlayerDeadCount >= miTotalPlayerLevel)
             {
                 mbIsCurrentLevelSuccess = false;
+                SetFailReason(FriendlyKilledReason);
                 Invoke(nameof(OnGameOver), FriendlyResultDelay);
                 OnGameOverImediteCall();
             }
@@ -138,6 +151,19 @@ public class EventHandler : MonoBehaviour
         SetAll(_ObjectsToStart, false);
         SetAll(_ObjectsToStop, false);
     }
+
+    /// <summary>
+    /// Records why the attempt is failing, for the result screen; the first reason of an attempt stands, and a
+    /// reason given after the attempt was decided is ignored.
+    /// </summary>
+    public void SetFailReason(string pReason)
+    {
+        if (mbGameOverCallOnce || msFailReason.Length > 0 || string.IsNullOrEmpty(pReason)) return;
+        msFailReason = pReason;
+    }
+
+    /// <summary>Why the attempt failed ("" after a success or while it runs).</summary>
+    public string GetFailReason() => mbIsCurrentLevelSuccess ? "" : msFailReason;
 
     /// <summary>Called before every shot with the shots fired since the scene loaded, this one included.</summary>
     public void SetFireEvent(int pShootCount)
@@ -215,6 +241,7 @@ public class EventHandler : MonoBehaviour
         }
         mbGameOverCallOnce = false;
         mbIsCurrentLevelSuccess = false;
+        msFailReason = "";
         _IsGameOver = false;
         _IsCharacterDead = false;
     }

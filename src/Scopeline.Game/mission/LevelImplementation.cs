@@ -111,7 +111,9 @@ public class LevelImplementation : MonoBehaviour
     void EndMission()
     {
         var hub = Hub();
-        if (hub != null && hub._EventHandler != null) hub._EventHandler.OnGameOver();
+        if (hub == null || hub._EventHandler == null) return;
+        hub._EventHandler.SetFailReason(EventHandler.SpottedReason);
+        hub._EventHandler.OnGameOver();
     }
 
     public int GetLeveID() => _LevelID;

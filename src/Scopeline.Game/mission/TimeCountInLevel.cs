@@ -63,7 +63,9 @@ public class TimeCountInLevel : MonoBehaviour
 
     public void GameOver()
     {
-        if (_Handler != null && _Handler._EventHandler != null) _Handler._EventHandler.OnGameOver();
+        if (_Handler == null || _Handler._EventHandler == null) return;
+        _Handler._EventHandler.SetFailReason(EventHandler.TimeUpReason);
+        _Handler._EventHandler.OnGameOver();
     }
 
     protected override void Update()

@@ -43,7 +43,11 @@ public class AnimationCallBack : MonoBehaviour
     /// <summary>The shot moment of a firing clip.</summary>
     public void SetShootFlame()
     {
-        if (_NavCivilienMovement != null) _NavCivilienMovement.SetDead(true);
+        if (_NavCivilienMovement != null)
+        {
+            MissionHub.Events(_Handler)?.SetFailReason(EventHandler.HostageKilledReason);
+            _NavCivilienMovement.SetDead(true);
+        }
         if (_Handler != null)
         {
             var blood = _Handler._BloodEffectOnScreen;

@@ -47,6 +47,7 @@ public class CivilinAnimation : MonoBehaviour
         if (state != CivilenState.Dead) return;
         mbIsDead = true;
         if (_Handler == null) _Handler = MissionHub.Of(this);
+        MissionHub.Events(_Handler)?.SetFailReason(EventHandler.CivilianKilledReason);
         MissionHub.Events(_Handler)?.OnGameOverImediteCall();
         Invoke(nameof(GameOver), ResultDelay);
         var city = MissionHub.City(this);

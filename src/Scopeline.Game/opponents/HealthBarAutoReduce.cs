@@ -55,7 +55,11 @@ public class HealthBarAutoReduce : MonoBehaviour
             if (_ExplotionPartical != null) _ExplotionPartical.SetActive(true);
             if (_TruckNav != null) _TruckNav.SetDead(true);
             mbIsActive = false;
-            if (_Handler != null && _Handler._EventHandler != null) _Handler._EventHandler.OnGameOver();
+            if (_Handler != null && _Handler._EventHandler != null)
+            {
+                _Handler._EventHandler.SetFailReason(EventHandler.VehicleLostReason);
+                _Handler._EventHandler.OnGameOver();
+            }
         }
         var s = transform.localScale;
         s.X = 1f - mfTime;

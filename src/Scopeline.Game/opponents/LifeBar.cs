@@ -71,7 +71,11 @@ public class LifeBar : MonoBehaviour
         if (mfLife > 0f) return;
         Debug.Log(hud.name);
         mfLife = 0f;
-        if (_Handler != null && _Handler._EventHandler != null) _Handler._EventHandler.OnGameOver();
+        if (_Handler != null && _Handler._EventHandler != null)
+        {
+            _Handler._EventHandler.SetFailReason(EventHandler.PlayerKilledReason);
+            _Handler._EventHandler.OnGameOver();
+        }
     }
 
     /// <summary>The HUD object the bar is part of: its third ancestor.</summary>

@@ -253,7 +253,9 @@ public class NavEnemyMovement : MonoBehaviour
     public void SetGameOver()
     {
         var hub = mAnimationState != null && mAnimationState._Handler != null ? mAnimationState._Handler : _Handler;
-        if (hub != null && hub._EventHandler != null) hub._EventHandler.OnGameOver();
+        if (hub == null || hub._EventHandler == null) return;
+        hub._EventHandler.SetFailReason(EventHandler.FriendlyKilledReason);
+        hub._EventHandler.OnGameOver();
     }
 
     /// <summary>Chases the spotted soldier until close enough to fire standing.</summary>

@@ -90,6 +90,7 @@ public class NavSimpleMove : MonoBehaviour
         if (mAgent != null) mAgent.Stop();
         if (mAnimationState != null) mAnimationState.SetAnimationState(EnemiesState.Idle);
         Record(transform.eulerAngles);
+        MissionHub.Events(_Handler)?.SetFailReason(EventHandler.EscapedReason);
         MissionHub.Events(_Handler)?.OnGameOver();
     }
 

@@ -74,7 +74,11 @@ public class TruckNav : MonoBehaviour
             mbIsMove = true;
             return;
         }
-        if (_CheckForGameOver) MissionHub.Events(_Handler)?.OnGameOver();
+        if (_CheckForGameOver)
+        {
+            MissionHub.Events(_Handler)?.SetFailReason(EventHandler.EscapedReason);
+            MissionHub.Events(_Handler)?.OnGameOver();
+        }
         if (mAgent != null) mAgent.Stop();
     }
 

@@ -39,6 +39,8 @@ public class BulletAnimation : MonoBehaviour
     public GameObject? mBulletModel;
     /// <summary>The soldier who takes the hit on arrival; may be empty.</summary>
     public SoldierAnimation? mgEnemy;
+    /// <summary>A civilian the bullet carries instead; the bullet applies whatever it carries on arrival.</summary>
+    public NavCivilienMovement? mgCivilian;
     public Vector3 mvStartPos;
     public Vector3 mvEndPos;
     public Vector3 mvBulletCamPos;
@@ -207,7 +209,33 @@ public class BulletAnimation : MonoBehaviour
             mgEnemy = null;
             target.SetOnHitByPlayer(ArrivalDamage);
         }
+        if (mgCivilian != null)
+        {
+            var civilian = mgCivilian;
+            mgCivilian = null;
+            var events = _Handler != null ? _Handler._EventHandler : null;
+            if (events != null) events.SetFailReason(EventHandler.CivilianKilledReason);
+            civilian.SetDead(true);
+        }
         Invoke(nameof(ResetGamePlay), ResetDelay);
+    }
+
+    /// <summary>
+    /// The player skips the bullet view: the bullet arrives at once (the hit lands as it would have) and play
+    /// returns without the 3 s of bullet view.
+    /// </summary>
+    public void SkipBulletView()
+    {
+        if (!mbIsBulletAniActive) return;
+        if (mbStartAni)
+        {
+            mbStartAni = false;
+            mfTime = 1f;
+            transform.position = mvEndPos;
+            OnCompleteAnimation();
+        }
+        CancelInvoke(nameof(ResetGamePlay));
+        ResetGamePlay();
     }
 
     /// <summary>Back to normal play: the bullet view ends.</summary>

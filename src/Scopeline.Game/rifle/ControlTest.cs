@@ -42,7 +42,7 @@ public class ControlTest : MonoBehaviour
         if (!VectorMath.ApproximatelyEqual(mvCurrentPosition, mvTargetPos))
         {
             DragLook.Chase(ref mvCurrentPosition, ref mvMouseInitialPos, mvTargetPos, mfSpeed, ref mfXOffSet, ref mfYOffSet);
-            mvEulerAngle = DragLook.TurnWithinLimits(transform, mvInitialAngle, mfXOffSet, mfYOffSet, ref mcurrentVelocity, SmoothFactor);
+            mvEulerAngle = DragLook.TurnWithinLimits(transform, mvInitialAngle, ref mfXOffSet, ref mfYOffSet, ref mcurrentVelocity, SmoothFactor);
         }
         if (Input.GetKey(KeyCode.Escape)) Application.Quit();
     }

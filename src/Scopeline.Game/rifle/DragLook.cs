@@ -31,20 +31,47 @@ public static class DragLook
     public static Vector3 Smooth(Vector3 currentAngles, Vector3 initialAngles, float pitchOffset, float yawOffset, ref Vector3 velocity, float smoothFactor)
     {
         var target = initialAngles + new Vector3(pitchOffset, yawOffset, 0f);
+        // The angles read back lie in 0..360 while the target may not: take the same angles nearest the target,
+        // or a view at 355 going to −5 would be smoothed across a whole turn and stop short of it.
+        currentAngles = new Vector3(Nearest(currentAngles.X, target.X), Nearest(currentAngles.Y, target.Y), Nearest(currentAngles.Z, target.Z));
         return VectorMath.SmoothDamp(currentAngles, target, ref velocity, smoothFactor * Time.fixedDeltaTime, Time.deltaTime);
     }
 
+    static float Nearest(float angle, float to) => angle + 360f * MathF.Round((to - angle) / 360f);
+
     /// <summary>
     /// Turns <paramref name="view"/> by the smoothed approach, then holds its local angles inside the view's
-    /// limits; returns the limited angles.
+    /// limits; returns the limited angles. Whatever the limits took off is taken off the offsets too, so the
+    /// offsets never run past a limit: the first movement back turns the view at once, and a drag far past
+    /// one limit can never wrap the view round to the other.
     /// </summary>
-    public static Vector3 TurnWithinLimits(Transform view, Vector3 initialAngles, float pitchOffset, float yawOffset, ref Vector3 velocity, float smoothFactor)
+    public static Vector3 TurnWithinLimits(Transform view, Vector3 initialAngles, ref float pitchOffset, ref float yawOffset, ref Vector3 velocity, float smoothFactor)
     {
         view.eulerAngles = Smooth(view.eulerAngles, initialAngles, pitchOffset, yawOffset, ref velocity, smoothFactor);
-        var limited = Limit(view.localEulerAngles);
+        var raw = view.localEulerAngles;
+        var limited = Limit(raw);
+        pitchOffset -= Signed(raw.X) - Signed(limited.X);
+        yawOffset -= Signed(raw.Y) - Signed(limited.Y);
         view.localEulerAngles = limited;
         return limited;
     }
+
+    /// <summary>How far the view may look up, down, left and right of its parent, in degrees.</summary>
+    public const float MaxUp = 30f, MaxDown = 50f, MaxLeft = 70f, MaxRight = 50f;
+
+    /// <summary>
+    /// Cuts a turn of the view from its present local angles so that it ends inside the limits, however large:
+    /// positive pitch looks down, positive yaw turns right.
+    /// </summary>
+    public static void ClampTurn(Vector3 localAngles, ref float pitch, ref float yaw)
+    {
+        float p = Signed(localAngles.X), y = Signed(localAngles.Y);
+        pitch = Math.Clamp(p + pitch, -MaxUp, MaxDown) - p;
+        yaw = Math.Clamp(y + yaw, -MaxLeft, MaxRight) - y;
+    }
+
+    /// <summary>A reported 0..360 angle as −180..180.</summary>
+    public static float Signed(float angle) => angle > 180f ? angle - 360f : angle;
 
     /// <summary>
     /// The view's limits on reported 0..360 local angles: pitch between 50 and 330 snaps to the nearer edge

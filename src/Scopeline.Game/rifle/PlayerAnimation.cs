@@ -45,6 +45,10 @@ public class PlayerAnimation : MonoBehaviour
     public float mfAimTime;
     public float mfNormalFOV;
     public float mfFieldOfViewMax = 6f;
+    /// <summary>The reload under way was asked for by the player: it refills the magazine when it completes.</summary>
+    public bool mbIsManualReload;
+    /// <summary>The player's muzzle flash, shown on every shot.</summary>
+    public MuzzleFlash? _MuzzleFlash;
 
     protected override void Awake() => EnablePlayerGun();
 
@@ -89,6 +93,7 @@ public class PlayerAnimation : MonoBehaviour
                 if (IsReloadActive) return;
                 var shooter = Hub()?._ShootHandler;
                 if (shooter != null) shooter.SetShootCount(1);
+                if (_MuzzleFlash != null) _MuzzleFlash.Flash(mbIsAimIn && !mbStartAimPos);
                 _IsReloadGun = true;
                 IsReloadActive = true;
                 if (_PlayerAnimation != null) _PlayerAnimation.CrossFade(ShootClip);
@@ -134,8 +139,29 @@ public class PlayerAnimation : MonoBehaviour
         else SetAnimation((int)ePlayerAni.Reload);
     }
 
+    /// <summary>
+    /// The reload key: a magazine that is not full reloads as an empty one does (down, bolt, up again if the
+    /// slider is still up) and is full when the bolt is done. Ignored while a shot, a reload or the bullet
+    /// camera runs.
+    /// </summary>
+    public void SetManualReload()
+    {
+        if (IsReloadActive || IsReload || _IsReloadGun || IsBulletCameraRunning()) return;
+        var counter = BulletCount.instance;
+        var context = LevelHandler.Instance;
+        if (counter == null || context == null || context._miCurrentBullet >= counter.miTotalBullet) return;
+        IsReloadActive = true;
+        mbIsManualReload = true;
+        StartReload();
+    }
+
     void OnReloadComplete()
     {
+        if (mbIsManualReload)
+        {
+            mbIsManualReload = false;
+            if (BulletCount.instance != null) BulletCount.instance.ReloadBullets();
+        }
         _IsReloadGun = false;
         IsReloadActive = false;
         var hub = Hub();
@@ -251,6 +277,7 @@ public class PlayerAnimation : MonoBehaviour
     /// <summary>Clears the shot and reload flags for a new attempt.</summary>
     public void Reset()
     {
+        mbIsManualReload = false;
         _IsReloadGun = false;
         IsReload = false;
         IsReloadActive = false;

@@ -55,6 +55,7 @@ public class PlayerControl : MonoBehaviour
         mvInitialAngle = angles;
         mvCurrentPosition = new Vector2(angles.X, angles.Y);
         mvTargetPos = mvCurrentPosition;
+        mvMouseInitialPos = mvTargetPos;
         mfSniperFieldOfView = mfFieldOfViewMax;
         mInitSpeed = mfTouchSensitivity == 0f ? 1f : mfTouchSensitivity;
         SetAim(false);
@@ -99,8 +100,10 @@ public class PlayerControl : MonoBehaviour
                 case TouchPhase.Began:
                     if (!mbSingleTouchFlag && touch.fingerId != miTouchAvoidFingureID)
                     {
+                        // The part of the last drag not yet turned carries over into the new one.
+                        var unturned = mvTargetPos - mvMouseInitialPos;
                         mvTargetPos = touch.position;
-                        mvMouseInitialPos = touch.position;
+                        mvMouseInitialPos = touch.position - unturned;
                         miFingerId = touch.fingerId;
                         mbSingleTouchFlag = true;
                     }
@@ -110,11 +113,9 @@ public class PlayerControl : MonoBehaviour
                         mvTargetPos = touch.position;
                     break;
                 case TouchPhase.Ended:
-                    if (mbSingleTouchFlag && touch.fingerId == miFingerId)
-                    {
-                        mbSingleTouchFlag = false;
-                        mvCurrentPosition = mvTargetPos;
-                    }
+                    // The view goes on turning until the whole drag is turned: a quick flick turns as far as
+                    // the same drag made slowly.
+                    if (mbSingleTouchFlag && touch.fingerId == miFingerId) mbSingleTouchFlag = false;
                     break;
             }
         }
@@ -124,8 +125,25 @@ public class PlayerControl : MonoBehaviour
     {
         if (VectorMath.ApproximatelyEqual(mvCurrentPosition, mvTargetPos)) return;
         DragLook.Chase(ref mvCurrentPosition, ref mvMouseInitialPos, mvTargetPos, mfTouchSensitivity, ref mfXOffSet, ref mfYOffSet);
-        mvEulerAngle = DragLook.TurnWithinLimits(transform, mvInitialAngle, mfXOffSet, mfYOffSet, ref mcurrentVelocity, SmoothFactor);
+        mvEulerAngle = DragLook.TurnWithinLimits(transform, mvInitialAngle, ref mfXOffSet, ref mfYOffSet, ref mcurrentVelocity, SmoothFactor);
     }
+
+    /// <summary>
+    /// Turns the view at once by <paramref name="pPitch"/> (positive looks down) and <paramref name="pYaw"/>
+    /// (positive turns right) degrees, through the same limits as a drag; it ends a shot's kick as a drag does.
+    /// The mouse-look and the look keys turn through this.
+    /// </summary>
+    public void TurnBy(float pPitch, float pYaw)
+    {
+        if (IsFrozen() || (pPitch == 0f && pYaw == 0f)) return;
+        DragLook.ClampTurn(transform.localEulerAngles, ref pPitch, ref pYaw);
+        mfXOffSet += pPitch;
+        mfYOffSet += pYaw;
+        mvEulerAngle = DragLook.TurnWithinLimits(transform, mvInitialAngle, ref mfXOffSet, ref mfYOffSet, ref mcurrentVelocity, SmoothFactor);
+    }
+
+    /// <summary>Looking is blocked: a screen over the HUD, the last enemy dead, or a no-look button held.</summary>
+    public bool IsLookBlocked() => IsFrozen();
 
     /// <summary>
     /// Turns the view as a drag of <paramref name="pixels"/> would (keys and other desktop controls), with the
@@ -211,6 +229,7 @@ public class PlayerControl : MonoBehaviour
         mvInitialAngle = transform.eulerAngles;
         mvCurrentPosition = new Vector2(mvInitialAngle.X, mvInitialAngle.Y);
         mvTargetPos = mvCurrentPosition;
+        mvMouseInitialPos = mvTargetPos;
     }
 
     public float GetSniperFOV() => mfSniperFieldOfView;

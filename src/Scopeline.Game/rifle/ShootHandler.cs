@@ -6,7 +6,9 @@ namespace Scopeline.Game;
 /// <summary>
 /// Decides what a shot hits: a ray from the scope camera through the centre of its view. A soldier's zone
 /// takes the rifle's damage, a civilian's zone kills the civilian, anything else raises the alarm. The hit
-/// that reaches the number of enemies to kill goes to the bullet camera instead.
+/// on a living enemy soldier that reaches the number of enemies to kill goes to the bullet camera instead;
+/// hits on civilians, friendly soldiers or the fallen never count towards it, so a wrong target never gets the
+/// winning shot's slow motion.
 /// </summary>
 public class ShootHandler : MonoBehaviour
 {
@@ -81,8 +83,11 @@ public class ShootHandler : MonoBehaviour
         {
             gObj = hit.collider.gameObject;
             mbIsHeadShot = zone.GetHitPlace() == eHitPlace.Head;
-            enemieskilled++;
-            if (enemieskilled >= toKill) mbIsBulletEffectOn = true;
+            if (IsLivingEnemy(zone))
+            {
+                enemieskilled++;
+                if (enemieskilled >= toKill) mbIsBulletEffectOn = true;
+            }
         }
         if (toKill >= 1) AskSpottedVoice();
         if (mbIsHeadShot) miTotalHeadShots++;
@@ -97,7 +102,9 @@ public class ShootHandler : MonoBehaviour
             {
                 bullet.SetBulletEffect(gObj.transform.position);
                 bullet.mgEnemy = zone._Animation;
+                bullet.mgCivilian = zone._Animation == null ? zone._CivilinAnimation : null;
             }
+            ShowHitPopup(zone);
             return;
         }
         if (mbIsTargetOn)
@@ -113,8 +120,23 @@ public class ShootHandler : MonoBehaviour
             return;
         }
         if (_BulletPartical != null && gObj != null) Spawn(_BulletPartical, gObj.transform.position, gObj.transform);
+        ShowHitPopup(zone);
         if (zone._Animation != null) zone._Animation.SetOnHitByPlayer(miGunDamage);
-        else if (zone._CivilinAnimation != null) zone._CivilinAnimation.SetDead(true);
+        else if (zone._CivilinAnimation != null)
+        {
+            if (hub != null && hub._EventHandler != null) hub._EventHandler.SetFailReason(EventHandler.CivilianKilledReason);
+            zone._CivilinAnimation.SetDead(true);
+        }
+    }
+
+    static bool IsLivingEnemy(HitId zone) => zone._Animation != null && zone._Animation._IsEnemy && !zone._Animation.mbIsDead;
+
+    /// <summary>"HEADSHOT" or "KILL" over the reticle for a hit on a living enemy.</summary>
+    void ShowHitPopup(HitId zone)
+    {
+        if (!IsLivingEnemy(zone)) return;
+        var hud = Hub()?._GUIGamePlay;
+        if (hud != null) hud.ShowHitPopup(mbIsHeadShot);
     }
 
     // Effect templates may be kept inactive in the scene; the copy always plays.

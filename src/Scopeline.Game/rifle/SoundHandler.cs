@@ -4,7 +4,9 @@ namespace Scopeline.Game;
 
 /// <summary>
 /// The sound service of a scene: music on its own source, one-shot effects on the main camera's source,
-/// every clip addressed by name. The "Music" and "SFX" switches mute each source.
+/// every clip addressed by name. The "Music" and "SFX" switches mute each source; the desktop's music and
+/// effects volumes set their levels, and the music ducks under every radio voice line, whose caption shows
+/// while it is spoken.
 /// </summary>
 public class SoundHandler : MonoBehaviour
 {
@@ -22,6 +24,19 @@ public class SoundHandler : MonoBehaviour
     /// <summary>The one clip waiting for a delayed play; a later request replaces it.</summary>
     public AudioClip? maAudioClipOnDelay;
     public bool IsGameplayActive;
+    /// <summary>The HUD's caption line for the voice lines; the scene's most recent one when not given.</summary>
+    public CaptionLine? _Captions;
+    /// <summary>The music source's level at full music volume, set per scene from the clips so the tune sits under the effects.</summary>
+    public float _MusicLevel = 1f;
+    /// <summary>Music level while a voice line is spoken, as a share of its level: about 9 dB down.</summary>
+    public float _DuckLevel = 0.35f;
+    /// <summary>Seconds the music takes to come back after a voice line.</summary>
+    public float _DuckRelease = 0.6f;
+    /// <summary>The present duck factor, 1 when the music is at its level.</summary>
+    public float mfDuck = 1f;
+    /// <summary>Real time until which a voice line is being spoken.</summary>
+    public float mfDuckUntil = -1f;
+    [NonSerialized] int volumeRevision = -1;
 
     /// <summary>The hub's sound service, else the most recent one; null when the scene has none.</summary>
     public static SoundHandler? Of(GameHandler? hub)
@@ -39,6 +54,44 @@ public class SoundHandler : MonoBehaviour
         SetMusic(MenuTune);
         SetMusic(MissionTune);
         CheckSoundMute();
+        ApplyVolumes();
+    }
+
+    // The scene sets the music's level after creation; take it on the first frame.
+    protected override void Start() => ApplyVolumes();
+
+    protected override void Update()
+    {
+        if (volumeRevision != DesktopSettings.Revision) ApplyVolumes();
+        float target = Time.unscaledTime < mfDuckUntil ? _DuckLevel : 1f;
+        if (mfDuck == target) return;
+        // Down quickly under the voice, back up gently after it.
+        float rate = target < mfDuck ? 8f : (1f - _DuckLevel) / Math.Max(0.01f, _DuckRelease);
+        mfDuck = Mathf.MoveTowards(mfDuck, target, rate * Time.unscaledDeltaTime);
+        ApplyMusicVolume();
+    }
+
+    /// <summary>Takes the music and effects volumes from the desktop settings.</summary>
+    public void ApplyVolumes()
+    {
+        volumeRevision = DesktopSettings.Revision;
+        var s = DesktopSettings.Shared;
+        if (mSFXSource != null) mSFXSource.volume = s.EffectsVolume;
+        ApplyMusicVolume();
+    }
+
+    void ApplyMusicVolume()
+    {
+        if (mMusicSource != null) mMusicSource.volume = DesktopSettings.Shared.MusicVolume * _MusicLevel * mfDuck;
+    }
+
+    /// <summary>A clip starts on the effects source: a voice line ducks the music and shows its caption.</summary>
+    void Started(AudioClip pClip)
+    {
+        if (!RadioCaptions.IsVoiceLine(pClip.name)) return;
+        mfDuckUntil = Math.Max(mfDuckUntil, Time.unscaledTime + pClip.length);
+        var captions = _Captions != null ? _Captions : CaptionLine.instance;
+        if (captions != null) captions.Show(RadioCaptions.For(pClip.name), pClip.length);
     }
 
     /// <summary>Plays every effect clip of that name once at full volume, unless effects are muted.</summary>
@@ -50,7 +103,9 @@ public class SoundHandler : MonoBehaviour
         for (int i = 0; i < _AudioClip.Length; i++)
         {
             var clip = _AudioClip[i];
-            if (clip != null && clip.name == pAudioName) mSFXSource.PlayOneShot(clip, pVolumeScale);
+            if (clip == null || clip.name != pAudioName) continue;
+            mSFXSource.PlayOneShot(clip, pVolumeScale);
+            Started(clip);
         }
     }
 
@@ -72,7 +127,9 @@ public class SoundHandler : MonoBehaviour
 
     void PlayDelayedSfx()
     {
-        if (mSFXSource != null && maAudioClipOnDelay != null) mSFXSource.PlayOneShot(maAudioClipOnDelay, 1f);
+        if (mSFXSource == null || maAudioClipOnDelay == null) return;
+        mSFXSource.PlayOneShot(maAudioClipOnDelay, 1f);
+        Started(maAudioClipOnDelay);
     }
 
     /// <summary>Makes the music clip of that name the looping tune, unless music is muted.</summary>

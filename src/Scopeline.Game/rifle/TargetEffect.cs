@@ -27,6 +27,9 @@ public class TargetEffect : MonoBehaviour
     {
         if (_Handler == null) _Handler = GameHandler.Find();
         mvInitScale = transform.localScale;
+        // At rest the marker keeps the pose its run ends on (with a scale curve that ends at 0: out of sight).
+        mfTime = 1f;
+        Pose();
     }
 
     /// <summary>Starts (true) or stops the marker run; nothing while the marker's parent is hidden.</summary>
@@ -46,6 +49,11 @@ public class TargetEffect : MonoBehaviour
             mfTime = 1f;
             mbIsAnimating = false;
         }
+        Pose();
+    }
+
+    void Pose()
+    {
         var e = transform.localEulerAngles;
         float roll = _AniCureZ != null ? _AniCureZ.Evaluate(mfTime) * RollScale : e.Z;
         transform.localEulerAngles = new Vector3(e.X, e.Y, roll);

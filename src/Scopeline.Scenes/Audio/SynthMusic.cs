@@ -3,63 +3,98 @@ using static Scopeline.Scenes.Audio.SynthKit;
 namespace Scopeline.Scenes.Audio;
 
 /// <summary>
-/// The two music loops. Drones complete whole cycles over the loop and start at zero, notes end before the seam, and
-/// the echo and filter run as if the loop had been playing all along, so the loops join without a click.
+/// The two music loops, pieces of half a minute and more with sections that differ, so the tune is not heard to
+/// repeat every few bars. Drones complete whole cycles over the loop and start at zero, notes end before the seam,
+/// and the echo and filter run as if the loop had been playing all along, so the loops join without a click.
 /// </summary>
 internal static class SynthMusic
 {
-    /// <summary>Menu tune: a slow A-minor drone with a breathing pad, a soft heartbeat and a sparse bell line.</summary>
+    /// <summary>
+    /// Menu tune, 32 s: a slow A-minor drone with a breathing pad, a soft heartbeat and a bell line; the second half
+    /// answers the first with other chords and a higher, longer line.
+    /// </summary>
     public static float[] Menutune()
     {
-        const float loop = 16f, beat = 60f / 75f; // 20 beats of 0.8 s
+        const float loop = 32f, beat = 60f / 75f; // 40 beats of 0.8 s
         var b = new float[Samples(loop)];
 
-        // Pad chords, four seconds each: Am, F, Dm, Em; the last one fades out before the seam.
-        int[][] chords = [[57, 60, 64], [53, 57, 60], [50, 53, 57], [52, 55, 59]];
+        // Pad chords, four seconds each: Am F Dm Em, then Am C G Em; the last one fades out before the seam.
+        int[][] chords = [[57, 60, 64], [53, 57, 60], [50, 53, 57], [52, 55, 59], [57, 60, 64], [55, 60, 64], [55, 59, 62], [52, 55, 59]];
         for (int c = 0; c < chords.Length; c++)
             foreach (int note in chords[c])
                 Pad(b, c * 4f, 4f, NoteHz(note), 0.07f);
 
-        for (int k = 0; k < 20; k++)
-            if (k % 2 == 0) Thump(b, k * beat, 0.35f, 52f);
+        for (int k = 0; k < 40; k++)
+            if (k % 2 == 0 || (k >= 28 && k % 4 == 3)) Thump(b, k * beat, k % 2 == 0 ? 0.35f : 0.2f, 52f);
 
-        (float At, int Note)[] bells = [(1.6f, 69), (3.2f, 72), (4.8f, 76), (8.0f, 74), (9.6f, 72), (11.2f, 71), (12.8f, 69)];
+        (float At, int Note)[] bells =
+        [
+            (1.6f, 69), (3.2f, 72), (4.8f, 76), (8.0f, 74), (9.6f, 72), (11.2f, 71), (12.8f, 69),
+            (17.6f, 76), (18.4f, 79), (20.0f, 76), (22.4f, 74), (24.0f, 72), (25.6f, 71), (27.2f, 72), (28.8f, 69),
+        ];
         foreach (var (at, note) in bells) Bell(b, at, NoteHz(note), 0.16f, 1.6f);
 
         CircularEcho(b, 0.57f, 0.35f, 0.35f, 2500f);
         CircularHighPass(b, 25f);
-        Drone(b, loop, [45, 52, 57], 0.22f, 1f);
+        Drone(b, loop, [45, 52, 57], 0.22f, 2f);
         SeamDip(b, 0.006f);
         return b;
     }
 
-    /// <summary>Mission tune: a tense D-minor pulse over a low drone, a walking bass, ticks and a few high notes.</summary>
+    /// <summary>
+    /// Mission tune, 48 s in four sections of six bars: a tense D-minor pulse over a low drone with a walking bass,
+    /// ticks and a few high notes; then the bass climbs and the ticks double; then a sparse break of pads and bells
+    /// over the drone; then the full pulse with a counter line. No twelve seconds repeat.
+    /// </summary>
     public static float[] SniperTune()
     {
-        const float loop = 12f, beat = 0.5f; // 120 per minute, six bars of four
+        const float section = 12f, loop = 4 * section, beat = 0.5f; // 120 per minute
         var b = new float[Samples(loop)];
 
-        // Bass in eighths: D D D F | D D C A (semitones from D2); the last beat rests so the loop closes cleanly.
-        int[] bass = [0, 0, 0, 3, 0, 0, -2, -5];
-        for (int k = 0; k < 48; k++)
+        // Bass in eighths, semitones from D2; each section has its own figure, the third plays quarters only.
+        int[][] figures = [[0, 0, 0, 3, 0, 0, -2, -5], [0, 0, 3, 5, 7, 5, 3, -2], [0, 0, 0, 0, -4, -4, -2, -2], [0, 12, 0, 3, 0, 10, -2, -5]];
+        for (int sec = 0; sec < 4; sec++)
         {
-            if (k >= 46) break;
-            int degree = bass[k % 8] + ((k / 16) == 1 ? 3 : 0);
-            Pluck(b, k * beat / 2f, NoteHz(38 + degree), k % 2 == 0 ? 0.32f : 0.22f, 0.22f);
+            float at0 = sec * section;
+            var figure = figures[sec];
+            for (int k = 0; k < 48; k++)
+            {
+                // The last beat of the piece rests, so the loop closes cleanly.
+                if (sec == 3 && k >= 46) break;
+                if (sec == 2 && k % 2 == 1) continue;
+                int degree = figure[k % 8] + ((k / 16) == 1 ? 3 : 0);
+                float gain = k % 2 == 0 ? 0.32f : 0.22f;
+                Pluck(b, at0 + k * beat / 2f, NoteHz(38 + degree), sec == 2 ? 0.24f : gain, sec == 2 ? 0.4f : 0.22f);
+            }
+            for (int k = 0; k < 24; k++)
+            {
+                float at = at0 + k * beat;
+                bool breakdown = sec == 2 && k < 16;
+                if (k % 2 == 0 && !breakdown) Thump(b, at, 0.5f, 48f);
+                if (sec == 3 && k % 4 == 3) Thump(b, at, 0.3f, 48f);
+                if (!breakdown) Tick(b, at + beat / 2f, 0.06f, (uint)(40 + sec * 24 + k));
+                if (sec == 1) Tick(b, at + beat / 4f, 0.035f, (uint)(200 + k));
+            }
         }
 
-        for (int k = 0; k < 24; k++)
-        {
-            if (k % 2 == 0) Thump(b, k * beat, 0.5f, 48f);
-            Tick(b, k * beat + beat / 2f, 0.06f, (uint)(40 + k));
-        }
+        // The break's pads: Dm, Bb, Gm, A, three seconds each.
+        int[][] chords = [[50, 53, 57], [46, 50, 53], [43, 46, 50], [45, 49, 52]];
+        for (int c = 0; c < chords.Length; c++)
+            foreach (int note in chords[c])
+                Pad(b, 2 * section + c * 3f, 3f, NoteHz(note + 12), 0.05f);
 
-        (float At, int Note)[] high = [(2f, 74), (2.75f, 77), (6f, 76), (6.5f, 74), (8f, 69), (9.5f, 70)];
+        (float At, int Note)[] high =
+        [
+            (2f, 74), (2.75f, 77), (6f, 76), (6.5f, 74), (8f, 69), (9.5f, 70),
+            (13f, 77), (14.5f, 76), (16f, 74), (18f, 81), (19f, 79), (21.5f, 77),
+            (25f, 86), (27.5f, 84), (30f, 82), (33f, 81), (34.5f, 77),
+            (38f, 74), (38.75f, 77), (40f, 81), (42f, 76), (43f, 74), (44f, 70), (45.5f, 69),
+        ];
         foreach (var (at, note) in high) Bell(b, at, NoteHz(note), 0.1f, 1.2f);
 
         CircularEcho(b, 0.33f, 0.3f, 0.25f, 3000f);
         CircularHighPass(b, 25f);
-        Drone(b, loop, [38, 45], 0.2f, 3f);
+        Drone(b, loop, [38, 45], 0.2f, 12f);
         SeamDip(b, 0.006f);
         return b;
     }

@@ -1,3 +1,5 @@
+using Scopeline.Engine;
+
 namespace Scopeline.Scenes.Audio;
 
 /// <summary>Outcome of loading one voice clip: the clip, or a line saying why there is none.</summary>
@@ -64,7 +66,8 @@ public static class VoiceLines
         if (!File.Exists(path)) return new VoiceLineLoad(name, null, $"Voice line \"{name}\" missing: no file {path}");
         try
         {
-            return new VoiceLineLoad(name, WavReader.Read(name, File.ReadAllBytes(path)), null);
+            var clip = AudioClip.FromWav(name, File.ReadAllBytes(path));
+            return new VoiceLineLoad(name, new PcmClip(name, clip.ToPcm16(), clip.frequency, clip.channels), null);
         }
         catch (InvalidDataException e)
         {

@@ -11,14 +11,13 @@ public sealed class DemoFigure : MonoBehaviour
     public float radius = 3f;
     float t;
 
-    static Mesh? part;
+    static readonly Mesh part = Mesh.Box(1f, 1f, 1f);
     static readonly Material body = new(Shader.Standard) { color = new Color(0.3f, 0.34f, 0.2f, 1f) };
     static readonly Material skin = new(Shader.Standard) { color = new Color(0.85f, 0.65f, 0.5f, 1f) };
 
     /// <summary>Builds a figure walking around <paramref name="centre"/>.</summary>
     public static DemoFigure Build(Vector3 centre, float radius = 3f)
     {
-        part ??= Mesh.Box(1f, 1f, 1f);
         var root = new GameObject("Figure");
         var hips = Part("Hips", root.transform, new Vector3(0, 1f, 0), new Vector3(0.5f, 0.25f, 0.3f), body);
         Part("Spine", hips, new Vector3(0, 0.45f, 0), new Vector3(0.55f, 0.65f, 0.32f), body);

@@ -8,14 +8,16 @@ namespace Scopeline.Scenes.MissionKit;
 
 /// <summary>What the HUD is made of, for the hub and the level rules to link to.</summary>
 sealed record HudParts(GUIGamePlay Hud, GUISlider Slider, TimeCountInLevel Countdown, LifeBar Life, BloodEffectOnScreen Blood,
-    Text Killed, Text Total, HintParts Hints);
+    Text Killed, Text Total, HintParts Hints, GameObject ScopeFlash, CaptionLine Captions, TargetEffect HitMarker);
 
 /// <summary>The three hint panels of the first mission.</summary>
 sealed record HintParts(GameObject EnemyText, GameObject ZoomIn, GameObject Shoot);
 
 /// <summary>
 /// The mission HUD: the scope overlay, zoom slider, fire and pause buttons, magazine, kill count, countdown,
-/// life bar, the first-mission hints and the objective banner.
+/// life bar, the first-mission hints, the objective banner, the radio captions and the hit pop-up. Nothing but the
+/// reticle covers the middle of the screen (<see cref="AimClearRadius"/>), and no panel covers a control, from 4:3
+/// to 16:9.
 /// </summary>
 static class HudScreen
 {
@@ -24,20 +26,41 @@ static class HudScreen
     /// <summary>How far the zoom knob travels up and down from the slider's middle, in reference pixels.</summary>
     public const float SliderReach = 190f;
 
+    /// <summary>
+    /// Radius, in reference pixels, of the middle of the screen that no panel, hint or text may cover: the aiming
+    /// point and the centre of the scope's lens.
+    /// </summary>
+    public const float AimClearRadius = 110f;
+
     public static HudParts Build(Camera guiCam)
     {
         var hud = Screen<GUIGamePlay>(guiCam, "GUIGamePlayCanvas", 10);
         var h = hud.transform;
-        var blood = UIFactory.CreateImage("BloodEffectOnScreen", h, new Color(0.6f, 0f, 0f, 0f));
+        var aim = ScopeOverlay.Build(h);
+        var scopeFlash = UIFactory.CreateImage("ScopeFlash", h, new Color(1f, 0.8f, 0.45f, 0.55f), VignetteSprite());
+        ((RectTransform)scopeFlash.transform).Stretch();
+        scopeFlash.raycastTarget = false;
+        scopeFlash.gameObject.SetActive(false);
+        // Enemy fire reddens the screen's edges, over the scope's mask, and leaves the middle of the lens clear.
+        var blood = UIFactory.CreateImage("BloodEffectOnScreen", h, new Color(0.6f, 0f, 0f, 0f), VignetteSprite());
         ((RectTransform)blood.transform).Stretch();
         blood.raycastTarget = false;
         var bloodFx = blood.gameObject.AddComponent<BloodEffectOnScreen>();
-        bloodFx._SpeedToReduce = 0.35f;
-
-        var aim = ScopeOverlay.Build(h);
+        bloodFx._SpeedToReduce = 1.1f;
         var point = UIFactory.CreateImage("TargetPoint", h, new Color(1f, 0.25f, 0.2f, 0.95f), SpriteArt.Circle(16));
         ((RectTransform)point.transform).At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10));
         point.raycastTarget = false;
+
+        // The hit marker: four ticks round the aiming point, leaving the point itself clear; it flicks out and
+        // shrinks away after each hit.
+        var marker = UIFactory.CreateImage("HitMarker", h, new Color(1f, 0.95f, 0.85f, 0.95f), HitMarkerSprite());
+        ((RectTransform)marker.transform).At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64));
+        marker.raycastTarget = false;
+        var hitMarker = marker.gameObject.AddComponent<TargetEffect>();
+        hitMarker._Base = hud.gameObject;
+        hitMarker.mfSpeed = 2.5f;
+        hitMarker._AniCureScale = AnimationCurve.Flat((0f, 0f), (0.15f, 1.3f), (0.4f, 1f), (1f, 0f));
+        hitMarker._AniCureZ = AnimationCurve.Flat((0f, 0f), (0.4f, 0.2f), (1f, 0.2f));
 
         // The slider holder: child 0 is the track, child 1 the slider itself, the knob the finger pushes.
         var sliderHolder = UIFactory.Create("ZoomSlider", h);
@@ -98,10 +121,11 @@ static class HudScreen
         lifeBase.gameObject.SetActive(false);
 
         var hints = Hints(h);
+        // Between the top readouts and the clear middle, narrow enough to leave the zoom slider's label free on 5:4.
         var objective = UIFactory.CreateImage("Objective", h, new Color(0.05f, 0.08f, 0.1f, 0.72f), SpriteArt.RoundedRect(32, 32, 10));
-        ((RectTransform)objective.transform).At(new Vector2(0.5f, 1f), new Vector2(0, -128), new Vector2(760, 96));
+        ((RectTransform)objective.transform).Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0, -108), new Vector2(600, 76));
         objective.raycastTarget = false;
-        var objectiveText = UIFactory.CreateText("Text", objective.transform, "", 24);
+        var objectiveText = UIFactory.CreateText("Text", objective.transform, "", 22);
         ((RectTransform)objectiveText.transform).Stretch();
         objectiveText.color = Ink;
         objective.gameObject.SetActive(false);
@@ -109,16 +133,36 @@ static class HudScreen
         banner._Panel = objective.gameObject;
         banner._Text = objectiveText;
 
+        // Radio captions at the bottom left, under the hints and clear of the magazine and the fire button.
+        var captionBox = UIFactory.CreateImage("Caption", h, new Color(0.02f, 0.03f, 0.04f, 0.7f), SpriteArt.RoundedRect(32, 32, 10));
+        ((RectTransform)captionBox.transform).Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(20, 20), new Vector2(480, 64));
+        captionBox.raycastTarget = false;
+        var captionText = UIFactory.CreateText("Text", captionBox.transform, "", 22);
+        ((RectTransform)captionText.transform).Stretch();
+        captionText.color = Ink;
+        captionBox.gameObject.SetActive(false);
+        var caption = hud.gameObject.AddComponent<CaptionLine>();
+        caption._Text = captionText;
+        caption._Panel = captionBox.gameObject;
+
+        // Above the clear middle and under the banner, even at the height of its pop.
+        var popupText = Label(h, "HitPopup", HitPopup.KillText, 38, new Vector2(0.5f, 0.5f), new Vector2(0, 142), new Vector2(340, 44), Ink);
+        var popup = popupText.gameObject.AddComponent<HitPopup>();
+        popup._Text = popupText;
+        popup._HeadShotColor = Amber;
+        popupText.gameObject.SetActive(false);
+
         hud._TargetAim = aim;
         hud._TargetPoint = point.gameObject;
         hud._Slider = sliderHolder;
         hud._GUICamera = guiCam;
         hud._AmmoGun1 = ammo1;
         hud._AmmoGun2 = ammo2;
+        hud._HitPopup = popup;
 
         hud._LeftControls = null;
         hud._RightControls = null;
-        return new HudParts(hud, slider, countdown, life, bloodFx, killed, total, hints);
+        return new HudParts(hud, slider, countdown, life, bloodFx, killed, total, hints, scopeFlash.gameObject, caption, hitMarker);
     }
 
     /// <summary>A magazine panel: <paramref name="icons"/> cartridge icons first, then the "BulletCount" text.</summary>
@@ -148,21 +192,71 @@ static class HudScreen
     {
         var holder = UIFactory.Create("Hints", hud);
         ((RectTransform)holder.transform).Stretch();
+        // One at a time, in the band above the bottom controls: the first in the middle, the zoom hint beside the
+        // slider, the fire hint beside the fire button; none reaches the clear middle of the screen.
+        bool mouse = DesktopSettings.Shared.Scheme == DesktopControlScheme.MouseLook;
         return new HintParts(
-            Hint(holder.transform, "EnemyText", "AN ENEMY SOLDIER IS PATROLLING IN FRONT OF THE ARCH.\nDRAG TO LOOK FOR HIM.", new Vector2(0.5f, 0.22f), Vector2.Zero),
-            Hint(holder.transform, "ZoomInTurtorial", "PUSH THE ZOOM SLIDER UP TO RAISE THE SCOPE", new Vector2(0, 0.5f), new Vector2(440, 40)),
-            Hint(holder.transform, "ShootTurtorial", "PUT THE CROSS ON HIM AND PRESS FIRE", new Vector2(1, 0), new Vector2(-330, 250)));
+            Hint(holder.transform, "EnemyText",
+                mouse ? "AN ENEMY SOLDIER IS PATROLLING IN FRONT OF THE ARCH.\nMOVE THE MOUSE TO LOOK FOR HIM."
+                      : "AN ENEMY SOLDIER IS PATROLLING IN FRONT OF THE ARCH.\nDRAG TO LOOK FOR HIM.",
+                new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0, 105), new Vector2(460, 90)),
+            Hint(holder.transform, "ZoomInTurtorial",
+                mouse ? "HOLD THE RIGHT MOUSE BUTTON TO RAISE THE SCOPE.\nTHE WHEEL ZOOMS." : "PUSH THE ZOOM SLIDER UP TO RAISE THE SCOPE",
+                Vector2.Zero, Vector2.Zero, new Vector2(140, 105), new Vector2(380, 90)),
+            Hint(holder.transform, "ShootTurtorial",
+                mouse ? "PUT THE CROSS ON HIM AND CLICK TO FIRE" : "PUT THE CROSS ON HIM AND PRESS FIRE",
+                new Vector2(1, 0), new Vector2(1, 0), new Vector2(-215, 105), new Vector2(380, 90)));
     }
 
-    static GameObject Hint(Transform parent, string name, string text, Vector2 anchor, Vector2 pos)
+    static GameObject Hint(Transform parent, string name, string text, Vector2 anchor, Vector2 pivot, Vector2 pos, Vector2 size)
     {
         var panel = UIFactory.CreateImage(name, parent, new Color(0.05f, 0.08f, 0.1f, 0.72f), SpriteArt.RoundedRect(32, 32, 10));
-        ((RectTransform)panel.transform).At(anchor, pos, new Vector2(520, 90));
+        ((RectTransform)panel.transform).Place(anchor, anchor, pivot, pos, size);
         panel.raycastTarget = false;
         var t = UIFactory.CreateText("Text", panel.transform, text, 22);
         ((RectTransform)t.transform).Stretch();
         t.color = Amber;
         panel.gameObject.SetActive(false);
         return panel.gameObject;
+    }
+
+    static Sprite? cachedVignette, cachedMarker;
+
+    /// <summary>Four short diagonal ticks round a clear middle.</summary>
+    static Sprite HitMarkerSprite()
+    {
+        if (cachedMarker is not null) return cachedMarker;
+        const int n = 64;
+        var tex = SpriteArt.Paint(n, n, (x, y) =>
+        {
+            float dx = MathF.Abs(x - n * 0.5f), dy = MathF.Abs(y - n * 0.5f);
+            // Distance to the diagonal through the corner, and how far along it from the middle.
+            float across = MathF.Abs(dx - dy) * 0.7071f, along = (dx + dy) * 0.7071f;
+            float outside = MathF.Max(10f - along, along - 26f);
+            return MathF.Max(across - 1.6f, outside);
+        }, Color.white, "hit-marker");
+        cachedMarker = Sprite.Create(tex, new Rect(0, 0, n, n), new Vector2(0.5f, 0.5f), 100f);
+        return cachedMarker;
+    }
+
+    /// <summary>Clear in the middle, rising smoothly to full towards the edges and corners.</summary>
+    static Sprite VignetteSprite()
+    {
+        if (cachedVignette is not null) return cachedVignette;
+        const int n = 128;
+        var tex = new Texture2D(n, n) { name = "vignette" };
+        var px = new Color32[n * n];
+        for (int y = 0; y < n; y++)
+            for (int x = 0; x < n; x++)
+            {
+                float dx = (x + 0.5f) / n * 2f - 1f, dy = (y + 0.5f) / n * 2f - 1f;
+                float d = MathF.Sqrt(dx * dx + dy * dy);
+                float t = Math.Clamp((d - 0.5f) / 0.75f, 0f, 1f);
+                px[y * n + x] = new Color(1f, 1f, 1f, t * t * (3f - 2f * t));
+            }
+        tex.SetPixels32(px);
+        tex.Apply();
+        cachedVignette = Sprite.Create(tex, new Rect(0, 0, n, n), new Vector2(0.5f, 0.5f), 100f);
+        return cachedVignette;
     }
 }

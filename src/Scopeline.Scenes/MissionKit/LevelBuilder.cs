@@ -12,6 +12,9 @@ namespace Scopeline.Scenes.MissionKit;
 /// </summary>
 public static class LevelBuilder
 {
+    static readonly Action<GameObject, HitZone> EnemyZones = GameHitZones.ForSoldier(false);
+    static readonly Action<GameObject, HitZone> CivilianZones = GameHitZones.ForCivilian(null);
+
     public static GameObject Build(Transform holder, int level, Mission m)
     {
         var root = ArtParts.Node(holder, "Level " + level.ToString(CultureInfo.InvariantCulture), Vector3.Zero);
@@ -23,7 +26,7 @@ public static class LevelBuilder
         (rules._TimeMinForClearLevel, rules._TimeSecForClearLevel) = CountdownFields(m.CountdownSeconds);
         rules._InitAudio = m.Radio;
         rules._IsAudioSpotIndicate = m.SpotIndicate;
-        rules._IsIndicateBloodOnScreen = m.BloodOnScreen;
+        rules._IsIndicateBloodOnScreen = m.ShowsScreenBlood;
         rules._IsSingleBulletRaycast = m.SingleRay;
         rules._IsGameOverOnAlertEnemies = m.GameOverOnAlert;
         rules._IsSetShootingEffect = m.ShootingEffect;
@@ -66,15 +69,9 @@ public static class LevelBuilder
         return group;
     }
 
-    static void AddZone(GameObject go, HitZone kind)
-    {
-        var id = go.AddComponent<HitId>();
-        id._HitPlace = kind switch { HitZone.Head => eHitPlace.Head, HitZone.Body => eHitPlace.Body, _ => eHitPlace.Leg };
-    }
-
     static NavEnemyMovement Soldier(Transform level, Soldier s, NavCivilienMovement[] civilians)
     {
-        var go = Soldiers.Build(level, Livery.Enemy, out var parts, AddZone);
+        var go = Soldiers.Build(level, Livery.Enemy, out var parts, EnemyZones);
         go.name = s.Name;
         go.transform.position = s.At;
         go.transform.rotation = Rotation.Euler(0f, s.Heading, 0f);
@@ -119,7 +116,7 @@ public static class LevelBuilder
 
     static NavCivilienMovement Civilian(Transform level, Civilian c)
     {
-        var go = Civilians.Build(level, c.Look, out var parts, AddZone);
+        var go = Civilians.Build(level, c.Look, out var parts, CivilianZones);
         go.name = c.Name;
         go.transform.position = c.At;
         go.transform.rotation = Rotation.Euler(0f, c.Heading, 0f);

@@ -23,7 +23,9 @@ public sealed record Mission
     public bool SingleRay { get; init; }
     public bool LifeBased { get; init; }
     public bool SpotIndicate { get; init; } = true;
-    public bool BloodOnScreen { get; init; } = true;
+    /// <summary>Enemy fire reddens the screen; unless a row says otherwise, only where it can hurt the player (a life bar).</summary>
+    public bool? BloodOnScreen { get; init; }
+    public bool ShowsScreenBlood => BloodOnScreen ?? LifeBased;
     public bool ShootingEffect { get; init; } = true;
 
     public required Post Post { get; init; }

@@ -29,6 +29,7 @@ public static class MissionSceneBuilder
         var sound = hubGo.AddComponent<SoundHandler>();
         sound._AudioClip = MissionAudio.Effects();
         sound._BgSounds = MissionAudio.Music();
+        sound._MusicLevel = MissionAudio.MusicLevel();
         var hub = hubGo.AddComponent<GameHandler>();
         var events = hubGo.AddComponent<EventHandler>();
         var shooter = hubGo.AddComponent<ShootHandler>();
@@ -80,6 +81,8 @@ public static class MissionSceneBuilder
         post.Control._Handler = hub;
         post.Rifle._Handler = hub;
         post.Rifle._GUICamera = screens.GuiCamera;
+        post.Rifle._MuzzleFlash!._ScopeFlash = screens.ScopeFlash;
+        sound._Captions = screens.Captions;
         post.Bullet._Handler = hub;
 
         shooter._Handler = hub;
@@ -120,6 +123,7 @@ public static class MissionSceneBuilder
         hub._Slider = screens.Slider;
         hub._LifeBar = screens.Life;
         hub._GUIGamePlay = screens.Hud;
+        hub._TargetEffect = screens.HitMarker;
         hub._GUIPause = screens.Pause;
         hub._GUIGameOver = screens.Result;
         hub._LevelHandlerTemplates = contextTemplate;

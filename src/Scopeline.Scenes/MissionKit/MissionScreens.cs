@@ -20,6 +20,9 @@ sealed class ScreenParts
     public required Text Killed;
     public required Text Total;
     public required HintParts Hints;
+    public required GameObject ScopeFlash;
+    public required CaptionLine Captions;
+    public required TargetEffect HitMarker;
 }
 
 /// <summary>
@@ -58,8 +61,21 @@ static class MissionScreens
         foreach (var s in switcher._GUIScreens) s.SetActive(false);
         return new ScreenParts
         {
-            Screens = switcher, Hud = hud.Hud, Pause = pause, Result = result, Slider = hud.Slider, GuiCamera = guiCam,
-            Countdown = hud.Countdown, Life = hud.Life, Blood = hud.Blood, Killed = hud.Killed, Total = hud.Total, Hints = hud.Hints,
+            Screens = switcher,
+            Hud = hud.Hud,
+            Pause = pause,
+            Result = result,
+            Slider = hud.Slider,
+            GuiCamera = guiCam,
+            Countdown = hud.Countdown,
+            Life = hud.Life,
+            Blood = hud.Blood,
+            Killed = hud.Killed,
+            Total = hud.Total,
+            Hints = hud.Hints,
+            ScopeFlash = hud.ScopeFlash,
+            Captions = hud.Captions,
+            HitMarker = hud.HitMarker,
         };
     }
 }

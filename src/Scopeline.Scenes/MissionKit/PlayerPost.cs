@@ -56,9 +56,13 @@ static class PlayerPost
         var guns = ArtParts.Node(view, "Guns", GunsOffset);
         ArtParts.Node(guns.transform, "Unused", Vector3.Zero);
         var rifles = new GameObject?[3];
+        var flashes = new GameObject?[3];
         for (int i = 1; i <= 2; i++)
         {
             var r = Rifles.Build((RifleKind)i, guns.transform);
+            // The muzzle point sits under the rifle's body.
+            flashes[i] = Effects.MuzzleFlash(r.transform.Find("Body")?.Find(Rifles.MuzzleName) ?? r.transform);
+            flashes[i]!.transform.localScale = new Vector3(1.3f, 1.3f, 1.3f);
             r.transform.localPosition = RifleLowered;
             r.transform.localRotation = Rotation.Euler(-1f, -3f, 0f);
             r.transform.localScale = new Vector3(RifleScale, RifleScale, RifleScale);
@@ -76,12 +80,21 @@ static class PlayerPost
         rifle.mvAimTargetPos = RifleAtEye;
         rifle._AimAniSpeed = 3f;
         rifle._SniperCamera = camera;
+        rifle._MuzzleFlash = view.gameObject.AddComponent<MuzzleFlash>();
+        rifle._MuzzleFlash._RifleFlashes = flashes;
+        view.gameObject.AddComponent<DesktopControls>();
 
         var (bullet, camParent) = BulletRig();
         return new PostParts
         {
-            Base = basePost, View = view, Camera = camera, Control = control, Rifle = rifle, Guns = guns,
-            Bullet = bullet, BulletCamParent = camParent,
+            Base = basePost,
+            View = view,
+            Camera = camera,
+            Control = control,
+            Rifle = rifle,
+            Guns = guns,
+            Bullet = bullet,
+            BulletCamParent = camParent,
         };
     }
 

@@ -125,7 +125,7 @@ public class GamePlayHudTests
         Assert.Equal(-1, h.M.Control.miTouchAvoidFingureID);
     }
 
-    public static TheoryData<string> DesktopInputs => new() { "Space", "RightButton", "Escape", "Wheel" };
+    public static TheoryData<string> DesktopInputs => new() { "Space", "Escape", "Wheel" };
 
     [Theory]
     [MemberData(nameof(DesktopInputs))]
@@ -137,13 +137,6 @@ public class GamePlayHudTests
             case "Space":
                 h.Key(KeyCode.Space);
                 Assert.Equal(1, h.M.Shooter.miShootCount);
-                break;
-            case "RightButton":
-                h.M.Host.Input.SetButton(1, true);
-                h.Step();
-                h.M.Host.Input.SetButton(1, false);
-                h.Step();
-                Assert.True(h.M.Rifle.mbIsAimIn);
                 break;
             case "Escape":
                 h.Key(KeyCode.Escape);

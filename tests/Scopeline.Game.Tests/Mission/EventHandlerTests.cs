@@ -193,4 +193,33 @@ public class EventHandlerTests
         Assert.False(m.Events.mbIsCurrentLevelSuccess);
         Assert.False(m.Rifle.IsReloadActive);
     }
+
+    [Fact]
+    public void TheFirstFailReasonOfAnAttemptStandsAndANewAttemptStartsWithout()
+    {
+        using var m = Scene(2);
+        Assert.Equal("", m.Events.GetFailReason());
+        m.Events.SetFailReason(MissionEvents.TimeUpReason);
+        m.Events.SetFailReason(MissionEvents.SpottedReason);
+        m.Events.OnGameOver();
+        Assert.Equal(MissionEvents.TimeUpReason, m.Events.GetFailReason());
+        m.Events.SetFailReason(MissionEvents.CivilianKilledReason);
+        Assert.Equal(MissionEvents.TimeUpReason, m.Events.GetFailReason());
+
+        m.Events.Reset();
+        Assert.Equal("", m.Events.GetFailReason());
+        // A friendly death that fails the attempt says so.
+        m.Events.DeadStatus(true);
+        Assert.Equal(MissionEvents.FriendlyKilledReason, m.Events.GetFailReason());
+    }
+
+    [Fact]
+    public void ASuccessHasNoFailReason()
+    {
+        using var m = Scene(1);
+        m.Events.SetFailReason(MissionEvents.SpottedReason);
+        m.Events.DeadStatus(false);
+        Assert.True(m.Events.mbIsCurrentLevelSuccess);
+        Assert.Equal("", m.Events.GetFailReason());
+    }
 }

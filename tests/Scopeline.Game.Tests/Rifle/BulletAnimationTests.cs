@@ -194,4 +194,41 @@ public class BulletAnimationTests
             Assert.InRange(f.Bullet.RandomCurve, lowest, highest);
         }
     }
+
+    [Fact]
+    public void ACivilianTheBulletCarriesDiesOnArrivalAndFailsTheMission()
+    {
+        using var f = Scene();
+        var civilian = new GameObject("Civilian").AddComponent<NavCivilienMovement>();
+        f.Bullet.SetBulletEffect(new Vector3(0, 1, 50));
+        f.Bullet.mgCivilian = civilian;
+        Assert.True(f.M.Host.RunUntil(() => !f.Bullet.mbStartAni, 200));
+        Assert.True(civilian.mbIsDead);
+        Assert.Null(f.Bullet.mgCivilian);
+        Assert.Equal(MissionEvents.CivilianKilledReason, f.M.Events.msFailReason);
+    }
+
+    /// <summary>Skipping lands the hit at once and ends the bullet view; the outcome is the one the flight had.</summary>
+    [Theory]
+    [InlineData(1)]    // just launched
+    [InlineData(100)]  // in the final stretch
+    [InlineData(200)]  // arrived, in the 3 s of bullet view after it
+    public void SkippingTheBulletViewLandsTheHitAndReturnsToPlay(int framesBeforeSkip)
+    {
+        using var f = Scene();
+        f.Bullet.SetBulletEffect(f.Target.Root.transform.position);
+        f.Bullet.mgEnemy = f.Target.Animation;
+        f.M.Step(framesBeforeSkip);
+        f.Bullet.SkipBulletView();
+        Assert.True(f.Target.Animation.mbIsDead);
+        Assert.True(f.M.Events.mbIsCurrentLevelSuccess);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(f.M.Hub._isBulletAnimating);
+        Assert.False(f.Bullet.GetIsBulletAniActive());
+        Assert.False(f.M.Events._IsBulletEffect);
+        Assert.Equal(1, Bursts());
+        f.M.StepSeconds(3.5f);
+        Assert.Equal(1, Bursts());
+        Assert.False(f.M.Hub._isBulletAnimating);
+    }
 }

@@ -53,15 +53,78 @@ public class PlayerControlTests
         Assert.False(m.Control.mbSingleTouchFlag);
     }
 
-    [Fact]
-    public void LiftingTheFingerDropsThePartOfTheDragNotYetApplied()
+    /// <summary>A quick flick turns as far as the same drag made slowly; the view goes on turning after the release.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(10)]
+    [InlineData(30)]
+    public void ADragOfNPixelsTurnsTheSameAngleWhateverItsSpeed(int frames)
     {
         using var m = Scene();
-        Drag(m, 0, new Vector2(600, 300), new Vector2(100, 0), settleFrames: 0);
-        float yaw = Signed(View(m).Y);
-        m.Step(120);
-        Assert.InRange(yaw, 1f, 19f);
-        Assert.Equal(yaw, Signed(View(m).Y), 3);
+        var from = new Vector2(600, 300);
+        m.Host.TouchBegin(0, from);
+        m.Step();
+        for (int i = 1; i <= frames; i++)
+        {
+            m.Host.TouchMove(0, from + new Vector2(100f * i / frames, 0f));
+            m.Step();
+        }
+        m.Host.TouchEnd(0);
+        m.Step(240);
+        // 100 px × 0.02 s × 10 = 20 degrees.
+        Assert.InRange(Signed(View(m).Y), 19f, 21f);
+        Assert.False(m.Control.mbSingleTouchFlag);
+    }
+
+    [Fact]
+    public void ATouchThatBeginsWhileTheViewStillTurnsKeepsThePartNotYetTurned()
+    {
+        using var m = Scene();
+        var from = new Vector2(600, 300);
+        m.Host.TouchBegin(0, from);
+        m.Step();
+        m.Host.TouchMove(0, from + new Vector2(100f, 0f));
+        m.Step();
+        m.Host.TouchEnd(0);
+        m.Step();
+        m.Host.TouchBegin(0, new Vector2(200, 200));
+        m.Step(240);
+        m.Host.TouchEnd(0);
+        m.Step();
+        Assert.InRange(Signed(View(m).Y), 19f, 21f);
+    }
+
+    /// <summary>
+    /// Dragging past a limit holds the view at it without storing the excess: the first drag back turns the view
+    /// at once, and however far the drag went the view never wraps round to the opposite limit.
+    /// </summary>
+    [Theory]
+    [InlineData(400f, 0f, 50f, -100f, 0f, 30f)]    // past the right limit, back left 100 px
+    [InlineData(1200f, 0f, 50f, -100f, 0f, 30f)]   // far past it (240 degrees of drag)
+    [InlineData(-1200f, 0f, -70f, 100f, 0f, -50f)] // past the left limit, back right
+    [InlineData(0f, 1200f, -30f, 0f, -100f, -10f)] // past the top, back down
+    [InlineData(0f, -1200f, 50f, 0f, 100f, 30f)]   // past the bottom, back up
+    public void AnOverDragStopsAtTheLimitAndTheFirstReverseDragMovesTheView(float dx, float dy, float limit, float backX, float backY, float after)
+    {
+        using var m = Scene();
+        bool yaw = dx != 0f;
+        float Angle() => Signed(yaw ? View(m).Y : View(m).X);
+        var from = new Vector2(600, 300);
+        m.Host.TouchBegin(0, from);
+        m.Step();
+        for (int i = 1; i <= 40; i++)
+        {
+            m.Host.TouchMove(0, from + new Vector2(dx, dy) * (i / 40f));
+            m.Step();
+            Assert.InRange(Angle(), -70.01f, 50.01f);
+        }
+        m.Step(240);
+        m.Host.TouchEnd(0);
+        m.Step();
+        Assert.Equal(limit, Angle(), 1);
+        Drag(m, 0, from, new Vector2(backX, backY));
+        Assert.Equal(after, Angle(), 1);
     }
 
     public enum Blocker { SecondFinger, SliderFinger, FireHeld, LastEnemyDead, PauseShown }

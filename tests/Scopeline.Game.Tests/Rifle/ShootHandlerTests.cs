@@ -20,6 +20,7 @@ public class ShootHandlerTests
             {
                 if (wall) Wall = Box("Wall", 10f, new Vector3(5f, 5f, 0.5f));
                 Soldier = new GameObject("Soldier").AddComponent<SoldierAnimation>();
+                Soldier._IsEnemy = true;
                 Head = Zone("Head", 20f, eHitPlace.Head);
                 Body = Zone("Body", 22f, eHitPlace.Body);
                 Impact = new GameObject("Impact");
@@ -75,14 +76,45 @@ public class ShootHandlerTests
         Assert.False(r.M.Shooter.mbIsBulletEffectOn);
     }
 
-    [Fact]
-    public void AFriendlysZoneAlsoCountsTowardsTheBulletCamera()
+    public enum WrongTarget { Civilian, FriendlySoldier, FallenEnemy }
+
+    /// <summary>
+    /// Only a hit on a living enemy soldier can be the winning shot: a wrong target is hit at once (the civilian
+    /// dies and fails the mission), and the bullet camera never flies for it.
+    /// </summary>
+    [Theory]
+    [InlineData(WrongTarget.Civilian)]
+    [InlineData(WrongTarget.FriendlySoldier)]
+    [InlineData(WrongTarget.FallenEnemy)]
+    public void AHitOnAWrongTargetNeverStartsTheBulletCamera(WrongTarget target)
     {
-        using var r = new Range(enemies: 1, wall: false);
-        r.Head._IsYourSolider = true;
-        r.Body._IsYourSolider = true;
+        using var r = new Range(enemies: 1, wall: false, singleRay: true);
+        NavCivilienMovement? civilian = null;
+        switch (target)
+        {
+            case WrongTarget.Civilian:
+                civilian = new GameObject("Civilian").AddComponent<NavCivilienMovement>();
+                r.Head._Animation = null;
+                r.Head._CivilinAnimation = civilian;
+                break;
+            case WrongTarget.FriendlySoldier:
+                r.Soldier._IsEnemy = false;
+                break;
+            case WrongTarget.FallenEnemy:
+                r.Soldier.mbIsDead = true;
+                break;
+        }
         r.Shoot();
-        Assert.True(r.M.Bullet.mbIsBulletAniActive);
+        Assert.False(r.M.Bullet.mbIsBulletAniActive);
+        Assert.False(r.M.Hub._isBulletAnimating);
+        Assert.Equal(0, r.M.Shooter.enemieskilled);
+        Assert.Equal(0, r.M.Played("BullletTravel"));
+        if (civilian != null)
+        {
+            Assert.True(civilian.mbIsDead);
+            Assert.Equal(EventHandler.CivilianKilledReason, r.M.Events.msFailReason);
+        }
+        else if (target == WrongTarget.FriendlySoldier) Assert.Equal(0, r.Soldier.miHealth);
     }
 
     [Fact]
@@ -97,11 +129,12 @@ public class ShootHandlerTests
     }
 
     [Fact]
-    public void InPassThroughModeOneShotCountsEveryZoneBehindAWall()
+    public void InPassThroughModeOneShotHitsEveryZoneBehindAWallButCountsTheSoldierOnce()
     {
         using var r = new Range(enemies: 3);
         r.Shoot();
-        Assert.Equal(2, r.M.Shooter.enemieskilled);
+        // The head zone killed him; the body zone behind it hits a fallen soldier, which no longer counts.
+        Assert.Equal(1, r.M.Shooter.enemieskilled);
         Assert.Equal(100 - 2 * ShootHandler.RifleDamage, r.Soldier.miHealth);
         Assert.Equal(1, r.M.Shooter.GetTotalHeadShot());
         Assert.Equal(2, r.Soldier.GetComponentsInChildren<BulletPartical>().Length);
@@ -132,7 +165,7 @@ public class ShootHandlerTests
         r.M.StepSeconds(0.6f);
         r.Shoot();
         Assert.Equal(1, r.M.Shooter.GetTotalHeadShot());
-        Assert.Equal(2, r.M.Shooter.enemieskilled);
+        Assert.Equal(1, r.M.Shooter.enemieskilled);
     }
 
     [Fact]

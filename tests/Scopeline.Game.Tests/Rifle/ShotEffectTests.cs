@@ -67,7 +67,9 @@ public class ShotEffectTests
             scene.Hub._TargetEffect = marker;
         });
         m.Step();
-        var scale = marker.transform.localScale;
+        var scale = marker.mvInitScale;
+        // At rest, before any hit, a marker that has started holds the pose its run ends on.
+        if (parentShown) Assert.Equal(scale.X * 2f, marker.transform.localScale.X, 3);
         marker.SetTargetEffect(true);
         Assert.Equal(runs, marker.mbIsAnimating);
         if (!runs) return;

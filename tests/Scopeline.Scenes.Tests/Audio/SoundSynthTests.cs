@@ -27,7 +27,7 @@ public class SoundSynthTests
         Assert.Equal(name, clip.Name);
         Assert.Equal(SoundSynth.SampleRate, clip.SampleRate);
         Assert.Equal(1, clip.Channels);
-        Assert.InRange(clip.Length, 0.03f, 16f);
+        Assert.InRange(clip.Length, 0.03f, 64f);
 
         int peak = s.Max(v => Math.Abs((int)v));
         Assert.InRange(peak, (int)(0.8f * FullScale), (int)(0.95f * FullScale)); // about -1 dBFS, never at the rail
@@ -68,5 +68,40 @@ public class SoundSynthTests
     {
         var e = Assert.Throws<ArgumentException>(() => SoundSynth.Make("SniperGunshot2"));
         Assert.Contains("SniperGunshot2", e.Message);
+    }
+
+    /// <summary>The tunes are pieces, not a phrase on repeat: long, and no two of their sections alike.</summary>
+    [Theory]
+    [InlineData("SniperTune", 40f, 12f)]
+    [InlineData("Menutune", 30f, 16f)]
+    public void Music_is_a_long_piece_whose_sections_differ(string name, float atLeast, float section)
+    {
+        var clip = SoundSynth.Make(name);
+        Assert.True(clip.Length >= atLeast, $"{name} lasts {clip.Length:0.0} s");
+        int n = (int)(section * clip.SampleRate), sections = clip.Samples.Length / n;
+        double all = Loudness.Rms(clip.Samples);
+        for (int a = 0; a < sections; a++)
+            for (int b = a + 1; b < sections; b++)
+            {
+                double diff = 0;
+                for (int i = 0; i < n; i++)
+                {
+                    double d = clip.Samples[a * n + i] - clip.Samples[b * n + i];
+                    diff += d * d;
+                }
+                double rel = Math.Sqrt(diff / n) / 32767.0 / all;
+                Assert.True(rel > 0.5, $"{name}: sections {a} and {b} differ by only {rel:0.00} of the level");
+            }
+    }
+
+    [Fact]
+    public void At_full_volume_the_mission_music_sits_about_ten_decibels_under_the_gunshot()
+    {
+        var music = SoundSynth.Make("SniperTune");
+        var gun = SoundSynth.Make("SniperGunshot1");
+        float level = Loudness.MusicLevel(music, gun);
+        float db = Loudness.Db(level * Loudness.Rms(music.Samples) / Loudness.LoudestRms(gun.Samples, gun.SampleRate, 0.2f));
+        Assert.InRange(db, -10.5f, -9.5f);
+        Assert.InRange(level, 0.05f, 1f);
     }
 }

@@ -26,6 +26,20 @@ public sealed class VoiceLinesTests : IDisposable
         Assert.Equal(VoiceLines.Names, report.Clips.Select(c => c.Name));
     }
 
+    public static TheoryData<string> VoiceNames() => new(VoiceLines.Names);
+
+    [Theory]
+    [MemberData(nameof(VoiceNames))]
+    public void Each_committed_voice_file_decodes_as_a_clear_mono_line(string name)
+    {
+        var clip = VoiceLines.Load(RepoAudio.Folder, name).Clip!;
+
+        Assert.Equal(22050, clip.SampleRate);
+        Assert.Equal(1, clip.Channels);
+        Assert.InRange(clip.Length, 0.5f, 5f);
+        Assert.True(clip.Samples.Max(v => Math.Abs((int)v)) > 16000, $"{name} is too quiet");
+    }
+
     [Fact]
     public void Missing_folder_is_one_clear_problem()
     {

@@ -1,63 +1,80 @@
 using System.Numerics;
+using Scopeline.Engine;
+using Scopeline.Engine.UI;
+using Scopeline.Game;
 using Scopeline.Scenes.Bot;
+using Scopeline.Scenes.Tests.Environments;
+using Scopeline.Scenes.Tests.Environments.Range;
+using Scopeline.Scenes.Tests.Missions;
 using Xunit.Abstractions;
 
 namespace Scopeline.Scenes.Tests.Bot;
 
-[Collection("bot missions")]
+/// <summary>The bot plays the range's missions through input alone, whatever form the HUD's controls take.</summary>
+[Collection("missions")]
 public class BotPlayerTests(ITestOutputHelper output)
 {
     const int FrameBound = 60 * 60;
 
-    // Two stand guard, one walks a beat across the field; each has cover to run to when alarmed.
-    static readonly FixtureSoldier[] Soldiers =
-    [
-        new("Guard left", new Vector3(-12f, 0f, 55f), 180f, Cover: [new Vector3(-18f, 0f, 60f), new Vector3(-14f, 0f, 70f)]),
-        new("Guard right", new Vector3(14f, 0f, 90f), 200f, Cover: [new Vector3(20f, 0f, 95f), new Vector3(16f, 0f, 100f)]),
-        new("Patrol", new Vector3(-20f, 0f, 115f), 90f, Route: [new Vector3(-20f, 0f, 115f), new Vector3(5f, 0f, 115f)],
-            Cover: [new Vector3(-25f, 0f, 118f)]),
-    ];
+    /// <summary>Forms of the HUD the bot must cope with: the kit's, a sprite fire button with a start screen, a canvas fire button.</summary>
+    public enum Hud { Kit, SpriteFireAndStartScreen, CanvasFire }
 
-    static readonly Dictionary<string, FixtureLevel> Levels = new()
+    static MissionRun Open(int level, Hud hud)
     {
-        ["plain"] = new FixtureLevel(Soldiers),
-        // The bot would take the right guard first, but a hit on him alarms the left one, which ends the mission.
-        ["stealth"] = new FixtureLevel([Soldiers[0], Soldiers[1] with { Neighbours = [0] }, Soldiers[2]]) { Stealth = true },
-        ["timed"] = new FixtureLevel(Soldiers) { CountdownSeconds = 25 },
-        ["hostage"] = new FixtureLevel(Soldiers[..2]) { Civilians = [new Vector3(-4f, 0f, 70f)] },
-        ["sprite fire button, start screen"] = new FixtureLevel(Soldiers[..2]) { PointerFireButton = true, StartScreen = true },
-        ["canvas fire button"] = new FixtureLevel(Soldiers[..2]) { CanvasFireButton = true },
-    };
+        var run = new MissionRun(TestCatalog.Range, level, TestCatalog.Catalog);
+        Assert.True(run.Host.RunUntil(() => run.Host.Engine.ActiveScene.name == TestCatalog.Range, 30), "the range loads");
+        if (hud != Hud.Kit) Refit(GameHandler.Find()!, hud);
+        return run;
+    }
 
-    BotResult Play(string level, BotMode mode)
+    /// <summary>Swaps the kit's fire button for another form, as a scene with other screens would have it.</summary>
+    static void Refit(GameHandler hub, Hud hud)
     {
-        using var mission = new BotMission(Levels[level]);
-        var result = BotRunner.Play(mission.Host.Engine, mission.Host.Input, mode, FrameBound);
-        Assert.Empty(mission.Host.Engine.Exceptions);
-        output.WriteLine($"{level} {mode}: {result.Line} ({result.Frames} frames)");
+        var hudScreen = hub._GUIGamePlay!;
+        var shoot = BotTargetsHelper.Find(hudScreen.transform, "Shoot")!;
+        if (hud == Hud.SpriteFireAndStartScreen)
+        {
+            EngineObject.DestroyImmediate(shoot.GetComponent<GUIButtonMultiTouch>()!);
+            shoot.gameObject.AddComponent<GUIButton>();
+            hub._ScreenManager!.LoadScreen("GUIMenu");
+            return;
+        }
+        shoot.name = "Shoot (collider)";
+        shoot.gameObject.SetActive(false);
+        var button = UIFactory.CreateButton("Shoot", hudScreen.transform, "FIRE");
+        ((RectTransform)button.transform).At(new Vector2(1f, 0f), new Vector2(-120f, 130f), new Vector2(170f, 170f));
+        button.gameObject.AddComponent<GUIItemButton>()._GUIItemsManager = hudScreen;
+    }
+
+    BotResult Play(int level, BotMode mode, Hud hud = Hud.Kit)
+    {
+        using var run = Open(level, hud);
+        var result = run.Play(mode, FrameBound);
+        Assert.Empty(run.Host.Engine.Exceptions);
+        output.WriteLine($"level {level} {hud} {mode}: {result.Line} ({result.Frames} frames)");
         return result;
     }
 
     [Theory]
-    [InlineData("plain")]
-    [InlineData("stealth")]
-    [InlineData("timed")]
-    [InlineData("hostage")]
-    [InlineData("sprite fire button, start screen")]
-    [InlineData("canvas fire button")]
-    public void WinsEveryFixtureLevel(string level)
+    [InlineData(RangeMissions.Plain, Hud.Kit)]
+    [InlineData(RangeMissions.Stealth, Hud.Kit)]
+    [InlineData(RangeMissions.Timed, Hud.Kit)]
+    [InlineData(RangeMissions.Rescue, Hud.Kit)]
+    [InlineData(RangeMissions.Plain, Hud.SpriteFireAndStartScreen)]
+    [InlineData(RangeMissions.Plain, Hud.CanvasFire)]
+    public void Wins_every_range_mission_with_every_form_of_fire_button(int level, Hud hud)
     {
-        var result = Play(level, BotMode.Play);
+        var result = Play(level, BotMode.Play, hud);
         Assert.True(result.Success, result.Line);
         Assert.Equal(result.Total, result.Kills);
         Assert.True(result.Frames < FrameBound, result.Line);
     }
 
     [Theory]
-    [InlineData("stealth", BotMode.FireAtWall)]
-    [InlineData("timed", BotMode.Wait)]
-    [InlineData("hostage", BotMode.ShootHostage)]
-    public void MisbehavingFailsOnTheLevelsRule(string level, BotMode mode)
+    [InlineData(RangeMissions.Stealth, BotMode.FireAtWall)]
+    [InlineData(RangeMissions.Timed, BotMode.Wait)]
+    [InlineData(RangeMissions.Rescue, BotMode.ShootHostage)]
+    public void Misbehaving_fails_on_the_levels_rule(int level, BotMode mode)
     {
         var result = Play(level, mode);
         Assert.False(result.Success, result.Line);
@@ -67,12 +84,24 @@ public class BotPlayerTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void RunPrintsOneResultLineAndExitsZero()
+    public void Run_prints_one_result_line_and_exits_zero()
     {
-        using var mission = new BotMission(Levels["plain"]);
+        using var run = Open(RangeMissions.Plain, Hud.Kit);
         var text = new StringWriter();
-        int code = BotRunner.Run(mission.Host.Engine, mission.Host.Input, BotMode.Wait, 30, text);
+        int code = BotRunner.Run(run.Host.Engine, run.Host.Input, BotMode.Wait, 30, text);
         Assert.Equal(0, code);
         Assert.Equal("result: failure kills 0/3 headshots 0 time 0.5" + Environment.NewLine, text.ToString());
+    }
+}
+
+/// <summary>Finds a control by name the way the bot does.</summary>
+static class BotTargetsHelper
+{
+    public static Transform? Find(Transform root, string name)
+    {
+        if (root.name == name) return root;
+        for (int i = 0; i < root.childCount; i++)
+            if (Find(root.GetChild(i), name) is { } found) return found;
+        return null;
     }
 }

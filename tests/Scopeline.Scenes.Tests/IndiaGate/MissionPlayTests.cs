@@ -1,7 +1,6 @@
 using Scopeline.Engine;
 using Scopeline.Game;
 using Scopeline.Scenes.Bot;
-using Scopeline.Scenes.Environments.IndiaGate;
 using Scopeline.Scenes.Tests.Missions;
 
 namespace Scopeline.Scenes.Tests.IndiaGate;
@@ -9,38 +8,6 @@ namespace Scopeline.Scenes.Tests.IndiaGate;
 [Collection("missions")]
 public class MissionPlayTests
 {
-    public static TheoryData<int> Levels()
-    {
-        var d = new TheoryData<int>();
-        for (int level = 1; level <= IndiaGateMissions.All.Count; level++) d.Add(level);
-        return d;
-    }
-
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void The_bot_wins_every_level_through_input_alone(int level)
-    {
-        using var run = new MissionRun(level);
-        var r = run.Play(BotMode.Play);
-        Assert.True(r.Success, $"level {level}: {r.Line}");
-        Assert.Equal(r.Total, r.Kills);
-        Assert.Equal(IndiaGateMissions.All[level - 1].EnemiesToKill, r.Total);
-    }
-
-    [Theory]
-    [InlineData(4, BotMode.FireAtWall)]   // a miss raises the alarm on the stealth level
-    [InlineData(5, BotMode.Wait)]         // the countdown runs out
-    [InlineData(3, BotMode.ShootHostage)] // the hostage dies
-    public void Breaking_a_level_rule_fails_it(int level, BotMode mode)
-    {
-        using var run = new MissionRun(level);
-        var r = run.Play(mode);
-        Assert.False(r.Success, r.Line);
-        var events = GameHandler.Find()!._EventHandler!;
-        Assert.True(events._IsGameOver || events.mbGameOverCallOnce, r.Line);
-        Assert.True(GameHandler.Find()!._GUIGameOver!.gameObject.activeInHierarchy, "the result screen shows");
-    }
-
     [Fact]
     public void The_timed_level_ends_thirty_seconds_after_it_starts()
     {

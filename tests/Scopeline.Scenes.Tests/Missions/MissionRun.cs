@@ -11,15 +11,15 @@ sealed class MissionRun : IDisposable
 {
     public HeadlessHost Host { get; }
 
-    public MissionRun(string environment, int level, SceneCatalog? catalog = null)
+    public MissionRun(string environment, int level, SceneCatalog? catalog = null, int width = 1280, int height = 720)
     {
         var scenes = (catalog ?? SceneCatalog.Game).Registry(environment, level);
-        Host = new HeadlessHost(new HostOptions { Scenes = scenes, ScreenWidth = 1280, ScreenHeight = 720 });
+        Host = new HeadlessHost(new HostOptions { Scenes = scenes, ScreenWidth = width, ScreenHeight = height });
         Host.LoadScene(SceneCatalog.Boot);
     }
 
     /// <summary>A level of the first environment.</summary>
-    public MissionRun(int level) : this(SceneCatalog.Game.First.Name, level) { }
+    public MissionRun(int level, int width = 1280, int height = 720) : this(SceneCatalog.Game.First.Name, level, null, width, height) { }
 
     public BotResult Play(BotMode mode, int maxFrames = 60 * 120) => BotRunner.Play(Host.Engine, Host.Input, mode, maxFrames);
 

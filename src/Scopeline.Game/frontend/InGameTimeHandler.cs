@@ -1,0 +1,96 @@
+using System.Globalization;
+using Scopeline.Engine;
+using Scopeline.Engine.UI;
+
+namespace Scopeline.Game;
+
+/// <summary>
+/// The energy refill clock: while the bar is below full it adds one unit when the stored due time has passed and
+/// sets the next one five minutes ahead (so a long absence still yields a single unit), and writes the countdown
+/// into the texts the open screen handed over. It keeps no timer: it compares the wall clock with the store.
+/// </summary>
+public class InGameTimeHandler : MonoBehaviour
+{
+    public Text? MinutesText;
+    public Text? SecondsText;
+    public static InGameTimeHandler? instance;
+
+    [NonSerialized] int miShownMinutes = -1, miShownSeconds = -1;
+
+    protected override void Awake() => instance = this;
+
+    /// <summary>The due time of the next unit; a text that does not read back counts as due now.</summary>
+    public DateTime getEnergyTime() => ProgressStore.GetEnergyTime();
+
+    /// <summary>The next unit is due five minutes from now.</summary>
+    public void setEnergyTime() => ProgressStore.SetEnergyTime(ProgressStore.EnergyRefillMinutes);
+
+    /// <summary>Hands the countdown over to the texts of the screen that just opened.</summary>
+    public void SetCountdownTexts(Text? minutes, Text? seconds)
+    {
+        MinutesText = minutes;
+        SecondsText = seconds;
+        miShownMinutes = miShownSeconds = -1;
+    }
+
+    protected override void Update()
+    {
+        if (!Settings.HasKey(ProgressKeys.Energy))
+        {
+            setEnergyTime();
+            return;
+        }
+        int energy = Settings.GetInt(ProgressKeys.Energy);
+        if (energy >= ProgressStore.MaxEnergy)
+        {
+            setEnergyTime();
+            ClearCountdown();
+            return;
+        }
+        var now = LocalClock.Now;
+        var due = getEnergyTime();
+        if (now > due)
+        {
+            Settings.SetInt(ProgressKeys.Energy, energy + 1);
+            ShopPagesHandler.RefreshEnergyPages();
+            setEnergyTime();
+            return;
+        }
+        if (MinutesText == null || !ParentShown(MinutesText)) return;
+        var remaining = due - now;
+        ShowCountdown((int)remaining.TotalMinutes, remaining.Seconds);
+    }
+
+    static bool ParentShown(Text text)
+    {
+        var parent = text.transform.parent;
+        return parent == null || parent.gameObject.activeInHierarchy;
+    }
+
+    void ShowCountdown(int minutes, int seconds)
+    {
+        // The texts change once a second, not every frame.
+        if (minutes == miShownMinutes && seconds == miShownSeconds) return;
+        miShownMinutes = minutes;
+        miShownSeconds = seconds;
+        SetWithUnit(MinutesText, minutes.ToString("0", CultureInfo.CurrentCulture), "m");
+        SetWithUnit(SecondsText, seconds.ToString(CultureInfo.CurrentCulture), "s");
+    }
+
+    void ClearCountdown()
+    {
+        if (miShownMinutes == -2) return;
+        miShownMinutes = miShownSeconds = -2;
+        SetWithUnit(MinutesText, "", "");
+        SetWithUnit(SecondsText, "", "");
+    }
+
+    static void SetWithUnit(Text? text, string value, string unit)
+    {
+        if (text == null) return;
+        text.text = value;
+        if (text.transform.childCount == 0) return;
+        var child = text.transform.GetChild(0).GetComponent<Text>();
+        if (child != null) child.text = unit;
+    }
+}
