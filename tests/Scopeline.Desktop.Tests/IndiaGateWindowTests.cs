@@ -54,7 +54,14 @@ public sealed class IndiaGateWindowTests
     {
         // The opening view of level 5 looks along the avenue's east side; when the lawn lay in the road's plane
         // it won the depth test there at this range and the band below was green.
-        var png = Shot("--scene IndiaGate --level 5 --frames 30");
+        using var run = new ProgramRun();
+        string shot = Path.Combine(run.Folder, "last.png");
+        var r = run.Run(window: true, $"--mute --scene IndiaGate --level 5 --frames 30 --screenshot \"{shot}\"", timeoutSeconds: 120);
+        Assert.True(r.ExitCode == 0, r.Output);
+        // The sky, the sun's shadow map and the lit shader all compile on this driver (each logs when it cannot).
+        Assert.DoesNotContain("does not compile", r.Output);
+        Assert.DoesNotContain("without sun shadows", r.Output);
+        var png = Png.Load(shot);
         static bool IsGrass((int r, int g, int b) p) => p.g > p.r + 20 && p.g > p.b + 20;
         int samples = 0, grass = 0;
         for (int x = 1020; x <= 1180; x += 4)

@@ -44,7 +44,7 @@ static class Shaders
             fragAmbient = mix(sky, vec3(1.0), unlit);
             fragSun = lightColor * max(dot(n, -lightDir), 0.0) * (1.0 - unlit);
             // A small push along the normal keeps lit faces from shadowing themselves.
-            vec4 s = lightSpace * vec4(worldPos + n * 0.45 - lightDir * 0.3, 1.0);
+            vec4 s = lightSpace * vec4(worldPos + n * 0.7 - lightDir * 0.5, 1.0);
             fragShadow = vec3(s.xy, min(s.z, 1.0));
             // Upright faces darken towards the ground they stand on (x: how upright, y: height).
             fragWall = vec2((1.0 - abs(n.y)) * (1.0 - unlit), worldPos.y);

@@ -2,6 +2,8 @@ using System.Numerics;
 using Raylib_cs;
 using Scopeline.Engine;
 using Shader = Raylib_cs.Shader;
+using Texture2D = Raylib_cs.Texture2D;
+using Image = Raylib_cs.Image;
 
 namespace Scopeline.Desktop;
 
@@ -37,18 +39,15 @@ public sealed class SkyDome : IDisposable
         uniform vec3 haze;
         out vec4 finalColor;
 
-        // Hashes and powers by multiplication only: the software rasteriser pays dearly for sin, exp and pow.
+        // The clouds' noise is read from a small tiling texture made once; powers are taken by multiplication:
+        // the software rasteriser pays dearly for sin, exp and pow per pixel.
+        uniform sampler2D texture0;
+
         float hash(vec2 p)
         {
             vec3 q = fract(vec3(p.xyx) * 0.1031);
             q += dot(q, q.yzx + 33.33);
             return fract((q.x + q.y) * q.z);
-        }
-        float noise(vec2 p)
-        {
-            vec2 i = floor(p), f = fract(p);
-            f = f * f * (3.0 - 2.0 * f);
-            return mix(mix(hash(i), hash(i + vec2(1, 0)), f.x), mix(hash(i + vec2(0, 1)), hash(i + vec2(1, 1)), f.x), f.y);
         }
 
         void main()
@@ -63,8 +62,8 @@ public sealed class SkyDome : IDisposable
             // Clouds on a plane high above: soft heaps that thin out towards the horizon.
             if (up > 0.015)
             {
-                vec2 uv = dir.xz / up * 1.6 + vec2(11.0, 7.0);
-                float n = noise(uv) * 0.55 + noise(uv * 2.3 + 5.1) * 0.3 + noise(uv * 5.7 + 2.7) * 0.15;
+                vec2 uv = dir.xz / up * (1.6 / 8.0) + vec2(0.37, 0.21);
+                float n = texture(texture0, uv).r;
                 float cover = smoothstep(0.52, 0.78, n) * smoothstep(0.015, 0.25, up);
                 vec3 cloud = mix(vec3(0.78, 0.8, 0.84), vec3(1.0), clamp(n * 1.4 - 0.3, 0.0, 1.0)) * (0.75 + 0.25 * sunColor);
                 sky = mix(sky, cloud, cover * 0.85);
@@ -85,11 +84,16 @@ public sealed class SkyDome : IDisposable
         """;
 
     readonly Shader shader;
+    readonly Texture2D cloudTexture;
     readonly int inverseViewProjection, eye, toSun, sunColor, skyTop, skyHorizon, haze;
+
+    /// <summary>Texels along a side of the cloud texture; it holds 8 × 8 cells of the coarsest noise and tiles.</summary>
+    const int CloudSize = 256, CloudCells = 8;
 
     SkyDome(Shader s)
     {
         shader = s;
+        cloudTexture = MakeClouds();
         inverseViewProjection = Raylib.GetShaderLocation(s, "inverseViewProjection");
         eye = Raylib.GetShaderLocation(s, "eye");
         toSun = Raylib.GetShaderLocation(s, "toSun");
@@ -97,6 +101,49 @@ public sealed class SkyDome : IDisposable
         skyTop = Raylib.GetShaderLocation(s, "skyTop");
         skyHorizon = Raylib.GetShaderLocation(s, "skyHorizon");
         haze = Raylib.GetShaderLocation(s, "haze");
+    }
+
+    /// <summary>Three octaves of value noise (weights 0.55, 0.3, 0.15) on lattices that repeat across the texture.</summary>
+    static unsafe Texture2D MakeClouds()
+    {
+        var pixels = new byte[CloudSize * CloudSize];
+        for (int y = 0; y < CloudSize; y++)
+            for (int x = 0; x < CloudSize; x++)
+            {
+                float u = x / (float)CloudSize * CloudCells, v = y / (float)CloudSize * CloudCells;
+                float n = Noise(u, v, CloudCells, 1) * 0.55f + Noise(u * 2f, v * 2f, CloudCells * 2, 2) * 0.3f + Noise(u * 4f, v * 4f, CloudCells * 4, 3) * 0.15f;
+                pixels[y * CloudSize + x] = (byte)Math.Clamp((int)(n * 255f + 0.5f), 0, 255);
+            }
+        Texture2D t;
+        fixed (byte* p = pixels)
+        {
+            var image = new Image { Data = p, Width = CloudSize, Height = CloudSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+            t = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.GenTextureMipmaps(ref t);
+        Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(t, TextureWrap.Repeat);
+        return t;
+    }
+
+    static float Noise(float x, float y, int period, int seed)
+    {
+        int ix = (int)MathF.Floor(x), iy = (int)MathF.Floor(y);
+        float fx = x - ix, fy = y - iy;
+        fx = fx * fx * (3f - 2f * fx);
+        fy = fy * fy * (3f - 2f * fy);
+        float a = Hash(ix, iy, period, seed), b = Hash(ix + 1, iy, period, seed);
+        float c = Hash(ix, iy + 1, period, seed), d = Hash(ix + 1, iy + 1, period, seed);
+        return (a + (b - a) * fx) + ((c + (d - c) * fx) - (a + (b - a) * fx)) * fy;
+    }
+
+    static float Hash(int x, int y, int period, int seed)
+    {
+        x = ((x % period) + period) % period;
+        y = ((y % period) + period) % period;
+        uint h = (uint)(x * 374761393 + y * 668265263 + seed * 1442695041);
+        h = (h ^ (h >> 13)) * 1274126177u;
+        return ((h ^ (h >> 16)) & 0xFFFFFF) / (float)0xFFFFFF;
     }
 
     /// <summary>Compiles the sky; null (after logging) when the driver rejects it, and the plain blend is drawn instead.</summary>
@@ -124,7 +171,8 @@ public sealed class SkyDome : IDisposable
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginShaderMode(shader);
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        // The quad's own texture is the clouds' noise (the batch binds it as texture0).
+        Rlgl.SetTexture(cloudTexture.Id);
         // A full-viewport quad exactly on the far plane: the depth test (less or equal) keeps the scene in front.
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
@@ -142,5 +190,9 @@ public sealed class SkyDome : IDisposable
 
     static Vector3 Rgb(Scopeline.Engine.Color c) => new(c.r, c.g, c.b);
 
-    public void Dispose() => Raylib.UnloadShader(shader);
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(cloudTexture);
+        Raylib.UnloadShader(shader);
+    }
 }

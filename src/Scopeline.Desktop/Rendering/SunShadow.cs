@@ -11,7 +11,7 @@ namespace Scopeline.Desktop;
 public sealed unsafe class SunShadow : IDisposable
 {
     /// <summary>Texels along each side of the map.</summary>
-    public const int Size = 4096;
+    public const int Size = 2048;
     readonly uint framebuffer;
     readonly Texture2D depth;
     readonly Shader depthShader;

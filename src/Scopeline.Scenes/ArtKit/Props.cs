@@ -164,12 +164,12 @@ public static class Props
         int n = 0;
         foreach (var end in ends)
         {
-            // Each bough carries a big clump and two smaller ones beside it, lighter towards the top.
-            for (int i = 0; i < 3; i++, n++)
+            // Each bough carries a big clump and a smaller one beside it, lighter towards the top.
+            for (int i = 0; i < 2; i++, n++)
             {
                 float h = Painter.Hash(n, shape, 5), h2 = Painter.Hash(n, shape, 9);
                 var at = end + new Vector3((h - 0.5f) * 1.2f, (i - 1) * 0.35f + h2 * 0.3f, (h2 - 0.5f) * 1.2f);
-                float size = i == 0 ? 1.4f : 0.95f + 0.3f * h;
+                float size = i == 0 ? 1.5f : 1.05f + 0.3f * h;
                 b.Tint(Color.Lerp(dark, light, Math.Clamp((at.Y - 3.8f) / 1.8f + (h - 0.5f) * 0.4f, 0f, 1f)));
                 b.Add(ball, at, Rotation.Euler(h * 60f, h2 * 90f, 0f), new Vector3(size, size * 0.82f, size));
             }
