@@ -2,6 +2,7 @@ using Scopeline.Engine;
 using Scopeline.Game;
 using Scopeline.Scenes.ArtKit;
 using Scopeline.Scenes.Environments.IndiaGate;
+using Scopeline.Scenes.Environments.OpponentRange;
 using Scopeline.Scenes.MissionKit;
 
 namespace Scopeline.Scenes;
@@ -51,25 +52,34 @@ public sealed class SceneCatalog
         new("InitCommando", EnvironmentKind.FixedLayout, null, [], null),
         new("BrokenCity", EnvironmentKind.FixedLayout, null, [], null),
         new("IraqFlats", EnvironmentKind.FixedLayout, null, [], null),
-    ]);
+    ], [OpponentRange.Entry()]);
 
-    public SceneCatalog(IReadOnlyList<EnvironmentEntry> environments) => Environments = environments;
+    public SceneCatalog(IReadOnlyList<EnvironmentEntry> environments, IReadOnlyList<EnvironmentEntry>? ranges = null)
+    {
+        Environments = environments;
+        Ranges = ranges ?? [];
+    }
 
     /// <summary>Every environment in build order.</summary>
     public IReadOnlyList<EnvironmentEntry> Environments { get; }
+
+    /// <summary>Environments outside the campaign (a range to try every kind of opponent); they open like any other.</summary>
+    public IReadOnlyList<EnvironmentEntry> Ranges { get; }
 
     /// <summary>A catalogue with <paramref name="extra"/> added after the game's environments (test fixtures).</summary>
     public SceneCatalog With(params EnvironmentEntry[] extra)
     {
         var all = new List<EnvironmentEntry>(Environments);
         all.AddRange(extra);
-        return new SceneCatalog(all);
+        return new SceneCatalog(all, Ranges);
     }
 
     /// <summary>The environment called <paramref name="name"/>, or null.</summary>
     public EnvironmentEntry? Find(string name)
     {
         foreach (var e in Environments)
+            if (e.Name == name) return e;
+        foreach (var e in Ranges)
             if (e.Name == name) return e;
         return null;
     }
@@ -90,6 +100,7 @@ public sealed class SceneCatalog
         r.Add(LevelSelection, MissionStart.Builder(start, () => level));
         foreach (var e in Environments)
             r.Add(e.Name, e.IsBuilt ? MissionSceneBuilder.Builder(e) : PlaceholderScene.Builder(e.Name));
+        foreach (var e in Ranges) r.Add(e.Name, MissionSceneBuilder.Builder(e));
         r.Add(Demo, Scopeline.Scenes.Demo.DemoScene.Build);
         r.Add(Showcase.SceneName, ShowcaseTurntable.Build);
         r.Add(Showcase.LandmarksSceneName, scene => Showcase.Build(scene, Showcase.LandmarksView));

@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace Scopeline;
 
@@ -55,7 +57,24 @@ public static class CommandLineOptions
         var root = new RootCommand("Scopeline: a sniper mission game.");
         foreach (var o in new Option[] { windowed, fullscreen, width, height, mute, configDir, dataDir, scene, level, frames, screenshot, seed, headless, autoplay, controls, ads, store })
             root.Options.Add(o);
+        foreach (var o in new[] { width, height, level, frames, seed })
+            o.CustomParser = WholeNumber;
         return root;
+    }
+
+    /// <summary>The program's version, as --version prints it.</summary>
+    public static string Version =>
+        typeof(CommandLineOptions).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
+            is [System.Reflection.AssemblyInformationalVersionAttribute v, ..] ? v.InformationalVersion : "unknown";
+
+    static int? WholeNumber(ArgumentResult r)
+    {
+        if (r.Tokens.Count == 0) return null;
+        string text = r.Tokens[0].Value;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value)) return value;
+        string name = r.Parent is OptionResult o ? o.Option.Name : "the value";
+        r.AddError($"{name} expected a whole number (got '{text}')");
+        return null;
     }
 
     /// <summary>Parses; on error returns null and a message for the user.</summary>
@@ -99,9 +118,23 @@ public static class CommandLineOptions
         if (o.Level is < 1) return $"--level must be 1 or more (got {o.Level})";
         if (o.Windowed && o.Fullscreen) return "--windowed and --fullscreen exclude each other";
         if (o.Screenshot is not null && o.Headless) return "--screenshot needs a window (leave out --headless)";
+        if (o.ConfigDir is not null && string.IsNullOrWhiteSpace(o.ConfigDir)) return "--config-dir needs a folder (got an empty value)";
+        if (o.DataDir is not null && string.IsNullOrWhiteSpace(o.DataDir)) return "--data-dir needs a folder (got an empty value)";
         if (o.Controls is not null and not ("mouse" or "touch")) return $"--controls must be mouse or touch (got {o.Controls})";
         if (o.Ads is not ("none" or "ok" or "fail")) return $"--ads must be none, ok or fail (got {o.Ads})";
         if (o.Store is not ("ok" or "cancel" or "fail")) return $"--store must be ok, cancel or fail (got {o.Store})";
+        if (o.Screenshot is not null) return ValidateScreenshot(o.Screenshot);
+        return null;
+    }
+
+    /// <summary>The last frame is written as PNG, to a file: a folder, an empty path or another format is refused now, not after the run.</summary>
+    static string? ValidateScreenshot(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path)) return "--screenshot needs a file path (got an empty value)";
+        if (path.EndsWith('/') || path.EndsWith(Path.DirectorySeparatorChar) || Directory.Exists(path))
+            return $"--screenshot must name a file, not a folder (got '{path}')";
+        if (!string.Equals(Path.GetExtension(path), ".png", StringComparison.OrdinalIgnoreCase))
+            return $"--screenshot writes PNG files only: give a path ending in .png (got '{path}')";
         return null;
     }
 }

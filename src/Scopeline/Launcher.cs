@@ -10,24 +10,46 @@ namespace Scopeline;
 /// <summary>Builds the host for the chosen mode and runs it.</summary>
 public static class Launcher
 {
+    /// <summary>Exit code of an autoplay run whose mission was not won.</summary>
+    public const int AutoplayFailed = 3;
+
     public static int Run(LaunchOptions o)
     {
-        // The mission's sounds are made while the window and the host come up.
-        MissionAudio.PrepareInBackground();
-        string configDir = UserPaths.ConfigDir(o.ConfigDir);
-        string dataDir = UserPaths.DataDir(o.DataDir);
         var catalog = SceneCatalog.Game;
         string? first = SceneChoice.FirstScene(catalog, o.Scene, o.Level, out string? wrong);
         if (first is null)
         {
-            Console.Error.WriteLine($"scopeline: {wrong}");
+            Say.Error($"scopeline: {wrong}");
             return 2;
         }
-        var registry = catalog.Registry(o.Scene is not null && catalog.Find(o.Scene) is not null ? o.Scene : null, o.Level ?? 1);
+        // The platform tells pipes and devices from files before the player's files are opened.
+        PlayerFiles.Probe = new PosixFileProbe();
+        string? configDir = UserPaths.ConfigDir(o.ConfigDir, out string? noConfig);
+        string? dataDir = UserPaths.DataDir(o.DataDir, out string? noData);
+        if (configDir is null || dataDir is null)
+        {
+            Say.Error($"scopeline: {noConfig ?? noData}");
+            return 1;
+        }
+        // One copy of the game per settings folder: a second one would overwrite the first's progress.
+        using var folderLock = FolderLock.TryTake(configDir, out bool busy, out string? lockProblem);
+        if (busy)
+        {
+            Say.Error($"scopeline: the game is already running with the settings folder {Path.GetFullPath(configDir)}; close it first or pass another --config-dir");
+            return 1;
+        }
         using var log = new ConsoleFileLogSink(Path.Combine(dataDir, "scopeline.log"));
+        // Lines of the asset loaders on worker threads (a damaged voice line) reach the same log.
+        Debug.WorkerLog = log;
+        // The mission's sounds are made while the window and the host come up.
+        MissionAudio.PrepareInBackground();
+        if (folderLock is null) log.Write($"settings folder {configDir} cannot be used ({lockProblem})", false);
+        var registry = catalog.Registry(o.Scene is not null && catalog.Find(o.Scene) is not null ? o.Scene : null, o.Level ?? 1);
         using var file = SettingsFile.Open(Path.Combine(configDir, "settings.json"), line => log.Write(line, false));
+        ProgressRepair.Apply(file.Store, line => log.Write(line, false));
         if (o.Controls is not null)
             file.Store.SetInt(DesktopSettings.SchemeKey, (int)(o.Controls == "touch" ? DesktopControlScheme.Touch : DesktopControlScheme.MouseLook));
+        using var signals = new QuitSignals();
         var hostOptions = new HostOptions
         {
             Scenes = registry,
@@ -48,36 +70,52 @@ public static class Launcher
             "fail" => Scopeline.Game.StoreStandInMode.Fail,
             _ => Scopeline.Game.StoreStandInMode.Ok,
         });
-        if (!o.Headless) return RunWindow(o, hostOptions, file, log, dataDir, first);
-        if (o.Autoplay) return Autoplay(o, hostOptions, file, first);
+        if (!o.Headless) return RunWindow(o, hostOptions, file, log, signals, dataDir, first);
+        if (o.Autoplay) return Autoplay(o, hostOptions, file, signals, first);
         using var host = new EngineHost(hostOptions);
+        signals.Watch(host);
         file.Attach(host);
-        host.LoadScene(first);
-        int frames = o.Frames ?? 600;
-        for (int i = 0; i < frames && !host.QuitRequested; i++) host.Step(1f / 60f);
+        try
+        {
+            host.LoadScene(first);
+            SaveProblemNotice.Create(() => file.SaveProblem);
+            int frames = o.Frames ?? 600;
+            for (int i = 0; i < frames && !host.QuitRequested; i++) host.Step(1f / 60f);
+        }
+        finally { Finish(host, file); }
+        return 0;
+    }
+
+    /// <summary>Quitting hooks first, then the store reaches the disk; whatever ended the run.</summary>
+    static void Finish(EngineHost host, SettingsFile file)
+    {
         host.RunQuitHooks();
         file.Flush();
-        return 0;
     }
 
-    /// <summary>The bot plays the level through injected input and prints its one result line.</summary>
-    static int Autoplay(LaunchOptions o, HostOptions hostOptions, SettingsFile file, string first)
+    /// <summary>The bot plays the level through injected input and prints its one result line: exit 0 when won, 3 when not.</summary>
+    static int Autoplay(LaunchOptions o, HostOptions hostOptions, SettingsFile file, QuitSignals signals, string first)
     {
         using var host = new HeadlessHost(hostOptions);
+        signals.Watch(host.Engine);
         file.Attach(host.Engine);
-        host.LoadScene(first);
-        BotRunner.Run(host.Engine, host.Input, BotMode.Play, o.Frames ?? 60 * 180, Console.Out);
-        host.Engine.RunQuitHooks();
-        file.Flush();
-        return 0;
+        BotResult result;
+        try
+        {
+            host.LoadScene(first);
+            result = BotRunner.Play(host.Engine, host.Input, BotMode.Play, o.Frames ?? 60 * 180);
+        }
+        finally { Finish(host.Engine, file); }
+        Say.Out(result.Line);
+        return result.Success ? 0 : AutoplayFailed;
     }
 
-    static int RunWindow(LaunchOptions o, HostOptions hostOptions, SettingsFile file, ILogSink log, string dataDir, string sceneName)
+    static int RunWindow(LaunchOptions o, HostOptions hostOptions, SettingsFile file, ILogSink log, QuitSignals signals, string dataDir, string sceneName)
     {
         string? why = DesktopApp.WhyCannotOpen();
         if (why is not null)
         {
-            Console.Error.WriteLine($"scopeline: cannot open the window: {why}");
+            Say.Error($"scopeline: cannot open the window: {why}");
             return 1;
         }
         var desktop = new DesktopOptions
@@ -91,8 +129,13 @@ public static class Launcher
             DataDir = dataDir,
         };
         using var app = new DesktopApp(desktop, line => log.Write(line, false));
-        app.Open();
+        if (app.Open() is { } notOpen)
+        {
+            Say.Error($"scopeline: cannot open the window: {notOpen}");
+            return 1;
+        }
         using var host = new EngineHost(hostOptions);
+        signals.Watch(host);
         app.Attach(host);
         if (o.Autoplay)
         {
@@ -102,11 +145,19 @@ public static class Launcher
             host.GetSystem<BotSystem>().Bot = new BotPlayer(fingers, BotMode.Play);
         }
         file.Attach(host);
-        host.LoadScene(sceneName);
-        app.Run(host);
+        try
+        {
+            host.LoadScene(sceneName);
+            SaveProblemNotice.Create(() => file.SaveProblem);
+            app.Run(host);
+        }
         // Quitting hooks first, then the store reaches the disk before the window goes.
-        host.RunQuitHooks();
-        file.Flush();
+        finally { Finish(host, file); }
+        if (o.Screenshot is not null && !app.LastShotWritten)
+        {
+            Say.Error($"scopeline: the screenshot could not be written to {Path.GetFullPath(o.Screenshot)}");
+            return 1;
+        }
         return 0;
     }
 }

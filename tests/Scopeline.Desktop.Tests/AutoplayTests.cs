@@ -8,13 +8,13 @@ public sealed class AutoplayTests
     static readonly Regex ResultLine = new(@"^result: (success|failure) kills (\d+)/(\d+) headshots (\d+) time (\d+\.\d)$", RegexOptions.Multiline);
 
     [Theory]
-    [InlineData("--level 1", "success", "1/1")]
-    [InlineData("--level 2 --frames 30", "failure", "0/3")] // the frame bound ends the run before the level is won
-    public void Headless_autoplay_prints_one_result_line_and_exits_0(string args, string outcome, string kills)
+    [InlineData("--level 1", "success", "1/1", 0)]
+    [InlineData("--level 2 --frames 30", "failure", "0/3", 3)] // the frame bound ends the run before the level is won
+    public void Headless_autoplay_prints_one_result_line_and_exits_0_on_success_and_3_on_failure(string args, string outcome, string kills, int exitCode)
     {
         using var run = new ProgramRun();
         var r = run.Run(window: false, $"--headless --autoplay --scene IndiaGate {args}", timeoutSeconds: 120);
-        Assert.True(r.ExitCode == 0, r.Output);
+        Assert.True(r.ExitCode == exitCode, r.Output);
         var lines = ResultLine.Matches(r.Output);
         Assert.True(lines.Count == 1, r.Output);
         Assert.Equal(outcome, lines[0].Groups[1].Value);

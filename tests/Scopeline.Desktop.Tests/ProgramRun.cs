@@ -26,12 +26,13 @@ sealed class ProgramRun : IDisposable
     public sealed record Result(int ExitCode, string Output);
 
     /// <summary>Starts the program (under xvfb-run when <paramref name="window"/>), waits at most <paramref name="timeoutSeconds"/>.</summary>
-    public Process Start(bool window, string args, IDictionary<string, string?>? env = null, int screenWidth = 1280, int screenHeight = 720)
+    /// <param name="serverArgs">Extra arguments of the virtual X server (e.g. "-extension GLX" to take OpenGL away).</param>
+    public Process Start(bool window, string args, IDictionary<string, string?>? env = null, int screenWidth = 1280, int screenHeight = 720, string serverArgs = "")
     {
         string all = $"\"{ProgramPath}\" --config-dir \"{ConfigDir}\" --data-dir \"{DataDir}\" {args}";
         var psi = window
             // Other programs may start virtual screens at the same time: begin the free-number search at a random place.
-            ? new ProcessStartInfo("xvfb-run", $"-a -n {Random.Shared.Next(100, 60000)} -s \"-screen 0 {screenWidth}x{screenHeight}x24\" dotnet {all}")
+            ? new ProcessStartInfo("xvfb-run", $"-a -n {Random.Shared.Next(100, 60000)} -s \"{serverArgs} -screen 0 {screenWidth}x{screenHeight}x24\" dotnet {all}")
             : new ProcessStartInfo("dotnet", all);
         psi.RedirectStandardOutput = true;
         psi.RedirectStandardError = true;
@@ -59,22 +60,36 @@ sealed class ProgramRun : IDisposable
 
     public string Output { get { lock (output) return output.ToString(); } }
 
-    public Result Run(bool window, string args, int timeoutSeconds = 60, IDictionary<string, string?>? env = null, int screenWidth = 1280, int screenHeight = 720)
+    /// <summary>
+    /// Runs the program once; under a virtual screen, a run whose screen failed (not the program) is tried again,
+    /// up to <see cref="ScreenAttempts"/> times, unless <paramref name="retryScreenFailures"/> is false.
+    /// </summary>
+    public Result Run(bool window, string args, int timeoutSeconds = 60, IDictionary<string, string?>? env = null, int screenWidth = 1280, int screenHeight = 720,
+        string serverArgs = "", bool retryScreenFailures = true)
     {
         for (int attempt = 1; ; attempt++)
         {
-            using var p = Start(window, args, env, screenWidth, screenHeight);
+            using var p = Start(window, args, env, screenWidth, screenHeight, serverArgs);
             var r = Finish(p, timeoutSeconds);
-            if (!window || attempt == 3 || !VirtualScreenFailed(r.Output)) return r;
+            if (!window || !retryScreenFailures || attempt == ScreenAttempts || !VirtualScreenFailed(r.Output)) return r;
             ClearOutput();
+            Thread.Sleep(200 * attempt);
         }
     }
 
-    /// <summary>True when the virtual screen itself did not start (a lost race for a display number), not the program.</summary>
+    /// <summary>How often a run is tried when its virtual screen fails.</summary>
+    public const int ScreenAttempts = 5;
+
+    /// <summary>
+    /// True when the virtual screen failed, not the program: a lost race for a display number, a server that went
+    /// away before the window library reached it (which that library does not survive), or the program's own
+    /// "cannot open the window" when the screen it was given does not answer.
+    /// </summary>
     public static bool VirtualScreenFailed(string output)
-        => output.Contains("Xvfb failed to start", StringComparison.Ordinal) || output.Contains("does not answer", StringComparison.Ordinal)
-            // The screen went away before the program reached it (another program's screen took the number).
-            || output.Contains("Failed to open display", StringComparison.Ordinal);
+        => output.Contains("Xvfb failed to start", StringComparison.Ordinal)
+        || output.Contains("does not answer", StringComparison.Ordinal)
+        || output.Contains("Failed to open display", StringComparison.Ordinal)
+        || (output.Contains("cannot open the window", StringComparison.Ordinal) && !output.Contains("GLX", StringComparison.Ordinal));
 
     public void ClearOutput() { lock (output) output.Clear(); }
 

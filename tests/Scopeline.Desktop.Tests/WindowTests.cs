@@ -144,7 +144,7 @@ public sealed class WindowTests
         {
             var p = run.Start(window: true, args, env, screenWidth, screenHeight);
             try { return (p, WaitForWindow(p, run, readyLine)); }
-            catch (InvalidOperationException) when (attempt < 3 && ProgramRun.VirtualScreenFailed(run.Output))
+            catch (InvalidOperationException) when (attempt < ProgramRun.ScreenAttempts && ProgramRun.VirtualScreenFailed(run.Output))
             {
                 p.Dispose();
                 run.ClearOutput();

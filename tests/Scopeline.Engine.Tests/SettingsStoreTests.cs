@@ -108,7 +108,7 @@ public sealed class SettingsStoreTests : IDisposable
         if (stall)
         {
             Assert.Equal("stalled", line);
-            Assert.True(File.Exists(PathOf + ".tmp"));
+            Assert.Single(Directory.GetFiles(dir, "settings.json.*.tmp"));
             p.Kill(entireProcessTree: true);
             p.WaitForExit();
         }

@@ -4,7 +4,7 @@ namespace Scopeline.Desktop;
 
 /// <summary>
 /// The game's TTF font, rasterised once at a large size and scaled when drawn. When the file is missing or
-/// cannot be read, the built-in font is used and one line is logged.
+/// cannot be read, or its structure does not hold, the built-in font is used and one line is logged.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -19,7 +19,8 @@ public sealed class FontLibrary : IDisposable
     public FontLibrary(string assetsDir, Action<string> log)
     {
         string path = Path.Combine(assetsDir, "fonts", FileName);
-        if (File.Exists(path))
+        if (WhyUnusable(path) is { } why) log($"font {path} {why}; texts use the built-in font");
+        else
         {
             // Latin-1 plus the few symbols the game's texts use.
             var codepoints = new List<int>();
@@ -37,8 +38,22 @@ public sealed class FontLibrary : IDisposable
             }
             log($"font {path} could not be loaded; texts use the built-in font");
         }
-        else log($"font {path} is missing; texts use the built-in font");
         Font = Raylib.GetFontDefault();
+    }
+
+    /// <summary>Null when the file is there and its structure holds, else why it is not used.</summary>
+    public static string? WhyUnusable(string path)
+    {
+        if (!File.Exists(path)) return "is missing";
+        try
+        {
+            // The native rasteriser trusts the file; a damaged one is refused here rather than crash the window.
+            return FontCheck.Problem(File.ReadAllBytes(path)) is { } problem ? $"is damaged ({problem})" : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"cannot be read ({e.Message})";
+        }
     }
 
     public void Dispose()

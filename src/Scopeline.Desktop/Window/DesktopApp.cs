@@ -30,25 +30,41 @@ public sealed class DesktopApp : IDisposable
     /// <summary>Called after each frame is shown (benchmarks time frames here).</summary>
     public Action? AfterFrame { get; set; }
 
+    /// <summary>True once the last frame was written to <see cref="DesktopOptions.ScreenshotPath"/>.</summary>
+    public bool LastShotWritten { get; private set; }
+
     /// <summary>Frames drawn so far.</summary>
     public int FrameCount { get; private set; }
 
-    /// <summary>Null when a window can be opened here, else why not.</summary>
-    public static string? WhyCannotOpen() => DisplayProbe.WhyNoDisplay();
+    /// <summary>Null when a window with an OpenGL 3.3 context can be opened here, else why not.</summary>
+    public static string? WhyCannotOpen() => DisplayProbe.WhyNoDisplay() ?? GlProbe.WhyNoGl();
 
-    /// <summary>Opens the window (and the audio device unless muted). Call <see cref="WhyCannotOpen"/> first.</summary>
-    public void Open()
+    /// <summary>
+    /// Opens the window (and the audio device unless muted). Call <see cref="WhyCannotOpen"/> first. Returns null when
+    /// the window is open with a usable OpenGL context, else why not: nothing else may be called then (the
+    /// window library has no context to draw with), and the program should say so and end.
+    /// </summary>
+    public string? Open()
     {
         MallocTuning.KeepFrameBuffers();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(options.Multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
+        GlProbe.ReleaseDisplay();
+        // The display answered the probe, but the window or its GL context may still have failed (no GLX, too old a GL).
+        if (!Raylib.IsWindowReady()) return "the window or its OpenGL context could not be created on this display (is OpenGL 3.3 with GLX available?)";
         open = true;
+        if (GlVersion.WhyTooOld(GlVersion.Current()) is { } tooOld)
+        {
+            Dispose();
+            return tooOld;
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         if (options.Fullscreen) ToggleFullscreen();
         Renderer = new RaylibRenderer(options.AssetsDir, log);
         Audio = new RaylibAudioDevice(options.Mute, log);
+        return null;
     }
 
     /// <summary>Attaches the window's input, drawing and sound to a host.</summary>
@@ -80,7 +96,7 @@ public sealed class DesktopApp : IDisposable
             FrameCount++;
             bool last = closing || host.QuitRequested || (options.Frames is int n && FrameCount >= n);
             if (takeShot) Screenshot.Capture(Screenshot.NextPath(options.DataDir, DateTime.Now), log);
-            if (last && options.ScreenshotPath is not null) Screenshot.Capture(options.ScreenshotPath, log);
+            if (last && options.ScreenshotPath is not null) LastShotWritten = Screenshot.Capture(options.ScreenshotPath, log);
             Raylib.EndDrawing();
             AfterFrame?.Invoke();
             if (last) break;

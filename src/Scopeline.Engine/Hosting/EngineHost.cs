@@ -81,7 +81,10 @@ public sealed class EngineHost : IDisposable
     readonly ConcurrentQueue<Action> mainThreadQueue = new();
     readonly Func<DateTime> clock;
     readonly List<(string where, Exception error)> exceptions = new();
-    bool quitRequested, quitHooksRan, disposed;
+    // Per place and exception type: how many were caught.
+    readonly Dictionary<(string where, Type type), int> exceptionCounts = new();
+    volatile bool quitRequested;
+    bool quitHooksRan, disposed;
 
     public int ScreenWidth { get; set; }
     public int ScreenHeight { get; set; }
@@ -92,8 +95,20 @@ public sealed class EngineHost : IDisposable
     public IRenderer? Renderer { get; set; }
     public IInputSource? InputSource { get; set; }
 
-    /// <summary>Exceptions caught by the hook guard since start-up (tests fail on them).</summary>
+    /// <summary>
+    /// Exceptions caught by the hook guard since start-up (tests fail on them): the first
+    /// <see cref="FullReportsPerKind"/> of each place and type; later ones are only counted.
+    /// </summary>
     public IReadOnlyList<(string where, Exception error)> Exceptions => exceptions;
+
+    /// <summary>Every exception the guard caught, the counted ones included.</summary>
+    public int ExceptionCount { get; private set; }
+
+    /// <summary>The last exception the guard caught, kept or counted.</summary>
+    public (string where, Exception error)? LastException { get; private set; }
+
+    /// <summary>How many exceptions of one place and type are kept and logged with their stack.</summary>
+    public const int FullReportsPerKind = 3;
 
     /// <summary>Raised after the quitting hooks ran (the store is flushed here).</summary>
     public event Action? Quitting;
@@ -291,8 +306,25 @@ public sealed class EngineHost : IDisposable
     {
         if (e is System.Reflection.TargetInvocationException { InnerException: { } inner }) e = inner;
         string who = c is null ? where : $"{SafeName(c)} ({c.GetType().Name}).{where}";
-        exceptions.Add((who, e));
-        Log($"Exception in {who}: {e}", true);
+        ExceptionCount++;
+        LastException = (who, e);
+        var kind = (who, e.GetType());
+        exceptionCounts.TryGetValue(kind, out int n);
+        exceptionCounts[kind] = ++n;
+        if (n <= FullReportsPerKind)
+        {
+            exceptions.Add((who, e));
+            Log($"Exception in {who}: {e}", true);
+            if (n == FullReportsPerKind) Log($"Further {e.GetType().Name} in {who} are counted, not logged in full", true);
+        }
+        // A fault that repeats every frame must not flood the log: a count line at 10, 100, 1000, ...
+        else if (IsPowerOfTen(n)) Log($"Exception in {who}: {e.GetType().Name}: {e.Message} ({n} times so far)", true);
+    }
+
+    static bool IsPowerOfTen(int n)
+    {
+        while (n >= 10 && n % 10 == 0) n /= 10;
+        return n == 1;
     }
 
     static string SafeName(Component c) => c.gameObjectField?.name ?? "?";
@@ -301,7 +333,7 @@ public sealed class EngineHost : IDisposable
 
     public ILogSink LogSink => log;
 
-    /// <summary>Asks the run loop to end after this frame.</summary>
+    /// <summary>Asks the run loop to end after this frame. Safe to call from any thread (a signal handler).</summary>
     public void RequestQuit() => quitRequested = true;
 
     /// <summary>App-quitting hooks on every live component, then the <see cref="Quitting"/> event. Runs once.</summary>

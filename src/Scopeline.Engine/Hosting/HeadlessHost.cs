@@ -11,7 +11,7 @@ public sealed class EngineCallbackException(string message, Exception inner) : E
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    int exceptionsSeen;
+    int exceptionsSeen, listSeen;
 
     public HeadlessHost(HostOptions? options = null, float frameTime = 1f / 60f)
     {
@@ -28,8 +28,14 @@ public sealed class HeadlessHost : IDisposable
     {
         var copy = new HostOptions
         {
-            Scenes = o.Scenes, Settings = o.Settings, Log = log, Seed = o.Seed, Clock = o.Clock,
-            ScreenWidth = o.ScreenWidth, ScreenHeight = o.ScreenHeight, Renderer = o.Renderer,
+            Scenes = o.Scenes,
+            Settings = o.Settings,
+            Log = log,
+            Seed = o.Seed,
+            Clock = o.Clock,
+            ScreenWidth = o.ScreenWidth,
+            ScreenHeight = o.ScreenHeight,
+            Renderer = o.Renderer,
         };
         foreach (var kv in o.Services) copy.Services[kv.Key] = kv.Value;
         return copy;
@@ -73,9 +79,12 @@ public sealed class HeadlessHost : IDisposable
     void CheckExceptions()
     {
         var list = Engine.Exceptions;
-        if (!FailOnException || list.Count == exceptionsSeen) { exceptionsSeen = list.Count; return; }
-        var (where, error) = list[exceptionsSeen];
-        exceptionsSeen = list.Count;
+        int seen = exceptionsSeen;
+        exceptionsSeen = Engine.ExceptionCount;
+        if (!FailOnException || Engine.ExceptionCount == seen) { listSeen = list.Count; return; }
+        // The first new one that was kept, else (a repeat that was only counted) the last one.
+        var (where, error) = list.Count > listSeen ? list[listSeen] : Engine.LastException!.Value;
+        listSeen = list.Count;
         throw new EngineCallbackException($"{where} threw: {error.Message}", error);
     }
 

@@ -92,7 +92,8 @@ public sealed class NavMeshAgent : Behaviour
         var pos = ReadPosition(grid);
         destinationField = target;
         hasDestination = true;
-        if (!pathStale && target == plannedTarget && !GridChanged(grid)) return true;
+        // A fresh agent has planned nothing yet, whatever the target (the origin included).
+        if (!pathStale && path.Count > 0 && target == plannedTarget && !GridChanged(grid)) return true;
         return Plan(pos, target, grid);
     }
 

@@ -10,11 +10,15 @@ internal static class NavRoute
     /// Aims the agent at <paramref name="target"/> again (it may have moved) and tells whether the mover is there:
     /// within <paramref name="distance"/> in a straight line and, with an agent, along its path too.
     /// </summary>
-    public static bool Arrived(NavMeshAgent? agent, Transform self, Vector3 target, float distance)
+    public static bool Arrived(NavMeshAgent? agent, Transform self, Vector3 target, float distance) =>
+        Arrived(agent, self, target, distance, distance);
+
+    /// <summary>As above, with a path allowance <paramref name="pathDistance"/> of its own.</summary>
+    public static bool Arrived(NavMeshAgent? agent, Transform self, Vector3 target, float distance, float pathDistance)
     {
         if (agent != null) agent.SetDestination(target);
         if (Vector3.Distance(self.position, target) > distance) return false;
-        if (agent != null && agent.remainingDistance > distance) return false;
+        if (agent != null && agent.remainingDistance > pathDistance) return false;
         return true;
     }
 

@@ -66,7 +66,9 @@ public static class VoiceLines
         if (!File.Exists(path)) return new VoiceLineLoad(name, null, $"Voice line \"{name}\" missing: no file {path}");
         try
         {
+            // The engine's reader checks the file before any of it reaches the sound device.
             var clip = AudioClip.FromWav(name, File.ReadAllBytes(path));
+            if (clip.sampleCount == 0) return new VoiceLineLoad(name, null, $"Voice line \"{name}\" unreadable: {path} holds no samples");
             return new VoiceLineLoad(name, new PcmClip(name, clip.ToPcm16(), clip.frequency, clip.channels), null);
         }
         catch (InvalidDataException e)
@@ -83,8 +85,18 @@ public static class VoiceLines
         }
     }
 
-    /// <summary>Loads every clip of <see cref="Names"/> from the found folder (or the given one).</summary>
+    /// <summary>
+    /// Loads every clip of <see cref="Names"/> from the found folder (or the given one) and logs each problem once
+    /// (the game runs on: a missing line is silent and its caption still shows).
+    /// </summary>
     public static VoiceLineReport LoadAll(string? folder = null)
+    {
+        var report = Find(folder);
+        foreach (string problem in report.Problems) Scopeline.Engine.Debug.LogWarning(problem);
+        return report;
+    }
+
+    static VoiceLineReport Find(string? folder)
     {
         folder ??= FindFolder();
         if (folder == null || !Directory.Exists(folder))

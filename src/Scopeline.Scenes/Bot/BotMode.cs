@@ -13,4 +13,6 @@ public enum BotMode
     ShootHostage,
     /// <summary>Raises the scope and keeps the cross on the soldiers without ever firing (steady-play checks).</summary>
     Scout,
+    /// <summary>Shoots one of the player's own soldiers.</summary>
+    ShootFriendly,
 }

@@ -97,7 +97,8 @@ public sealed class BotPlayer
         var lead = aim.Point + velocity * LeadSeconds();
         var error = BotSight.Error(view, lead);
         float gain = control.mfTouchSensitivity * Time.fixedDeltaTime;
-        bool settled = look.Pending * gain < 0.05f;
+        // Following a runner the finger never comes to rest: steady tracking is settled enough.
+        bool settled = look.Pending * gain < (aim.IsMoving ? 0.3f : 0.05f);
         bool zoomed = control.mbIsAimActive && rifle.mbIsAimIn;
         float off = MathF.Max(MathF.Abs(error.X), MathF.Abs(error.Y));
 
@@ -127,6 +128,8 @@ public sealed class BotPlayer
                 return targets.NextSoldier(view, basis, current, out aim);
             case BotMode.ShootHostage:
                 return targets.NextCivilian(view, basis, out aim);
+            case BotMode.ShootFriendly:
+                return targets.NextFriendly(view, basis, out aim);
             case BotMode.FireAtWall:
                 if (current == null && wallChosen) { aim = wall; return true; }
                 if (!BotTargets.Wall(view, basis, out wall)) return false;
@@ -173,9 +176,35 @@ public sealed class BotPlayer
         if (look.Pending * 4f * Time.fixedDeltaTime * gain > half * 0.25f) return false;
         var camera = ShotCamera(hub)!;
         var ray = camera.ViewportPointToRay(new Vector3(0.5f, 0.5f, 0f));
+        var shooter = hub._ShootHandler;
+        if (shooter != null && !shooter.mbSingleRayCast && aim.Owner != null) return ClearThrough(ray, aim.Owner);
         if (!Physics.Raycast(ray, out var hit, ShootHandler.Range)) return false;
         if (aim.Owner == null) return hit.collider.GetComponent<HitId>() == null;
         return BotTargets.Owns(aim.Owner, hit.collider);
+    }
+
+    readonly RaycastHit[] through = new RaycastHit[32];
+
+    /// <summary>
+    /// A shot that passes through everything hits every zone on the ray: the target must be on it (a vehicle's body
+    /// in front does not matter), and nobody who must not be hit.
+    /// </summary>
+    bool ClearThrough(in Ray ray, Component owner)
+    {
+        int count = Physics.RaycastNonAlloc(ray, through, ShootHandler.Range);
+        bool onTarget = false;
+        for (int i = 0; i < count; i++)
+        {
+            var collider = through[i].collider;
+            if (collider == null) continue;
+            if (BotTargets.Owns(owner, collider)) { onTarget = true; continue; }
+            var zone = collider.GetComponent<HitId>();
+            if (zone == null) continue;
+            if (Mode == BotMode.ShootFriendly) continue;
+            if (zone._CivilinAnimation != null || zone._IsYourSolider) return false;
+            if (zone._Animation != null && !zone._Animation._IsEnemy) return false;
+        }
+        return onTarget;
     }
 
     void StartShot(GameHandler hub)

@@ -65,7 +65,7 @@ sealed class BotTargets
             float score = MathF.Abs(Mathf.DeltaAngle(forward.X, to.X)) + MathF.Abs(to.Y - forward.Y);
             if (candidate.IsMoving) score += 60f;
             if (!InSight(view, candidate.Point, s)) score += 200f;
-            if (Threatens(s)) score -= 500f;
+            score -= Urgency(s);
             // A hit alarms the soldiers he is linked to: take those first, so that no alarm is ever raised.
             score += 1000f * LivingNeighbours(s);
             // Sticking with the soldier already in the cross saves a swing.
@@ -166,15 +166,12 @@ sealed class BotTargets
         return false;
     }
 
-    static float Speed(Component figure)
-    {
-        var agent = figure.GetComponent<NavMeshAgent>();
-        return agent != null && agent.enabled ? agent.velocity.Length() : 0f;
-    }
+    static float Speed(Component figure) => Speed(figure.gameObject);
 
+    /// <summary>How fast the figure moves: on its own agent, or riding on a vehicle's.</summary>
     static float Speed(GameObject figure)
     {
-        var agent = figure.GetComponent<NavMeshAgent>();
+        var agent = figure.GetComponent<NavMeshAgent>() ?? figure.GetComponentInParent<NavMeshAgent>();
         return agent != null && agent.enabled ? agent.velocity.Length() : 0f;
     }
 
@@ -189,10 +186,47 @@ sealed class BotTargets
         return alive;
     }
 
-    static bool Threatens(SoldierAnimation s)
+    /// <summary>
+    /// How soon this enemy costs the mission: one about to kill a friendly, a civilian or the protected vehicle, one
+    /// getting away (the nearer his escape the sooner), the driver of a getaway car on the move.
+    /// </summary>
+    static float Urgency(SoldierAnimation s)
     {
+        float urgency = 0f;
         var mover = s._NavEnemyMovement;
-        return mover != null && (mover.TargetToAttack != null || mover._TargetNavCivilienMovement != null);
+        if (mover != null && (mover.TargetToAttack != null || mover._TargetNavCivilienMovement != null)) urgency = 500f;
+        var run = s._NavSimpleMove;
+        if (run != null && run.mbIsMove && run._Target != null)
+            urgency = MathF.Max(urgency, 600f - Vector3.Distance(s.transform.position, run._Target.position));
+        var truck = s._TruckNav;
+        if (truck != null && !truck.mbIsDead && truck.mbIsMove) urgency = MathF.Max(urgency, 700f);
+        var fighter = s._NavTargetShoot;
+        if (fighter != null && fighter.mEnemyTarget != null && !fighter.mbIsDead)
+        {
+            var victim = fighter.mEnemyTarget.GetComponent<NavTargetShoot>();
+            var bar = victim != null ? victim._HealthBar : null;
+            if (bar != null && !victim!.mbIsDead) urgency = MathF.Max(urgency, 300f + (100f - bar.mfLife) * 3f);
+        }
+        return urgency;
+    }
+
+    /// <summary>A living soldier of the player's own side in reach (for the bot that shoots one on purpose).</summary>
+    public bool NextFriendly(Transform view, Transform? basis, out BotAim aim)
+    {
+        aim = default;
+        float best = float.MaxValue;
+        for (int i = 0; i < soldiers.Count; i++)
+        {
+            var s = soldiers[i];
+            if (s == null || s._IsEnemy || s.mbIsDead || !s.gameObject.activeInHierarchy) continue;
+            if (!Zone(s.gameObject, view, out var candidate) || !BotSight.InReach(view, basis, candidate.Point)) continue;
+            candidate.Owner = s;
+            candidate.IsMoving = Speed(s) > MovingSpeed;
+            float score = Vector3.Distance(view.position, candidate.Point);
+            if (!InSight(view, candidate.Point, s)) score += 5000f;
+            if (score < best) { best = score; aim = candidate; }
+        }
+        return best < float.MaxValue;
     }
 
     bool IsHostage(NavCivilienMovement c)

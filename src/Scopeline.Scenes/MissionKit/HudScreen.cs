@@ -83,6 +83,7 @@ static class HudScreen
 
         Control<GUIButtonMultiTouch>(h, "Shoot", "FIRE", new Vector2(1, 0), new Vector2(-120, 130), new Vector2(170, 170), FireColor, SpriteArt.Circle(128));
         Control<GUIButton>(h, "Pause", "II", new Vector2(1, 1), new Vector2(-56, -50), new Vector2(72, 64), Panel);
+        WindGauge.Build(hud);
 
         var ammo1 = Ammo(h, "AmmoGun1", 2, true);
         var ammo2 = Ammo(h, "AmmoGun2", 5, false);

@@ -8,14 +8,16 @@ namespace Scopeline.Scenes.MissionKit;
 
 /// <summary>
 /// Turns a mission row into its level template: a root with the level's rules, and under it the soldiers with
-/// their routes and cover points, the civilians with their flight points, and the traffic.
+/// their routes and cover points, the civilians with their flight points, the traffic, and the opponents of
+/// every other kind (firefights, squads, vehicles, escapees, guards) with the threat arrows.
 /// </summary>
 public static class LevelBuilder
 {
     static readonly Action<GameObject, HitZone> EnemyZones = GameHitZones.ForSoldier(false);
     static readonly Action<GameObject, HitZone> CivilianZones = GameHitZones.ForCivilian(null);
 
-    public static GameObject Build(Transform holder, int level, Mission m)
+    /// <param name="opponents">The post and view the opponents need; without it only patrols, civilians and traffic are made.</param>
+    public static GameObject Build(Transform holder, int level, Mission m, OpponentContext? opponents = null)
     {
         var root = ArtParts.Node(holder, "Level " + level.ToString(CultureInfo.InvariantCulture), Vector3.Zero);
         var rules = root.AddComponent<LevelImplementation>();
@@ -39,16 +41,60 @@ public static class LevelBuilder
         for (int i = 0; i < m.Soldiers.Length; i++)
             foreach (int n in m.Soldiers[i].Neighbours) soldiers[i]._NeighbourAlert.Add(soldiers[n]);
         rules._NavEnemyMovement = soldiers;
-
-        foreach (var t in m.Traffic)
+        foreach (var s in soldiers) s.GetComponent<AnimationCallBack>()!.mfGunPower = m.EnemyGunPower;
+        TurnChecks(m, soldiers);
+        if (m.AlarmSwitch)
         {
-            var v = TrafficVehicles.Build(root.transform, t.Name, t.Paint, t.Truck);
-            v.transform.position = t.Loop[0];
-            var loop = v.AddComponent<TrafficLoop>();
-            loop._Points = t.Loop;
-            loop._Speed = t.Speed;
+            var alarm = root.AddComponent<EnemiesAlert>();
+            alarm._NavEnemyMovement.AddRange(soldiers);
+            root.AddComponent<AlarmSwitchOnHub>()._Switch = alarm;
+        }
+
+        foreach (var t in m.Traffic) Traffic(root.transform, t);
+        if (opponents == null) return root;
+
+        var built = OpponentBuilder.Build(root.transform, m, opponents);
+        if (built.Patrols.Count > 0) rules._NavEnemyMovement = [.. soldiers, .. built.Patrols];
+        if (m.ThreatArrows && opponents.MainCamera != null)
+        {
+            var enemies = new List<SoldierAnimation>(built.Enemies);
+            foreach (var s in soldiers) enemies.Add(s.GetComponent<SoldierAnimation>()!);
+            OpponentBuilder.Arrows(root.transform, enemies, opponents.MainCamera);
         }
         return root;
+    }
+
+    /// <summary>
+    /// A car of the traffic, driven round its loop by the game's traffic mover on the walkable ground; it stands on
+    /// the loop's first point facing the second.
+    /// </summary>
+    static void Traffic(Transform level, Traffic t)
+    {
+        var v = TrafficVehicles.Build(level, t.Name, t.Paint, t.Truck);
+        v.transform.position = t.Loop[0];
+        if (t.Loop.Length > 1) v.transform.rotation = Rotation.LookRotation(t.Loop[1] - t.Loop[0]);
+        var agent = v.AddComponent<NavMeshAgent>();
+        agent.speed = t.Speed;
+        agent.acceleration = t.Speed;
+        agent.angularSpeed = 90f;
+        agent.radius = 1f;
+        var car = v.AddComponent<CarMovementNav>();
+        car._Target = Points(level, t.Name + " loop", t.Loop);
+    }
+
+    /// <summary>Each soldier with a turn check is armed by the deaths of the soldiers he watches over.</summary>
+    static void TurnChecks(Mission m, NavEnemyMovement[] soldiers)
+    {
+        for (int i = 0; i < m.Soldiers.Length; i++)
+        {
+            if (m.Soldiers[i].TurnCheck is not { } t) continue;
+            var check = soldiers[i].gameObject.AddComponent<EnemyKillOnTurn>();
+            check._AngleToCheckMin = t.Min;
+            check._AngleToCheckMax = t.Max;
+            check.IsCheckRightLeft = t.Signed;
+            check.IsActiveCheckRightLeft = t.AlarmInside;
+            foreach (int w in m.Soldiers[i].WatchesOver) soldiers[w]._EnemyKillOnTurn.Add(check);
+        }
     }
 
     /// <summary>

@@ -33,7 +33,48 @@ public sealed record Mission
     public Civilian[] Civilians { get; init; } = [];
     public Traffic[] Traffic { get; init; } = [];
 
+    /// <summary>Life one enemy shot takes from the player's life bar (life-based missions).</summary>
+    public float EnemyGunPower { get; init; } = 1f;
+    public Firefight? Firefight { get; init; }
+    public Squad[] Squads { get; init; } = [];
+    public Lookout[] Lookouts { get; init; } = [];
+    public Vehicle[] Vehicles { get; init; } = [];
+    /// <summary>Riflemen firing at the mission's patrol car, each shot taking <see cref="AmbushDamage"/> from its bar.</summary>
+    public Rifleman[] Ambushers { get; init; } = [];
+    public float AmbushDamage { get; init; } = 2f;
+    public Escapee[] Escapees { get; init; } = [];
+    public Guard[] Guards { get; init; } = [];
+    /// <summary>Arrows over the enemies, held on screen, point at those out of view.</summary>
+    public bool ThreatArrows { get; init; }
+    /// <summary>The wind display shows (it never moves a shot).</summary>
+    public bool Wind { get; init; }
+    /// <summary>The level's soldiers are on the hub's alarm switch, which alarms them all at once.</summary>
+    public bool AlarmSwitch { get; init; }
+
     public bool TimeBased => CountdownSeconds > 0f;
+
+    /// <summary>The enemies the row places, of every kind: the most it can ask the player to kill.</summary>
+    public int EnemiesPlaced
+    {
+        get
+        {
+            int n = Soldiers.Length + (Firefight?.Enemies.Length ?? 0) + Lookouts.Length + Ambushers.Length + Escapees.Length + Guards.Length;
+            foreach (var v in Vehicles)
+                if (v.Kind == VehicleKind.GetawayCar) n += Math.Clamp(v.Robbers, 1, 2);
+            return n;
+        }
+    }
+
+    /// <summary>Soldiers of the player's side the mission puts in play (in a firefight or a squad).</summary>
+    public int FriendsPlaced
+    {
+        get
+        {
+            int n = Firefight?.Friends.Length ?? 0;
+            foreach (var s in Squads) n += s.Soldiers;
+            return n;
+        }
+    }
 }
 
 /// <summary>Where a level puts the player post, and the point its view starts on.</summary>
@@ -74,7 +115,19 @@ public sealed record Soldier(string Name)
     /// <summary>Index of the civilian he holds at gunpoint, or null.</summary>
     public int? Hostage { get; init; }
     public float Speed { get; init; } = 1.4f;
+    /// <summary>
+    /// A turn-and-see check: once one of the soldiers of <see cref="WatchesOver"/> (indices into the level's
+    /// soldiers) has died, this soldier raises his own alarm as soon as his heading comes into (or leaves) the window.
+    /// </summary>
+    public TurnCheck? TurnCheck { get; init; }
+    public int[] WatchesOver { get; init; } = [];
 }
+
+/// <summary>
+/// The heading window of a turn-and-see check, in degrees: 0..360 unless <see cref="Signed"/> (−180..180); the
+/// alarm comes inside the window, or with signed headings outside it unless <see cref="AlarmInside"/>.
+/// </summary>
+public sealed record TurnCheck(float Min, float Max, bool Signed = false, bool AlarmInside = false);
 
 /// <summary>A civilian: where he stands, his pose, where he runs when alarmed, and which of the figures he wears.</summary>
 public sealed record Civilian(string Name)

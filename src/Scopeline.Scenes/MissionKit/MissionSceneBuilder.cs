@@ -53,7 +53,7 @@ public static class MissionSceneBuilder
         city._LevelPlayerAngle = new Vector3[all.Count];
         for (int i = 0; i < all.Count; i++)
         {
-            city._Levels[i] = LevelBuilder.Build(levelHolder.transform, i + 1, all[i]);
+            city._Levels[i] = LevelBuilder.Build(levelHolder.transform, i + 1, all[i], new OpponentContext(post.Base, post.Camera));
             city._LevelPlayerPos[i] = all[i].Post.At;
             city._LevelPlayerAngle[i] = all[i].Post.Angles;
         }

@@ -67,6 +67,23 @@ public class NavMeshAgentTests
     }
 
     [Fact]
+    public void AFreshAgentSentToTheOriginGoesThere()
+    {
+        using var host = new HeadlessHost(frameTime: Frame);
+        NavMeshAgent agent = null!;
+        host.LoadScene("fixture", s =>
+        {
+            var go = new GameObject("soldier");
+            go.transform.position = new Vector3(3, 0, 4);
+            agent = go.AddComponent<NavMeshAgent>();
+        });
+        agent.SetDestination(Vector3.Zero);
+        Assert.Equal(5f, agent.remainingDistance, 3);
+        Assert.True(host.RunUntil(() => !agent.hasPath, 300));
+        Assert.Equal(Vector3.Zero, agent.transform.position);
+    }
+
+    [Fact]
     public void AnUnreachableDestinationLeadsToTheNearestReachableCell()
     {
         var (host, agent, grid) = WallScene(new Vector3(5, 0, 5));

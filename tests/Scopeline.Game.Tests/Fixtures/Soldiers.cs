@@ -34,6 +34,8 @@ public static class Soldiers
     public const float FireClipLength = 1f;
     public const float ShotTime = 0.5f;
     public const float AgentSpeed = 4f;
+    /// <summary>When the captain's call falls inside the calling clip.</summary>
+    public const float CallTime = 0.4f;
 
     static readonly EnemiesState[] FiringPoses =
         [EnemiesState.FireRun, EnemiesState.StandFire, EnemiesState.SquatFire, EnemiesState.FlatFire, EnemiesState.GunPoint];
@@ -47,6 +49,7 @@ public static class Soldiers
             var clip = new AnimationClip(pose.ToString(), firing || pose <= EnemiesState.Run ? WrapMode.Loop : WrapMode.Once)
                 .SetCurve("Hips", ClipProperty.LocalPositionY, AnimationCurve.Linear(0f, 1f, firing ? FireClipLength : 0.5f, 1f));
             if (firing) clip.AddEvent(ShotTime, nameof(AnimationCallBack.SetShootFlame));
+            if (pose == EnemiesState.CallingTeams) clip.AddEvent(CallTime, nameof(AnimationCallBack.OnCaptinCallsTeam));
             controller.AddState((int)pose, clip, 0.1f);
         }
         return controller;
@@ -54,10 +57,11 @@ public static class Soldiers
 
     /// <summary>
     /// A soldier at <paramref name="position"/> under <paramref name="parent"/>, with waypoints and cover points
-    /// at the given places. <paramref name="configure"/> runs before the soldier comes alive.
+    /// at the given places. <paramref name="configure"/> runs before the soldier comes alive. Without
+    /// <paramref name="patrol"/> he has no patrol mover, for the other movers to be added in its place.
     /// </summary>
     public static Soldier Make(string name, Vector3 position, Vector3[]? route = null, Vector3[]? cover = null,
-        Transform? parent = null, bool enemy = true, Action<Soldier>? configure = null)
+        Transform? parent = null, bool enemy = true, Action<Soldier>? configure = null, bool patrol = true)
     {
         var s = new Soldier();
         var root = new GameObject(name);
@@ -90,11 +94,14 @@ public static class Soldiers
         s.Animation._IsEnemy = enemy;
         s.Animation._HealthBar = s.Bar;
         s.Bar._Animation = s.Animation;
-        s.Mover = root.AddComponent<NavEnemyMovement>();
-        s.Mover._Target = route != null ? s.Route : null;
-        s.Mover._TargetHide = cover != null ? s.Cover : null;
-        s.Mover.mvCurrPos = position;
-        s.Animation._NavEnemyMovement = s.Mover;
+        if (patrol)
+        {
+            s.Mover = root.AddComponent<NavEnemyMovement>();
+            s.Mover._Target = route != null ? s.Route : null;
+            s.Mover._TargetHide = cover != null ? s.Cover : null;
+            s.Mover.mvCurrPos = position;
+            s.Animation._NavEnemyMovement = s.Mover;
+        }
         configure?.Invoke(s);
         root.SetActive(true);
         return s;

@@ -69,7 +69,12 @@ public class DesktopSettingsTests
         switch (type)
         {
             case "int": st.SetInt(key, int.Parse(value, System.Globalization.CultureInfo.InvariantCulture)); break;
-            case "float": st.SetFloat(key, float.Parse(value, System.Globalization.CultureInfo.InvariantCulture)); break;
+            case "float":
+                float f = float.Parse(value, System.Globalization.CultureInfo.InvariantCulture);
+                // The store refuses a non-finite float (a file cannot hold one either), so NaN never reaches the settings.
+                if (float.IsFinite(f)) st.SetFloat(key, f);
+                else Assert.Throws<ArgumentOutOfRangeException>(() => st.SetFloat(key, f));
+                break;
             default: st.SetString(key, value); break;
         }
         var s = DesktopSettings.Load();

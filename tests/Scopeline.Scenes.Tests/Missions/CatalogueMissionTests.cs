@@ -43,6 +43,13 @@ public class CatalogueMissionTests
                 if (m.TimeBased) d.Add(e.Name, level, BotMode.Wait);
                 // Only a living enemy's zone can be the last-kill bullet: shooting a civilian fails every mission.
                 if (m.Civilians.Length > 0) d.Add(e.Name, level, BotMode.ShootHostage);
+                // Opponents with rules of their own: waiting lets the escapees get away, the truck burn, the patrol car,
+                // the troops or the squad fall; a friendly shot costs the mission; a shot alarms the guards.
+                bool waitingLoses = m.Escapees.Length > 0 || m.Firefight != null || m.Ambushers.Length > 0 || (m.Squads.Length > 0 && m.Lookouts.Length > 0)
+                    || m.Vehicles.Any(v => v.Kind is VehicleKind.GetawayCar or VehicleKind.IntelTruck);
+                if (waitingLoses && !m.TimeBased) d.Add(e.Name, level, BotMode.Wait);
+                if (m.FriendsPlaced > 0) d.Add(e.Name, level, BotMode.ShootFriendly);
+                if (m.Guards.Length > 0 && !m.GameOverOnAlert) d.Add(e.Name, level, BotMode.FireAtWall);
             }
         return d;
     }
@@ -137,7 +144,7 @@ public class CatalogueMissionTests
             string where = $"{environment} {level} (slot {m.LevelID})";
             string text = ObjectiveText(m.LevelID);
             Assert.False(string.IsNullOrEmpty(text), $"{where}: the slot has no objective text");
-            Assert.InRange(m.EnemiesToKill, 1, m.Soldiers.Length);
+            Assert.InRange(m.EnemiesToKill, 1, m.EnemiesPlaced);
             // A timed objective says its time, and only a timed objective runs a clock.
             int? seconds = text.Contains("IN 30 SECONDS", StringComparison.Ordinal) ? 30 : text.Contains("IN 20 SECONDS", StringComparison.Ordinal) ? 20 : null;
             Assert.True(seconds is null ? !m.TimeBased : m.CountdownSeconds == seconds, $"{where}: \"{text}\" against a countdown of {m.CountdownSeconds} s");

@@ -10,11 +10,15 @@ public sealed class MissionCollection { }
 sealed class MissionRun : IDisposable
 {
     public HeadlessHost Host { get; }
+    /// <summary>What the mission played: effects and voice lines.</summary>
+    public HeadlessAudioDevice Audio { get; } = new();
 
     public MissionRun(string environment, int level, SceneCatalog? catalog = null, int width = 1280, int height = 720)
     {
         var scenes = (catalog ?? SceneCatalog.Game).Registry(environment, level);
-        Host = new HeadlessHost(new HostOptions { Scenes = scenes, ScreenWidth = width, ScreenHeight = height });
+        var options = new HostOptions { Scenes = scenes, ScreenWidth = width, ScreenHeight = height };
+        options.Services[typeof(IAudioDevice)] = Audio;
+        Host = new HeadlessHost(options);
         Host.LoadScene(SceneCatalog.Boot);
     }
 

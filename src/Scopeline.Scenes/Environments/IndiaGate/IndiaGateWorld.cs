@@ -60,8 +60,9 @@ sealed class IndiaGateWorld(MissionBuildContext context) : WorldBuilder(context)
         Posts(root);
         // The walkable ground: everything around the arch but the footprints of what stands on it.
         var grid = root.gameObject.AddComponent<NavGrid>();
-        // Figures on the canopy's platform stand (and fall) on its top, not on the lawn under it.
-        grid.Build(new Vector3(-110f, 0f, -210f), new Vector3(110f, 0f, 130f), 1f, GroundHeight, Context.TakeBlockers(), 0.4f);
+        // Wide enough for the traffic's loops, which turn at x = ±120; figures on the canopy's platform stand (and
+        // fall) on its top, not on the lawn under it.
+        grid.Build(new Vector3(-125f, 0f, -210f), new Vector3(125f, 0f, 130f), 1f, GroundHeight, Context.TakeBlockers(), 0.4f);
     }
 
     /// <summary>The stretches of <paramref name="from"/>..<paramref name="to"/> outside the <paramref name="gaps"/>.</summary>
