@@ -38,9 +38,9 @@ public static class Buildings
     }
 
     /// <summary>
-    /// What gives a block its depth: a string course at every floor and a cornice under the parapet, pilasters
-    /// at the corners and between groups of bays, balconies on plastered fronts, a shop sign, and a water tank on
-    /// legs on the roof. All in one vertex-coloured mesh per kind of block.
+    /// What gives a block its depth: a string course at every other floor and a cornice under the parapet,
+    /// pilasters at the corners and between groups of bays, balconies on plastered fronts, a shop sign, and a
+    /// water tank on a plinth on the roof. All in one vertex-coloured mesh per kind of block.
     /// </summary>
     static Mesh Details(int bays, int depthBays, int floors, Facade facade, bool shops)
     {
@@ -54,8 +54,8 @@ public static class Buildings
         };
         var b = new MeshBuilder().Tint(trim);
         float hx = size.X * 0.5f, hz = size.Z * 0.5f;
-        // String courses: a thin band round the block at each floor line, standing out a hand's width.
-        for (int f = 1; f < floors; f++)
+        // String courses: a thin band round the block at every other floor line, standing out a hand's width.
+        for (int f = 2; f < floors; f += 2)
             Ring(b, f * FloorHeight, hx, hz, 0.14f, 0.16f);
         // The cornice under the parapet, deeper than the courses.
         b.Tint(dark);
@@ -87,11 +87,9 @@ public static class Buildings
         // A water tank on four legs near a back corner of the roof.
         var tank = new Vector3(hx * 0.45f, size.Y, hz * 0.35f);
         b.Tint(dark);
-        foreach (float lx in new[] { -0.55f, 0.55f })
-            foreach (float lz in new[] { -0.55f, 0.55f })
-                b.Box(tank + new Vector3(lx, 0.6f, lz), new Vector3(0.12f, 1.2f, 0.12f));
+        b.Box(tank + new Vector3(0f, 0.6f, 0f), new Vector3(1.3f, 1.2f, 1.3f));
         b.Tint(facade == Facade.Glass ? new Color(0.6f, 0.62f, 0.64f) : new Color(0.2f, 0.22f, 0.24f));
-        b.Lathe(tank + new Vector3(0f, 1.2f, 0f), [new(0f, 0f), new(0.85f, 0f), new(0.85f, 1.3f), new(0.7f, 1.45f), new(0f, 1.5f)], 10);
+        b.Lathe(tank + new Vector3(0f, 1.2f, 0f), [new(0.85f, 0f), new(0.85f, 1.3f), new(0.7f, 1.45f), new(0f, 1.5f)], 8);
         return b.Build("Building details");
     }
 
