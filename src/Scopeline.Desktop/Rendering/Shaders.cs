@@ -3,9 +3,9 @@ namespace Scopeline.Desktop;
 /// <summary>
 /// GLSL 330 sources of the lit shader: one vertex stage per draw kind, one shared fragment stage. The sun and the
 /// sky light are worked out per vertex (the scenery is low-poly with flat faces, so it looks the same and the
-/// software rasteriser saves a third of its pixel work), and so is the unlit switch. Per pixel: the sun's shadow
-/// from the shadow map drawn once per scene, a darkening of walls near the ground, and fog, because large ground
-/// triangles would smear them.
+/// software rasteriser saves a third of its pixel work), and so are the unlit switch and a darkening of walls
+/// towards their foot. Per pixel: the sun's shadow from the shadow map drawn once per scene, and fog, because large
+/// ground triangles would smear them.
 /// </summary>
 static class Shaders
 {
@@ -30,9 +30,8 @@ static class Shaders
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragAmbient;
-        out vec3 fragSun;
+        out float fragSun;
         out vec3 fragShadow;
-        out vec2 fragWall;
         void main()
         {
             vec3 worldPos = {{worldPosition}};
@@ -41,13 +40,13 @@ static class Shaders
             fragColor = vertexColor;
             vec3 n = normalize({{worldNormal}});
             vec3 sky = mix(ambientGround, ambient, n.y * 0.5 + 0.5);
-            fragAmbient = mix(sky, vec3(1.0), unlit);
-            fragSun = lightColor * max(dot(n, -lightDir), 0.0) * (1.0 - unlit);
+            // Upright faces get less sky light towards the ground they stand on.
+            float foot = mix(1.0, clamp(0.8 + worldPos.y * 0.1, 0.0, 1.0), 1.0 - abs(n.y));
+            fragAmbient = mix(sky * foot, vec3(1.0), unlit);
+            fragSun = max(dot(n, -lightDir), 0.0) * (1.0 - unlit);
             // A small push along the normal keeps lit faces from shadowing themselves.
             vec4 s = lightSpace * vec4(worldPos + n * 0.7 - lightDir * 0.5, 1.0);
             fragShadow = vec3(s.xy, min(s.z, 1.0));
-            // Upright faces darken towards the ground they stand on (x: how upright, y: height).
-            fragWall = vec2((1.0 - abs(n.y)) * (1.0 - unlit), worldPos.y);
             gl_Position = {{clipPosition}};
         }
         """;
@@ -72,12 +71,10 @@ static class Shaders
         "mat3(instanceTransform) * vertexNormal",
         "mvp * vec4(worldPos, 1.0)");
 
-    // The light of a pixel: sky light (less at the foot of walls) plus the sun where the shadow map sees it.
-    // The shadow map compares in hardware with linear filtering, which softens the edge over a texel.
+    // The light of a pixel: sky light plus the sun where the shadow map sees it. The shadow map compares in
+    // hardware with linear filtering, which softens the edge over a texel.
     const string LightOfPixel = """
-            float sun = texture(shadowMap, fragShadow);
-            float foot = mix(1.0, clamp(0.8 + fragWall.y * 0.1, 0.0, 1.0), fragWall.x);
-            vec3 light = fragAmbient * foot + fragSun * sun;
+            vec3 light = fragAmbient + lightColor * (fragSun * texture(shadowMap, fragShadow));
             float f = clamp(length(fragPosition) * fogRange.x + fogRange.y, 0.0, 1.0);
         """;
 
@@ -85,10 +82,10 @@ static class Shaders
         in vec3 fragPosition;
         in vec4 fragColor;
         in vec3 fragAmbient;
-        in vec3 fragSun;
+        in float fragSun;
         in vec3 fragShadow;
-        in vec2 fragWall;
         uniform sampler2DShadow shadowMap;
+        uniform vec3 lightColor;
         uniform vec4 colDiffuse;
         uniform vec4 fogColor;
         uniform vec2 fogRange;
