@@ -89,14 +89,7 @@ static Transform Walk(Transform root, string path)
 
 static void Measure(HeadlessHost host, string what)
 {
-    // Warm up long enough in wall time for the tiered JIT to replace the first quick code (it waits ~100 ms
-    // after the last new method), otherwise the figures measure unoptimised code.
-    var warm = Stopwatch.StartNew();
-    for (int i = 0; i < Warmup || warm.ElapsedMilliseconds < 1500; i++)
-    {
-        host.Step();
-        if (i % 100 == 99) Thread.Sleep(20);
-    }
+    host.Step(Warmup);
     var figures = FrameTimer.Measure(host, Frames);
     Console.WriteLine(what + $", {Frames} frames");
     Console.WriteLine($"  whole frame median {figures.MedianMs * 1000:0.0} µs, p95 {figures.P95Ms * 1000:0.0} µs");

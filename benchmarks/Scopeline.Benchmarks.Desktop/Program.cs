@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Scopeline.Benchmarks;
 using Scopeline.Benchmarks.Desktop;
 using Scopeline.Desktop;
 using Scopeline.Engine;
@@ -19,7 +20,11 @@ if (why is not null)
 
 var log = new MemoryLogSink { Echo = true };
 var app = new DesktopApp(new DesktopOptions { Width = 1280, Height = 720, Mute = true, Frames = warmup, DataDir = Path.GetTempPath() }, line => log.Write(line, false));
-app.Open();
+if (app.Open() is string failed)
+{
+    Console.Error.WriteLine($"desktop benchmark: {failed}");
+    return 1;
+}
 var registry = new SceneRegistry().Add("City", CityBlock.Build);
 var host = new EngineHost(new HostOptions { Scenes = registry, Log = log });
 app.Attach(host);
@@ -61,6 +66,8 @@ long triangles = renderer.Triangles;
 
 // Engine frames and plain frames alternate in short blocks, so a busy machine slows both alike.
 Raylib.SetTargetFPS(0);
+// First by time, until the runtime runs the optimised code of the frame.
+Bench.WarmUp(() => { Raylib.BeginDrawing(); host.Step(Raylib.GetFrameTime()); Raylib.EndDrawing(); });
 var times = new List<double>(frames);
 var cpu = new List<double>(frames);
 var bare = new List<double>(frames);
@@ -126,20 +133,15 @@ for (int i = 0; i < 300; i++)
 }
 host.Renderer = renderer;
 
-static (double median, double p95) Stats(List<double> t)
-{
-    var s = t.OrderBy(x => x).ToArray();
-    return (s[s.Length / 2], s[(int)(s.Length * 0.95)]);
-}
-var (med, p95) = Stats(times);
-var (cmed, cp95) = Stats(cpu);
-var (emed, _) = Stats(empty);
-var (omed, op95) = Stats(engineOnly);
-var (bmed, bp95) = Stats(bare);
+var (med, p95, p99) = Figures(times);
+var (cmed, cp95, _) = Figures(cpu);
+var (emed, _, _) = Figures(empty);
+var (omed, op95, _) = Figures(engineOnly);
+var (bmed, bp95, _) = Figures(bare);
 Console.WriteLine($"scene: {CityBlock.Props} static props, {CityBlock.Figures} figures, HUD of {replay.rects.Count + replay.texts.Count} graphics; loaded in {loadWatch.Elapsed.TotalMilliseconds:0} ms");
 Console.WriteLine($"merged scenery: {renderer.Scenery.MergedCount} renderers in {renderer.Scenery.Chunks.Count} meshes");
 Console.WriteLine($"per frame: {cameras} cameras, {drawCalls} draw calls, {triangles:N0} triangles");
-Console.WriteLine($"engine frame (uncapped, {frames} frames): median {med:0.00} ms, 95th percentile {p95:0.00} ms ({1000 / med:0} fps)");
+Console.WriteLine($"engine frame (uncapped, {frames} frames): median {med:0.00} ms, 95th percentile {p95:0.00} ms, 99th {p99:0.00} ms ({1000 / med:0} fps)");
 Console.WriteLine($"  of which engine step and draw submission on the CPU: median {cmed:0.00} ms, 95th percentile {cp95:0.00} ms");
 Console.WriteLine($"  the engine step alone (no drawing): median {omed:0.00} ms, 95th percentile {op95:0.00} ms");
 Console.WriteLine($"plain replay of the same draws: median {bmed:0.00} ms, 95th percentile {bp95:0.00} ms");
@@ -147,8 +149,14 @@ Console.WriteLine($"ratio engine / plain: median {med / bmed:0.00}, 95th percent
 Console.WriteLine($"capped at 60: {cappedFps:0.0} fps over {target} frames, {slow} frames over 25 ms");
 Console.WriteLine($"managed allocation over {frames} engine frames: {allocated:N0} bytes");
 Console.WriteLine($"empty frame (clear and present): median {emed:0.00} ms");
-Console.WriteLine($"machine load average at the end: {File.ReadAllText("/proc/loadavg").Split(' ')[0]} ({Environment.ProcessorCount} cores)");
+Console.WriteLine($"machine: {Bench.Load()} at the end; {Bench.Runtime()}");
 
 host.Dispose();
 app.Dispose();
 return 0;
+
+static (double median, double p95, double p99) Figures(List<double> t)
+{
+    var s = Stats.Of(t);
+    return (s.Median, s.P95, s.P99);
+}

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Scopeline.Benchmarks;
 using Scopeline.Engine;
@@ -17,14 +16,12 @@ host.LoadScene("bench", s =>
         for (int k = 0; k < 4; k++) go.AddComponent<Spinner>();
     }
 });
-// Warm up for frames and for wall time, so the measured frames run the optimised code.
 host.Step(Warmup);
-var warm = Stopwatch.StartNew();
-while (warm.Elapsed.TotalSeconds < 1.5) host.Engine.Step(1f / 60f);
 var figures = FrameTimer.Measure(host, Frames);
 Console.WriteLine($"engine frame, {Components} components with trivial per-frame work, {Frames} frames");
 Console.WriteLine($"  median {figures.MedianMs:0.000} ms, p95 {figures.P95Ms:0.000} ms   (target < 0.2 ms)");
 Console.WriteLine($"  allocated {figures.BytesPerFrame:0.0} bytes per frame   (target 0)");
+Console.WriteLine($"  {Bench.Runtime()}; {Bench.Load()}");
 return 0;
 
 sealed class Spinner : MonoBehaviour

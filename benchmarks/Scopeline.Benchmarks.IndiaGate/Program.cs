@@ -1,125 +1,241 @@
 using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using Scopeline.Benchmarks;
 using Scopeline.Desktop;
 using Scopeline.Engine;
 using Scopeline.Game;
 using Scopeline.Scenes;
 using Scopeline.Scenes.Bot;
+#if OLD_BUILD
+using Scopeline.Scenes.IndiaGate;
+#else
 using Scopeline.Scenes.MissionKit;
+#endif
 
-// Figures of the "IndiaGate" mission: scene load time, headless frame cost and managed allocation per frame of
-// level 2 in steady play (scope raised and following a patrolling soldier; the bot's own work is not counted), and the window's frame rate at 1280×720 with the
-// scope raised. Run: dotnet run -c Release --project benchmarks/Scopeline.Benchmarks.IndiaGate [--headless-only]
-// (the window part needs an X display, for example under xvfb-run).
-const int Level = 2;
-const int Warmup = 600;
-const int Measured = 600;
-
+// Figures of a level of the "IndiaGate" mission (level 2 unless --level N is given).
+// Headless (the default): scene load time, and the cost and managed allocation of a frame of steady play (scope
+// raised and following a patrolling soldier; the bot's own work is not counted) with optimised code.
+// --window WxH --view scoped|unzoomed [--render-scale X]: one window at that size, capped at 60 (p95 and p99 frame,
+// the process's CPU in cores), then uncapped (median frame, the present, the frame's own work), and an empty frame.
+// --all-windows: runs the four windows 1280x720 and 1920x1080, unzoomed and scoped, each in its own process.
+// Run: dotnet run -c Release --project benchmarks/Scopeline.Benchmarks.IndiaGate [-- options] (windows under xvfb-run -a).
 const string Mission = "IndiaGate";
 
-static SceneRegistry Scenes() => SceneCatalog.Game.Registry(Mission, Level);
+#if OLD_BUILD
+// The build before the scene catalogue, for comparisons: the same start scene and mission under their old names.
+const string Boot = "Start";
+static SceneRegistry Scenes(int level) => new SceneRegistry()
+    .Add(Boot, MissionStart.Builder(IndiaGateScene.Name, () => level))
+    .Add(IndiaGateScene.Name, IndiaGateScene.Build);
+#else
+const string Boot = SceneCatalog.Boot;
+static SceneRegistry Scenes(int level) => SceneCatalog.Game.Registry(Mission, level);
+#endif
+
+string? Arg(string name)
+{
+    int i = Array.IndexOf(args, name);
+    return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+}
+
+if (args.Contains("--all-windows"))
+{
+    foreach (var size in new[] { "1280x720", "1920x1080" })
+        foreach (var view in new[] { "unzoomed", "scoped" })
+        {
+            var psi = new ProcessStartInfo(Environment.ProcessPath!, $"\"{typeof(Stats).Assembly.Location}\" --window {size} --view {view}");
+            if (Environment.ProcessPath!.EndsWith("/Scopeline.Benchmarks.IndiaGate", StringComparison.Ordinal)) psi.Arguments = $"--window {size} --view {view}";
+            using var p = Process.Start(psi)!;
+            p.WaitForExit();
+        }
+    return 0;
+}
+int level = Arg("--level") is string l ? int.Parse(l, CultureInfo.InvariantCulture) : 2;
+if (Arg("--window") is string window) return Window(window, Arg("--view") ?? "scoped", Arg("--render-scale"), level);
+return Headless(level);
 
 // Loads through the start scene (as the program does) and times the frame that builds and activates the mission.
 static double LoadMission(HeadlessHost host)
 {
-    host.LoadScene(SceneCatalog.Boot);
+    host.LoadScene(Boot);
     var watch = Stopwatch.StartNew();
     while (host.Engine.ActiveScene?.name != Mission) host.Step();
     return watch.Elapsed.TotalMilliseconds;
 }
 
-// Steady play: the bot raises the scope and keeps following a patrolling soldier, but never fires.
-static BotPlayer Settle(HeadlessHost host)
+static int Headless(int level)
 {
-    var bot = new BotPlayer(host.Input, BotMode.Scout);
-    for (int i = 0; i < Warmup; i++) { bot.Tick(); host.Step(); }
-    return bot;
-}
-
-// As the program does at start-up: the sounds are made on a worker thread while the rest comes up.
-MissionAudio.PrepareInBackground();
-double coldLoad, warmLoad;
-using (var first = new HeadlessHost(new HostOptions { Scenes = Scenes() })) coldLoad = LoadMission(first);
-using var headless = new HeadlessHost(new HostOptions { Scenes = Scenes() });
-warmLoad = LoadMission(headless);
-var scout = Settle(headless);
-var aim = GameHandler.Find()!._PlayerAnimation!;
-var times = new double[Measured];
-var step = new Stopwatch();
-GC.Collect();
-long allocated = 0;
-int allocatingFrames = 0;
-for (int i = 0; i < Measured; i++)
-{
-    scout.Tick();
-    long frameStart = GC.GetAllocatedBytesForCurrentThread();
-    step.Restart();
-    headless.Step();
-    times[i] = step.Elapsed.TotalMilliseconds;
-    long frameBytes = GC.GetAllocatedBytesForCurrentThread() - frameStart;
-    allocated += frameBytes;
-    if (frameBytes != 0) allocatingFrames++;
-}
-Array.Sort(times);
-Console.WriteLine($"scene load (start scene to mission active): first {coldLoad:0} ms (code compiled, meshes, textures and sprites made, sounds made alongside), again {warmLoad:0} ms   target < 500 ms");
-Console.WriteLine($"headless frame, level {Level}, scope {(aim.GetIsAimIn() ? "raised" : "down")}: median {times[Measured / 2]:0.000} ms, p95 {times[Measured * 95 / 100]:0.000} ms   target < 1 ms");
-Console.WriteLine($"managed allocation in steady play: {allocated} bytes over {Measured} frames ({(double)allocated / Measured:0.0} per frame; {allocatingFrames} frames allocated at all)   target 0");
-
-if (args.Contains("--headless-only")) return 0;
-string? why = DesktopApp.WhyCannotOpen();
-if (why is not null)
-{
-    Console.WriteLine($"window: not measured ({why})");
+    // 20 s of play: shorter than the timed level's countdown, so every level is still being played.
+    const int Measured = 1200;
+    // As the program does at start-up: the sounds are made on a worker thread while the rest comes up.
+    MissionAudio.PrepareInBackground();
+    double coldLoad, warmLoad;
+    int warmSteps;
+    // The code warms up on a first run of the level (by time, until the runtime settles on optimised code); the
+    // figures come from a second run, so a timed level has not run out by then.
+    using (var first = new HeadlessHost(new HostOptions { Scenes = Scenes(level) }))
+    {
+        coldLoad = LoadMission(first);
+        var warmBot = new BotPlayer(first.Input, BotMode.Scout);
+        int frames = 0;
+        warmSteps = Bench.WarmUp(() =>
+        {
+            // A level that ended starts again: the warm-up keeps running game code.
+            if (++frames % 1500 == 0) { first.Engine.MakeCurrent(); LoadMission(first); warmBot = new BotPlayer(first.Input, BotMode.Scout); }
+            warmBot.Tick();
+            first.Step();
+        });
+    }
+    using var headless = new HeadlessHost(new HostOptions { Scenes = Scenes(level) });
+    warmLoad = LoadMission(headless);
+    // Steady play: the bot raises the scope and keeps following a patrolling soldier, but never fires.
+    var scout = new BotPlayer(headless.Input, BotMode.Scout);
+    for (int i = 0; i < 300; i++) { scout.Tick(); headless.Step(); }
+    var aim = GameHandler.Find()!._PlayerAnimation!;
+    var times = new double[Measured];
+    GC.Collect();
+    long allocated = 0;
+    int allocatingFrames = 0;
+    for (int i = 0; i < Measured; i++)
+    {
+        scout.Tick();
+        long frameStart = GC.GetAllocatedBytesForCurrentThread();
+        long t0 = Stopwatch.GetTimestamp();
+        headless.Step();
+        times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        long frameBytes = GC.GetAllocatedBytesForCurrentThread() - frameStart;
+        allocated += frameBytes;
+        if (frameBytes != 0) allocatingFrames++;
+    }
+    var s = Stats.Of(times);
+    Console.WriteLine($"IndiaGate level {level}, headless ({Bench.Runtime()}; {Bench.Load()})");
+    Console.WriteLine($"  scene load (start scene to mission active): first {coldLoad:0} ms (code compiled, meshes, textures and sprites made, sounds made alongside), again {warmLoad:0} ms   target < 500 ms");
+    Console.WriteLine($"  frame, scope {(aim.GetIsAimIn() ? "raised" : "down")}, code warmed by {warmSteps} frames of a first run: {s.Line("ms", "0.000")}   target < 1 ms");
+    Console.WriteLine($"  managed allocation in steady play: {allocated} bytes over {Measured} frames ({(double)allocated / Measured:0.0} per frame; {allocatingFrames} frames allocated at all)   target 0");
     return 0;
 }
 
-var log = new MemoryLogSink();
-const int Uncapped = 300;
-// "--msaa" measures the same with 4× multisampling, for the choice of edge smoothing.
-var app = new DesktopApp(new DesktopOptions { Width = 1280, Height = 720, Mute = true, Frames = 150 + Warmup + Measured + Uncapped, DataDir = Path.GetTempPath(), Multisample = args.Contains("--msaa") },
-    line => log.Write(line, false));
-app.Open();
-var host = new EngineHost(new HostOptions { Scenes = Scenes(), Log = log });
-app.Attach(host);
-var fingers = new ScriptedInput();
-host.InputSource = fingers;
-// "--scope-down" measures the unzoomed view instead, for comparison.
-var windowBot = new BotPlayer(fingers, args.Contains("--scope-down") ? BotMode.Wait : BotMode.Scout);
-var system = host.GetSystem<BotSystem>();
-system.Bot = windowBot;
-host.LoadScene(SceneCatalog.Boot);
-var frameTimes = new List<double>(Measured);
-var unscoped = new List<double>(60);
-var uncapped = new List<double>(Uncapped);
-var frameWatch = Stopwatch.StartNew();
-int frame = 0;
-app.AfterFrame = () =>
+static int Window(string size, string view, string? scaleText, int level)
 {
-    frame++;
-    if (frame == 100 && args.Contains("--no-mask"))
+    int x = size.IndexOf('x', StringComparison.Ordinal);
+    int width = int.Parse(size[..x], CultureInfo.InvariantCulture), height = int.Parse(size[(x + 1)..], CultureInfo.InvariantCulture);
+    string? why = DesktopApp.WhyCannotOpen();
+    if (why is not null)
     {
-        var aimRoot = GameHandler.Find()!._GUIGamePlay!._TargetAim!.transform;
-        for (int i = 0; i < aimRoot.childCount; i++) aimRoot.GetChild(i).gameObject.SetActive(false);
+        Console.WriteLine($"window: not measured ({why})");
+        return 0;
     }
-    // Last, the same view without the 60 frames per second cap: what a frame really costs.
-    if (frame == 150 + Warmup + Measured) host.TargetFrameRate = 0;
-    if (frame > 150 + Warmup + Measured) uncapped.Add(frameWatch.Elapsed.TotalMilliseconds);
-    else if (frame > 150 + Warmup) frameTimes.Add(frameWatch.Elapsed.TotalMilliseconds);
-    else if (frame is > 20 and <= 80) unscoped.Add(frameWatch.Elapsed.TotalMilliseconds);
-    frameWatch.Restart();
-};
-app.Run(host);
-var scoped = GameHandler.Find()?._PlayerAnimation?.GetIsAimIn() ?? false;
-var renderer = app.Renderer!;
-frameTimes.Sort();
-double mean = frameTimes.Average();
-int over = frameTimes.Count(t => t > 1000.0 / 55);
-Console.WriteLine($"window 1280x720, level {Level}, scope {(scoped ? "raised" : "down")}, capped at 60: {1000 / mean:0.0} fps mean, median frame {frameTimes[frameTimes.Count / 2]:0.0} ms, " +
-    $"p99 {frameTimes[frameTimes.Count * 99 / 100]:0.0} ms, {over} of {frameTimes.Count} frames slower than 55 fps   target 60 held");
-unscoped.Sort();
-uncapped.Sort();
-Console.WriteLine($"  uncapped, same view: median frame {uncapped[uncapped.Count / 2]:0.0} ms ({1000 / uncapped[uncapped.Count / 2]:0} fps), p95 {uncapped[uncapped.Count * 95 / 100]:0.0} ms");
-Console.WriteLine($"  for comparison, frames 20 to 80 (scope coming up): median {unscoped[unscoped.Count / 2]:0.0} ms; machine load: {Environment.ProcessorCount} cores, load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
-Console.WriteLine($"  multisampling: {(args.Contains("--msaa") ? "4x" : "off")}; sun shadow map drawn {renderer.Shadow?.Draws ?? 0} time(s), last in {renderer.Shadow?.LastDrawMilliseconds ?? 0:0.0} ms");
-Console.WriteLine($"  last frame: {renderer.DrawCalls} draw calls, {renderer.Triangles} triangles, {renderer.CamerasDrawn} cameras");
-app.Dispose();
-return 0;
+    var log = new MemoryLogSink();
+    var app = new DesktopApp(new DesktopOptions
+    {
+        Width = width,
+        Height = height,
+        Mute = true,
+        DataDir = Path.GetTempPath(),
+#if !OLD_BUILD
+        RenderScale = scaleText is null ? null : float.Parse(scaleText, CultureInfo.InvariantCulture),
+#endif
+    }, line => log.Write(line, false));
+#if OLD_BUILD
+    app.Open();
+#else
+    if (app.Open() is string failed)
+    {
+        Console.WriteLine($"window: not measured ({failed})");
+        return 0;
+    }
+#endif
+    var host = new EngineHost(new HostOptions { Scenes = Scenes(level), Log = log });
+    app.Attach(host);
+    var fingers = new ScriptedInput();
+    host.InputSource = fingers;
+    bool scoped = view == "scoped";
+    host.GetSystem<BotSystem>().Bot = new BotPlayer(fingers, scoped ? BotMode.Scout : BotMode.Wait);
+    host.LoadScene(Boot);
+    var renderer = app.Renderer!;
+    var frame = Stopwatch.StartNew();
+    var split = new Stopwatch();
+    double workMs = 0, presentMs = 0;
+    void Frame()
+    {
+        split.Restart();
+        Raylib.BeginDrawing();
+        host.Step(Raylib.GetFrameTime());
+        workMs = split.Elapsed.TotalMilliseconds;
+        Raylib.EndDrawing();
+        presentMs = split.Elapsed.TotalMilliseconds - workMs;
+    }
+
+    // Warm-up at the game's 60 frames per second: the scope comes up, then the runtime settles on optimised code.
+    Raylib.SetTargetFPS(60);
+    for (int i = 0; i < 300; i++) Frame();
+    Bench.WarmUp(Frame, minSeconds: 1.0, maxSeconds: 20);
+
+    const int Capped = 600, Uncapped = 300;
+    var capped = new double[Capped];
+    var cpu = Process.GetCurrentProcess();
+    cpu.Refresh();
+    var cpuBefore = cpu.TotalProcessorTime;
+    var wall = Stopwatch.StartNew();
+    frame.Restart();
+    for (int i = 0; i < Capped; i++)
+    {
+        Frame();
+        capped[i] = frame.Elapsed.TotalMilliseconds;
+        frame.Restart();
+    }
+    cpu.Refresh();
+    double cores = (cpu.TotalProcessorTime - cpuBefore).TotalMilliseconds / wall.Elapsed.TotalMilliseconds;
+    int slow = capped.Count(t => t > 20.0);
+
+    Raylib.SetTargetFPS(0);
+    var free = new double[Uncapped];
+    var work = new double[Uncapped];
+    var present = new double[Uncapped];
+    cpu.Refresh();
+    var uncappedCpuBefore = cpu.TotalProcessorTime;
+    frame.Restart();
+    for (int i = 0; i < Uncapped; i++)
+    {
+        Frame();
+        free[i] = frame.Elapsed.TotalMilliseconds;
+        frame.Restart();
+        work[i] = workMs;
+        present[i] = presentMs;
+    }
+    cpu.Refresh();
+    // CPU time per frame counts the work of every thread (the rasteriser's too) and not the waiting: it is the
+    // figure least changed by other programs on a shared machine.
+    double cpuPerFrame = (cpu.TotalProcessorTime - uncappedCpuBefore).TotalMilliseconds / Uncapped;
+    int drawCalls = renderer.DrawCalls, cameras = renderer.CamerasDrawn;
+    long triangles = renderer.Triangles;
+    bool aimed = GameHandler.Find()?._PlayerAnimation?.GetIsAimIn() ?? false;
+    // How busy the machine is: an empty frame (clear and present) costs about 1.2 ms at 720p on a quiet one.
+    var empty = new double[120];
+    for (int i = 0; i < empty.Length; i++)
+    {
+        frame.Restart();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.EndDrawing();
+        empty[i] = frame.Elapsed.TotalMilliseconds;
+    }
+#if OLD_BUILD
+    string scale = "1 (no render scale)";
+#else
+    string scale = renderer.RenderScaleInUse.ToString("0.00", CultureInfo.InvariantCulture);
+#endif
+    var c = Stats.Of(capped);
+    var u = Stats.Of(free);
+    Console.WriteLine($"window {width}x{height}, level {level}, {(aimed ? "scoped" : "unzoomed")}, render scale {scale}; {Bench.Load()}");
+    Console.WriteLine($"  capped at 60: p95 {c.P95:0.0} ms, p99 {c.P99:0.0} ms, median {c.Median:0.0} ms, {slow} of {Capped} frames over 20 ms; CPU {cores:0.00} cores   target p95 <= 20 ms");
+    Console.WriteLine($"  uncapped: median {u.Median:0.0} ms ({1000 / u.Median:0} fps), p95 {u.P95:0.0} ms; present median {Stats.Of(present).Median:0.0} ms, work median {Stats.Of(work).Median:0.0} ms; empty frame median {Stats.Of(empty).Median:0.0} ms; CPU {cpuPerFrame:0.0} ms per frame");
+    Console.WriteLine($"  last frame: {drawCalls} draw calls, {triangles} triangles, {cameras} cameras");
+#if !OLD_BUILD
+    Console.WriteLine($"  sun shadow map drawn {renderer.Shadow?.Draws ?? 0} time(s), the last in {renderer.Shadow?.LastDrawMilliseconds ?? 0:0.0} ms");
+#endif
+    host.Dispose();
+    app.Dispose();
+    return 0;
+}

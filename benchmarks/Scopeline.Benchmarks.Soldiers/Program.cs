@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Scopeline.Benchmarks;
 using Scopeline.Engine;
 using Scopeline.Game;
 using MissionEvents = Scopeline.Game.EventHandler;
@@ -8,52 +9,77 @@ using MissionEvents = Scopeline.Game.EventHandler;
 // shot event draining the player's life bar and flashing a muzzle. Prints the cost and the allocation per frame.
 // Run: dotnet run -c Release --project benchmarks/Scopeline.Benchmarks.Soldiers
 const int SoldierCount = 40;
-const int Warmup = 600, Measured = 1800;
+const int Measured = 1800;
 
-Console.WriteLine($"Scopeline soldier benchmark ({Environment.ProcessorCount} cores, {System.Runtime.InteropServices.RuntimeInformation.FrameworkDescription})");
-using var host = new HeadlessHost();
-var soldiers = new List<NavEnemyMovement>();
-host.LoadScene("mission", _ =>
+Console.WriteLine($"Scopeline soldier benchmark ({Bench.Runtime()})");
+using (var host = Mission(SoldierCount, out var hubHandler, out var soldiers))
 {
-    var hub = new GameObject(GameHandler.ObjectName);
-    var handler = hub.AddComponent<GameHandler>();
-    handler._EventHandler = hub.AddComponent<MissionEvents>();
-    var hud = new GameObject("HUD");
-    var bar = new GameObject("Bar");
-    bar.transform.SetParent(new GameObject("C").transform);
-    bar.transform.parent!.SetParent(new GameObject("B").transform);
-    bar.transform.parent!.parent!.SetParent(hud.transform);
-    handler._LifeBar = bar.AddComponent<LifeBar>();
-    var controller = Controller();
-    for (int i = 0; i < SoldierCount; i++) soldiers.Add(Soldier(i, controller));
-});
-host.Step();
-host.Engine.MakeCurrent();
-var hubHandler = GameHandler.Find()!;
-hubHandler._LifeBar!.SetActive(true);
-for (int i = 0; i < soldiers.Count; i += 2) soldiers[i].SetSoliderAlert();
-// Endless life, so the mission never ends while measuring.
-Run("patrolling and firing");
-// Everyone holding still: only the per-frame steps run.
-foreach (var s in soldiers) s.GetComponent<SoldierAnimation>()!.SetOnHitByPlayer(100);
-Run("dead, held in place");
+    // Endless life, so the mission never ends while measuring.
+    Run(host, hubHandler, SoldierCount, "patrolling and firing");
+    // Everyone holding still: only the per-frame steps run.
+    foreach (var s in soldiers) s.GetComponent<SoldierAnimation>()!.SetOnHitByPlayer(100);
+    Run(host, hubHandler, SoldierCount, "dead, held in place");
 
-// What the patrol's own events cost inside the engine: one delayed call by name.
-var probe = new GameObject("Probe").AddComponent<DelayProbe>();
-host.Step();
-long start = GC.GetAllocatedBytesForCurrentThread();
-for (int i = 0; i < 1000; i++) { probe.Invoke(nameof(DelayProbe.Tick), 0f); host.Step(); }
-Console.WriteLine($"  one delayed call scheduled and run: {(GC.GetAllocatedBytesForCurrentThread() - start) / 1000.0:F1} bytes (engine)");
+    // What the patrol's own events cost inside the engine: one delayed call by name.
+    var probe = new GameObject("Probe").AddComponent<DelayProbe>();
+    host.Step();
+    Bench.WarmUp(() => { probe.Invoke(nameof(DelayProbe.Tick), 0f); host.Step(); });
+    long start = GC.GetAllocatedBytesForCurrentThread();
+    for (int i = 0; i < 1000; i++) { probe.Invoke(nameof(DelayProbe.Tick), 0f); host.Step(); }
+    Console.WriteLine($"  one delayed call scheduled and run: {(GC.GetAllocatedBytesForCurrentThread() - start) / 1000.0:F1} bytes (engine)   target 0");
+}
 
-void Run(string what)
+// The cost should grow in a straight line with the number of soldiers: per soldier it stays the same.
+Console.WriteLine("scaling, half patrolling and half alarmed and firing:");
+foreach (int count in new[] { 10, 40, 160, 640 })
 {
-    for (int i = 0; i < Warmup; i++) { hubHandler._LifeBar.SetPercentage(100f); host.Step(); }
+    using var host = Mission(count, out var hubHandler, out _);
+    Run(host, hubHandler, count, "patrolling and firing");
+}
+Console.WriteLine($"  {Bench.Load()}");
+
+static HeadlessHost Mission(int count, out GameHandler hubHandler, out List<NavEnemyMovement> soldiers)
+{
+    var host = new HeadlessHost();
+    var list = new List<NavEnemyMovement>();
+    host.LoadScene("mission", _ =>
+    {
+        var hub = new GameObject(GameHandler.ObjectName);
+        var handler = hub.AddComponent<GameHandler>();
+        handler._EventHandler = hub.AddComponent<MissionEvents>();
+        var hud = new GameObject("HUD");
+        var bar = new GameObject("Bar");
+        bar.transform.SetParent(new GameObject("C").transform);
+        bar.transform.parent!.SetParent(new GameObject("B").transform);
+        bar.transform.parent!.parent!.SetParent(hud.transform);
+        handler._LifeBar = bar.AddComponent<LifeBar>();
+        var controller = Controller();
+        for (int i = 0; i < count; i++) list.Add(Soldier(i, controller));
+    });
+    host.Step();
+    host.Engine.MakeCurrent();
+    hubHandler = GameHandler.Find()!;
+    hubHandler._LifeBar!.SetActive(true);
+    for (int i = 0; i < list.Count; i += 2) list[i].SetSoliderAlert();
+    soldiers = list;
+    return host;
+}
+
+static void Run(HeadlessHost host, GameHandler hubHandler, int count, string what)
+{
+    Bench.WarmUp(() => { hubHandler._LifeBar!.SetPercentage(100f); host.Step(); });
+    var times = new double[Measured];
     long before = GC.GetAllocatedBytesForCurrentThread();
-    var watch = Stopwatch.StartNew();
-    for (int i = 0; i < Measured; i++) { hubHandler._LifeBar.SetPercentage(100f); host.Step(); }
-    watch.Stop();
+    for (int i = 0; i < Measured; i++)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        hubHandler._LifeBar!.SetPercentage(100f);
+        host.Step();
+        times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds * 1000;
+    }
     long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-    Console.WriteLine($"  {SoldierCount} soldiers {what}: {watch.Elapsed.TotalMilliseconds * 1000 / Measured:F1} us and {(double)bytes / Measured:F1} bytes allocated per headless frame");
+    var s = Stats.Of(times);
+    Console.WriteLine($"  {count,4} soldiers {what}: median {s.Median:F1} us ({s.Median / count:F2} us per soldier), p95 {s.P95:F1} us, {(double)bytes / Measured:F1} bytes allocated per headless frame");
 }
 
 static AnimatorController Controller()

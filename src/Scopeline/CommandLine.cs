@@ -21,6 +21,8 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
     public bool Headless { get; init; }
     public bool Autoplay { get; init; }
+    public float? RenderScale { get; init; }
+    public bool FrameTimes { get; init; }
     /// <summary>"mouse" (mouse-look) or "touch" (the touch-style HUD); stored as the desktop's control setting.</summary>
     public string? Controls { get; init; }
     /// <summary>How the local sponsored break behaves: "none", "ok" or "fail".</summary>
@@ -46,6 +48,8 @@ public static class CommandLineOptions
     static readonly Option<int?> seed = new("--seed") { Description = "Seed of the random numbers" };
     static readonly Option<bool> headless = new("--headless") { Description = "Run without a window" };
     static readonly Option<bool> autoplay = new("--autoplay") { Description = "The bot plays the level (headless: prints one result line)" };
+    static readonly Option<bool> frameTimes = new("--frame-times") { Description = "Show the frame-time overlay from the start (F3 switches it)" };
+    static readonly Option<string?> renderScale = new("--render-scale") { Description = "Share of the window's pixels the 3D view draws, 0.25 to 1 (default: the stored setting, else 1)" };
     static readonly Option<string?> controls = new("--controls") { Description = "Control scheme, kept as the setting: mouse (mouse-look, the default) or touch (drag, slider and FIRE button)" };
     static readonly Option<string> ads = new("--ads") { Description = "Sponsored breaks (the local video adverts): none (nothing to show), ok (they play), fail (they fail to show)", DefaultValueFactory = _ => "ok" };
     static readonly Option<string> store = new("--store") { Description = "The test store's Buy button: ok (coins arrive), cancel (as if backed out), fail (payment declined)", DefaultValueFactory = _ => "ok" };
@@ -55,7 +59,7 @@ public static class CommandLineOptions
     {
         if (sceneNames is not null) scene.Description = "Scene to open instead of the boot scene: " + string.Join(", ", sceneNames);
         var root = new RootCommand("Scopeline: a sniper mission game.");
-        foreach (var o in new Option[] { windowed, fullscreen, width, height, mute, configDir, dataDir, scene, level, frames, screenshot, seed, headless, autoplay, controls, ads, store })
+        foreach (var o in new Option[] { windowed, fullscreen, width, height, mute, configDir, dataDir, scene, level, frames, screenshot, seed, headless, autoplay, controls, ads, store, renderScale, frameTimes })
             root.Options.Add(o);
         foreach (var o in new[] { width, height, level, frames, seed })
             o.CustomParser = WholeNumber;
@@ -102,10 +106,22 @@ public static class CommandLineOptions
             Seed = r.GetValue(seed),
             Headless = r.GetValue(headless),
             Autoplay = r.GetValue(autoplay),
+            FrameTimes = r.GetValue(frameTimes),
             Controls = r.GetValue(controls),
             Ads = r.GetValue(ads) ?? "ok",
             Store = r.GetValue(store) ?? "ok",
         };
+        // Parsed here with the invariant culture: "0.75" means the same under every locale.
+        string? scaleText = r.GetValue(renderScale);
+        if (scaleText is not null)
+        {
+            if (!float.TryParse(scaleText, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float scale))
+            {
+                error = $"--render-scale must be a number between 0.25 and 1 (got {scaleText})";
+                return null;
+            }
+            o = o with { RenderScale = scale };
+        }
         error = Validate(o);
         return error is null ? o : null;
     }
@@ -116,6 +132,7 @@ public static class CommandLineOptions
         if (o.Height is < 240 or > 4320) return $"--height must be between 240 and 4320 (got {o.Height})";
         if (o.Frames is < 1) return $"--frames must be 1 or more (got {o.Frames})";
         if (o.Level is < 1) return $"--level must be 1 or more (got {o.Level})";
+        if (o.RenderScale is float s && !(s >= 0.25f && s <= 1f)) return $"--render-scale must be between 0.25 and 1 (got {s.ToString(System.Globalization.CultureInfo.InvariantCulture)})";
         if (o.Windowed && o.Fullscreen) return "--windowed and --fullscreen exclude each other";
         if (o.Screenshot is not null && o.Headless) return "--screenshot needs a window (leave out --headless)";
         if (o.ConfigDir is not null && string.IsNullOrWhiteSpace(o.ConfigDir)) return "--config-dir needs a folder (got an empty value)";

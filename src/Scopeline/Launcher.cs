@@ -127,6 +127,8 @@ public static class Launcher
             Frames = o.Frames,
             ScreenshotPath = o.Screenshot,
             DataDir = dataDir,
+            RenderScale = o.RenderScale,
+            ShowFrameTimes = o.FrameTimes,
         };
         using var app = new DesktopApp(desktop, line => log.Write(line, false));
         if (app.Open() is { } notOpen)

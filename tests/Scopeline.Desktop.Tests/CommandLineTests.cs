@@ -10,6 +10,9 @@ public sealed class CommandLineTests
     [InlineData("--frames 0", "--frames must be 1 or more")]
     [InlineData("--windowed --fullscreen", "exclude each other")]
     [InlineData("--no-such-option", "--no-such-option")]
+    [InlineData("--render-scale 0.1", "--render-scale must be between 0.25 and 1")]
+    [InlineData("--render-scale 1.5", "--render-scale must be between 0.25 and 1")]
+    [InlineData("--render-scale 0,75", "--render-scale must be a number")]
     [InlineData("--controls keyboard", "--controls must be mouse or touch")]
     public void Malformed_options_print_the_problem_and_the_usage_and_exit_with_2(string args, string expected)
     {
@@ -26,7 +29,7 @@ public sealed class CommandLineTests
         using var run = new ProgramRun();
         var r = run.Run(window: false, "--help");
         Assert.Equal(0, r.ExitCode);
-        foreach (var o in new[] { "--windowed", "--fullscreen", "--width", "--height", "--mute", "--config-dir", "--data-dir", "--scene", "--level", "--frames", "--screenshot", "--seed", "--headless", "--controls" })
+        foreach (var o in new[] { "--windowed", "--fullscreen", "--width", "--height", "--mute", "--config-dir", "--data-dir", "--scene", "--level", "--frames", "--screenshot", "--seed", "--headless", "--controls", "--render-scale", "--frame-times" })
             Assert.Contains(o, r.Output);
     }
 

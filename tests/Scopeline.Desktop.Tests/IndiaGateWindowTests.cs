@@ -16,14 +16,14 @@ public sealed class IndiaGateWindowTests
         return n;
     }
 
-    static Png Shot(string args)
+    static Png Shot(string args, int width = 1280, int height = 720)
     {
         using var run = new ProgramRun();
         string shot = Path.Combine(run.Folder, "last.png");
         var r = run.Run(window: true, $"--mute {args} --screenshot \"{shot}\"", timeoutSeconds: 120);
         Assert.True(r.ExitCode == 0, r.Output);
         var png = Png.Load(shot);
-        Assert.Equal((1280, 720), (png.Width, png.Height));
+        Assert.Equal((width, height), (png.Width, png.Height));
         return png;
     }
 
@@ -49,6 +49,18 @@ public sealed class IndiaGateWindowTests
         Assert.True(IsFireButton(png.At(1160, 560)), $"the fire button over the mask: {png.At(1160, 560)}");
         Assert.True(Count(png, 20, 20, 210, 76, p => p.r > 200 && p.g > 200 && p.b > 180) > 10, "the kill count's text");
     }
+
+    [WindowFact]
+    public void At_a_reduced_render_scale_the_scaled_up_view_fills_the_window_under_the_full_size_hud()
+    {
+        // At 0.75 the world's picture is 1440×810 and is scaled up to the window.
+        var png = Shot("--scene IndiaGate --level 2 --autoplay --frames 120 --width 1920 --height 1080 --render-scale 0.75", 1920, 1080);
+        int band = Count(png, 240, 300, 420, 750, IsBlack) + Count(png, 1500, 300, 1590, 660, IsBlack);
+        Assert.True(band > 0.95 * (90 * 225 + 45 * 180), $"the bands beside the scope are black ({band})");
+        Assert.True(Count(png, 810, 390, 1110, 690, IsBlack) < 0.5 * 150 * 150, "the scope's window shows the scene, scaled up");
+        Assert.True(IsFireButton(png.At(1740, 840)), $"the fire button over the mask: {png.At(1740, 840)}");
+    }
+
     [WindowFact]
     public void Level_five_shows_the_road_on_the_right_not_grass_over_it()
     {

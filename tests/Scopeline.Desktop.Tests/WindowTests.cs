@@ -42,6 +42,32 @@ public sealed class WindowTests
         Assert.True(CountIn(png, 24, 25, 320, 52, p => p.r > 230 && p.g > 230 && p.b > 230) > 200, "the title text");
     }
 
+    [WindowFact]
+    public void The_frame_time_overlay_shows_its_panel_and_graph_only_when_asked_for()
+    {
+        using var run = new ProgramRun();
+        string plain = Path.Combine(run.Folder, "plain.png"), timed = Path.Combine(run.Folder, "timed.png");
+        var r = run.Run(window: true, $"--scene Demo --frames 90 --screenshot \"{plain}\"");
+        Assert.True(r.ExitCode == 0, r.Output);
+        r = run.Run(window: true, $"--scene Demo --frames 90 --frame-times --screenshot \"{timed}\"");
+        Assert.True(r.ExitCode == 0, r.Output);
+        var without = Png.Load(plain);
+        var with = Png.Load(timed);
+        static bool IsGraphGreen((int r, int g, int b) p) => p.g > 180 && p.r < 130 && p.b < 140;
+        // The graph's bars stand at the panel's bottom; the frame times of the demonstration are well under 30 ms.
+        Assert.True(CountIn(with, 20, 180, 500, 210, IsGraphGreen) > 500, "the overlay's frame-time bars");
+        Assert.True(CountIn(without, 20, 180, 500, 210, IsGraphGreen) < 50, "no overlay without the option");
+        // Above the bars the scene shows through the panel darkened.
+        static double Brightness(Png png)
+        {
+            double sum = 0;
+            for (int y = 120; y < 165; y++)
+                for (int x = 360; x < 500; x++) { var (r, g, b) = png.At(x, y); sum += r + g + b; }
+            return sum;
+        }
+        Assert.True(Brightness(with) < 0.6 * Brightness(without), "the overlay's dark panel");
+    }
+
     [WindowFact(needsInputDriver: true)]
     public void A_drag_and_a_click_reach_the_engine_as_finger_0_escape_does_not_close_the_window_and_f12_takes_a_screenshot()
     {

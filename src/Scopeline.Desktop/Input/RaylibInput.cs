@@ -32,6 +32,9 @@ public sealed class RaylibInput : IInputSource
     /// <summary>Called when the window loses focus: the mouse finger is lifted and touch fingers cancelled on the next poll.</summary>
     public void CancelFingers() => cancelFingers = true;
 
+    /// <summary>True when the last poll saw a key or button held, the pointer move, the wheel turn or text typed.</summary>
+    public bool SawInput { get; private set; }
+
     public void Poll(InputState state)
     {
         float dt = Raylib.GetFrameTime();
@@ -72,6 +75,14 @@ public sealed class RaylibInput : IInputSource
             PollTouchPoints(state, height, dt);
         }
         PollTyping(state);
+        SawInput = state.mouseDelta != Vector2.Zero || state.scrollDelta != Vector2.Zero || state.inputString.Length > 0 || AnyKeyHeld(state);
+    }
+
+    static bool AnyKeyHeld(InputState state)
+    {
+        for (int k = 1; k < (int)KeyCode.Count; k++)
+            if (state.GetKey((KeyCode)k)) return true;
+        return false;
     }
 
     /// <summary>

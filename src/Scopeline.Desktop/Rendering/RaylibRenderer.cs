@@ -83,17 +83,19 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var cams = world.CamerasByDepth();
         if (cams.Length == 0) Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
         var lighting = LightingOf(world);
+        // The sun's map is drawn (when due) before the world's target is bound: it uses its own frame buffer.
         if (sunShadow is not null)
         {
             sunShadow.Ensure(scenery, lighting.lightDirection);
             lighting.lightSpace = sunShadow.LightSpace;
         }
+        var (tw, th) = cams.Length == 0 ? (sw, sh) : BeginWorld(host, sw, sh);
         for (int i = 0; i < cams.Length; i++)
         {
-            if (!ViewSetup.For(cams[i], sw, sh, out var view)) continue;
-            DrawCamera(cams[i], world, view, lighting);
-            CamerasDrawn++;
+            if (!ViewSetup.For(cams[i], tw, th, out var view)) continue;
+            if (DrawCamera(cams[i], world, view, lighting)) CamerasDrawn++;
         }
+        if (cams.Length > 0) EndWorld(sw, sh);
         Restore2D(sw, sh);
         DrawCanvases(host, sw, sh);
         DrawCalls = drawer.DrawCalls + overlayDraws;
@@ -138,8 +140,18 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>The sun's shadow map, when the driver affords one.</summary>
     public SunShadow? Shadow => sunShadow;
 
-    void DrawCamera(Camera cam, RenderWorld world, in ViewSetup v, in Lighting lighting)
+    /// <summary>One camera's pass; false when it had nothing to draw or clear and was skipped.</summary>
+    bool DrawCamera(Camera cam, RenderWorld world, in ViewSetup v, in Lighting lighting)
     {
+        CollectMeshes(world, v);
+        if (!DrawsAnything(world, v) && (cam.clearFlags is CameraClearFlags.Depth or CameraClearFlags.Nothing || ClearsWindowInstead(cam, v)))
+        {
+            Array.Clear(opaque, 0, opaqueCount);
+            Array.Clear(transparent, 0, transparentCount);
+            return cam.clearFlags == CameraClearFlags.SolidColor;
+        }
+        MarkDrawn(v);
+        int drawsBefore = drawer.DrawCalls + overlayDraws;
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(v.x, v.y, v.width, v.height);
         Clear(cam, world, v);
@@ -159,7 +171,6 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         drawer.ResetState();
 
         DrawStatic(v);
-        CollectMeshes(world, v);
         if (opaqueCount > 1) opaque.AsSpan(0, opaqueCount).Sort(DrawItemOrder.Opaque);
         drawer.DrawSorted(opaque, opaqueCount);
         if (cam.clearFlags == CameraClearFlags.Skybox)
@@ -172,33 +183,14 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DrawRenderBatchActive();
         Array.Clear(opaque, 0, opaqueCount);
         Array.Clear(transparent, 0, transparentCount);
-    }
-
-    void Clear(Camera cam, RenderWorld world, in ViewSetup v)
-    {
-        switch (cam.clearFlags)
-        {
-            case CameraClearFlags.SolidColor:
-            case CameraClearFlags.Skybox:
-                var c = cam.clearFlags == CameraClearFlags.Skybox ? world.Environment.skyHorizonColor : cam.backgroundColor;
-                Rlgl.EnableScissorTest();
-                Rlgl.Scissor(v.x, v.y, v.width, v.height);
-                Rlgl.ClearColor(ToByte(c.r), ToByte(c.g), ToByte(c.b), 255);
-                Rlgl.ClearScreenBuffers();
-                Rlgl.DisableScissorTest();
-                break;
-            case CameraClearFlags.Depth:
-                Rlgl.EnableScissorTest();
-                Rlgl.Scissor(v.x, v.y, v.width, v.height);
-                GlNative.ClearDepth();
-                Rlgl.DisableScissorTest();
-                break;
-        }
+        if (drawer.DrawCalls + overlayDraws != drawsBefore) targetFresh = false;
+        return true;
     }
 
     /// <summary>
     /// A vertical blend from the horizon colour (lower half) to the zenith colour (top), drawn after the opaque
-    /// scene on the far plane: only the pixels no surface covers are filled.
+    /// scene on the far plane: only the pixels no surface covers are filled. It covers the whole view, so a
+    /// view with a sky needs only its depth cleared.
     /// </summary>
     void DrawSky(RenderEnvironment env, in ViewSetup v)
     {
@@ -216,6 +208,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Rlgl.Color4ub(horizon.R, horizon.G, horizon.B, horizon.A); Rlgl.Vertex3f(0, h, -1f);
         Rlgl.Vertex3f(w, h, -1f);
         Rlgl.Color4ub(top.R, top.G, top.B, top.A); Rlgl.Vertex3f(w, 0, -1f);
+        Rlgl.Color4ub(horizon.R, horizon.G, horizon.B, horizon.A);
+        Rlgl.Vertex3f(0, h, -1f); Rlgl.Vertex3f(0, v.height, -1f); Rlgl.Vertex3f(w, v.height, -1f); Rlgl.Vertex3f(w, h, -1f);
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
@@ -228,7 +222,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Visible merged scenery, nearest first so that hidden surfaces fail the depth test early.</summary>
     void DrawStatic(in ViewSetup v)
     {
-        var chunks = scenery.Chunks;
+        var chunks = v.narrow ? scenery.FineChunks : scenery.Chunks;
         if (chunkOrder.Length < chunks.Count) chunkOrder = new (float, int)[chunks.Count * 2];
         int n = 0;
         for (int i = 0; i < chunks.Count; i++)
@@ -323,6 +317,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        DisposeTargets();
         scenery.Dispose();
         meshes.Dispose();
         textures.Dispose();

@@ -20,11 +20,16 @@ public sealed class StaticChunk
 /// are grouped by texture, shading kind, layer and a square ground cell (so that each camera can still cull
 /// the groups), with their material colours baked into the vertex colours. The merge is redone when a merged
 /// renderer is switched off, moves, or changes its mesh or colour.
+/// It is merged twice: in large cells for wide views (few draw calls), and in small cells for narrow views
+/// such as the scope, whose few degrees of view would otherwise take in whole large cells beside what they see.
 /// </summary>
 public sealed class StaticScenery : IDisposable
 {
-    /// <summary>Side of the square ground cells, in world units.</summary>
+    /// <summary>Side of the square ground cells of wide views, in world units.</summary>
     public const float CellSize = 40f;
+
+    /// <summary>Side of the square ground cells of narrow views, in world units.</summary>
+    public const float FineCellSize = 10f;
 
     readonly struct MergedState
     {
@@ -52,15 +57,20 @@ public sealed class StaticScenery : IDisposable
     }
 
     readonly List<StaticChunk> chunks = new();
+    readonly List<StaticChunk> fineChunks = new();
     readonly List<MergedState> merged = new();
     readonly HashSet<MeshRenderer> mergedSet = new(ReferenceEqualityComparer.Instance);
     readonly GeometryBuilder builder = new();
     Scene? builtFor;
     bool dirty = true;
 
+    /// <summary>The merge in large cells, for wide views.</summary>
     public IReadOnlyList<StaticChunk> Chunks => chunks;
     /// <summary>Bumped by every merge, so what is drawn once from the merged scenery (the sun's shadow) knows to redo it.</summary>
     public int Version { get; private set; }
+
+    /// <summary>The same scenery in small cells, for narrow views (the pieces wider than a cell are shared).</summary>
+    public IReadOnlyList<StaticChunk> FineChunks => fineChunks;
     public int MergedCount => merged.Count;
 
     /// <summary>True when the renderer is drawn as part of a merged mesh.</summary>
@@ -88,7 +98,7 @@ public sealed class StaticScenery : IDisposable
     void Rebuild(RenderWorld world)
     {
         Clear();
-        var groups = new Dictionary<(Texture? tex, bool unlit, int layer, int cx, int cz), List<(MeshRenderer r, Mesh m, Material mat)>>();
+        var pieces = new List<(MeshRenderer r, Mesh m, Material mat, bool large)>();
         foreach (var r in world.MeshRenderers)
         {
             if (!r.isStatic || !r.isActiveAndEnabled) continue;
@@ -96,11 +106,25 @@ public sealed class StaticScenery : IDisposable
             var mat = r.sharedMaterial;
             if (m is null || mat is null || mat.transparent || m.vertexCount == 0 || m.vertexCount > GeometryBuilder.MaxVertices) continue;
             var b = r.bounds;
-            var c = b.center;
-            bool large = Math.Max(b.extents.X, b.extents.Z) > CellSize * 0.5f;
+            pieces.Add((r, m, mat, Math.Max(b.extents.X, b.extents.Z) > CellSize * 0.5f));
+            merged.Add(new MergedState(r, m, mat));
+            mergedSet.Add(r);
+        }
+        Merge(pieces, CellSize, chunks, includeLarge: true);
+        Merge(pieces, FineCellSize, fineChunks, includeLarge: false);
+        foreach (var c in chunks) if (c.large) fineChunks.Add(c);
+    }
+
+    void Merge(List<(MeshRenderer r, Mesh m, Material mat, bool large)> pieces, float cell, List<StaticChunk> into, bool includeLarge)
+    {
+        var groups = new Dictionary<(Texture? tex, bool unlit, int layer, int cx, int cz), List<(MeshRenderer r, Mesh m, Material mat)>>();
+        foreach (var (r, m, mat, large) in pieces)
+        {
+            if (large && !includeLarge) continue;
+            var c = r.bounds.center;
             var key = large
                 ? (mat.mainTexture, mat.shader == Shader.Unlit, r.layer, LargeCell, LargeCell)
-                : (mat.mainTexture, mat.shader == Shader.Unlit, r.layer, (int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize));
+                : (mat.mainTexture, mat.shader == Shader.Unlit, r.layer, (int)MathF.Floor(c.X / cell), (int)MathF.Floor(c.Z / cell));
             if (!groups.TryGetValue(key, out var list)) groups[key] = list = new();
             list.Add((r, m, mat));
         }
@@ -108,28 +132,29 @@ public sealed class StaticScenery : IDisposable
         {
             foreach (var (r, m, mat) in list)
             {
-                if (!builder.Fits(m.vertexCount)) Flush(key.tex, key.unlit, key.layer, key.cx == LargeCell);
+                if (!builder.Fits(m.vertexCount)) Flush(into, key.tex, key.unlit, key.layer, key.cx == LargeCell);
                 var col = mat.color;
                 builder.Add(MeshCache.Arrays(m), r.transform.localToWorldMatrix, new Vector4(col.r, col.g, col.b, col.a), mat.mainTextureScale, mat.mainTextureOffset);
-                merged.Add(new MergedState(r, m, mat));
-                mergedSet.Add(r);
             }
-            Flush(key.tex, key.unlit, key.layer, key.cx == LargeCell);
+            Flush(into, key.tex, key.unlit, key.layer, key.cx == LargeCell);
         }
     }
 
     const int LargeCell = int.MinValue;
 
-    void Flush(Texture? tex, bool unlit, int layer, bool large)
+    void Flush(List<StaticChunk> into, Texture? tex, bool unlit, int layer, bool large)
     {
         if (builder.IsEmpty) return;
-        chunks.Add(new StaticChunk { mesh = builder.Build(), texture = tex, unlit = unlit, layer = layer, large = large });
+        into.Add(new StaticChunk { mesh = builder.Build(), texture = tex, unlit = unlit, layer = layer, large = large });
     }
 
     void Clear()
     {
+        // The large pieces are in both lists; they belong to the wide one.
         foreach (var c in chunks) c.mesh.Dispose();
+        foreach (var c in fineChunks) if (!c.large) c.mesh.Dispose();
         chunks.Clear();
+        fineChunks.Clear();
         merged.Clear();
         mergedSet.Clear();
     }

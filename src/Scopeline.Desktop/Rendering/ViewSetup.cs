@@ -15,6 +15,11 @@ public struct ViewSetup
     /// <summary>Eye position in engine space.</summary>
     public Vector3 eye;
     public int cullingMask;
+    /// <summary>A perspective view of at most <see cref="NarrowFieldOfView"/> degrees (the scope): it draws the finely cut scenery.</summary>
+    public bool narrow;
+
+    /// <summary>Views this narrow or narrower draw the scenery merged in small cells.</summary>
+    public const float NarrowFieldOfView = 30f;
 
     /// <summary>The camera's view; false when its viewport has no pixels.</summary>
     public static bool For(Camera cam, int screenWidth, int screenHeight, out ViewSetup v)
@@ -41,6 +46,7 @@ public struct ViewSetup
         var mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
         v.frustum = Frustum.FromMatrix(mirror * v.view * v.projection);
         v.cullingMask = cam.cullingMask;
+        v.narrow = !cam.orthographic && cam.fieldOfView <= NarrowFieldOfView;
         return true;
     }
 }

@@ -1,11 +1,13 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Scopeline.Engine;
 
 namespace Scopeline.Desktop;
 
 /// <summary>
-/// The game window and its frame loop. One frame: window events (fullscreen toggle, screenshot key, focus,
-/// size) → host.Step with the real frame time (the renderer draws inside it) → screenshot → present.
+/// The game window and its frame loop. One frame: window events (fullscreen toggle, screenshot key, overlay
+/// key, focus, size) → host.Step with the real frame time (the renderer draws inside it) → frame-time overlay
+/// → screenshot → present. While nobody plays the loop draws less often (see <see cref="DrawRate"/>).
 /// Escape is left to the game as its back key; the close button ends the loop after one more frame.
 /// All window calls stay on the thread that opened it.
 /// </summary>
@@ -15,12 +17,17 @@ public sealed class DesktopApp : IDisposable
     readonly Action<string> log;
     bool open;
     bool everFocused;
-    int appliedFrameRate;
+    int appliedFrameRate = -1;
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    double lastFrameStart = double.NaN, lastInput = double.NegativeInfinity;
+    Scene? shownScene;
+    double sceneSwitchMs = -1;
 
     public DesktopApp(DesktopOptions options, Action<string> log)
     {
         this.options = options;
         this.log = log;
+        Overlay.Visible = options.ShowFrameTimes;
     }
 
     public RaylibInput Input { get; } = new();
@@ -35,6 +42,15 @@ public sealed class DesktopApp : IDisposable
 
     /// <summary>Frames drawn so far.</summary>
     public int FrameCount { get; private set; }
+
+    /// <summary>The frame-time overlay (F3).</summary>
+    public FrameOverlay Overlay { get; } = new();
+
+    /// <summary>Milliseconds the last frame spent in the game's step and its drawing calls, before the present.</summary>
+    public double LastWorkMs { get; private set; }
+
+    /// <summary>Milliseconds the last present took (with any wait for the frame rate).</summary>
+    public double LastPresentMs { get; private set; }
 
     /// <summary>Null when a window with an OpenGL 3.3 context can be opened here, else why not.</summary>
     public static string? WhyCannotOpen() => DisplayProbe.WhyNoDisplay() ?? GlProbe.WhyNoGl();
@@ -62,7 +78,7 @@ public sealed class DesktopApp : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         if (options.Fullscreen) ToggleFullscreen();
-        Renderer = new RaylibRenderer(options.AssetsDir, log);
+        Renderer = new RaylibRenderer(options.AssetsDir, log) { RenderScaleOverride = options.RenderScale };
         Audio = new RaylibAudioDevice(options.Mute, log);
         return null;
     }
@@ -87,17 +103,26 @@ public sealed class DesktopApp : IDisposable
             if (Raylib.WindowShouldClose()) closing = true;
             bool takeShot = HandleWindowKeys();
             UpdateFocus(host);
-            ApplyFrameRate(host);
             host.ScreenWidth = Raylib.GetRenderWidth();
             host.ScreenHeight = Raylib.GetRenderHeight();
 
+            double start = clock.Elapsed.TotalMilliseconds;
+            if (!double.IsNaN(lastFrameStart)) Overlay.Record(start - lastFrameStart, LastWorkMs);
+            lastFrameStart = start;
             Raylib.BeginDrawing();
             host.Step(Raylib.GetFrameTime());
             FrameCount++;
+            if (Input.SawInput) lastInput = start;
+            ApplyFrameRate(host, start);
+            if (Renderer is not null) Overlay.Draw(Renderer.Fonts.Font, Renderer, LastPresentMs);
             bool last = closing || host.QuitRequested || (options.Frames is int n && FrameCount >= n);
             if (takeShot) Screenshot.Capture(Screenshot.NextPath(options.DataDir, DateTime.Now), log);
             if (last && options.ScreenshotPath is not null) LastShotWritten = Screenshot.Capture(options.ScreenshotPath, log);
+            double presentStart = clock.Elapsed.TotalMilliseconds;
+            LastWorkMs = presentStart - start;
             Raylib.EndDrawing();
+            LastPresentMs = clock.Elapsed.TotalMilliseconds - presentStart;
+            NoteSceneSwitch(host, presentStart - start);
             AfterFrame?.Invoke();
             if (last) break;
         }
@@ -108,6 +133,7 @@ public sealed class DesktopApp : IDisposable
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) Overlay.Visible = !Overlay.Visible;
         return Raylib.IsKeyPressed(KeyboardKey.F12);
     }
 
@@ -130,12 +156,34 @@ public sealed class DesktopApp : IDisposable
         }
     }
 
-    void ApplyFrameRate(EngineHost host)
+    /// <summary>Paces the present of this frame: the game's rate, or a lower one while nobody plays.</summary>
+    void ApplyFrameRate(EngineHost host, double now)
     {
-        int fps = host.TargetFrameRate;
+        // A frame without triangles showed only canvases: a menu or a loading screen.
+        bool showsWorld = Renderer is null || Renderer.Triangles > 0;
+        int fps = DrawRate.For(host.TargetFrameRate, host.IsFocused, host.Time.timeScale == 0f, showsWorld, (now - lastInput) / 1000.0);
         if (fps == appliedFrameRate) return;
         appliedFrameRate = fps;
         Raylib.SetTargetFPS(fps > 0 ? fps : 0);
+    }
+
+    /// <summary>
+    /// One log line when a new scene has shown its first frame: how long its loading frame took and how long
+    /// after the program started it appeared (start-up figures come from here).
+    /// </summary>
+    void NoteSceneSwitch(EngineHost host, double frameWorkMs)
+    {
+        if (sceneSwitchMs >= 0)
+        {
+            double sinceStart = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            log(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"scene '{host.ActiveScene.name}' shown: its loading frame took {sceneSwitchMs:0} ms, first frame {sinceStart:0} ms after the program started"));
+            sceneSwitchMs = -1;
+        }
+        var scene = host.ActiveScene;
+        if (ReferenceEquals(scene, shownScene)) return;
+        shownScene = scene;
+        sceneSwitchMs = frameWorkMs;
     }
 
     public void Dispose()

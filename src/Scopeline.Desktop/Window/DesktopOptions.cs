@@ -17,6 +17,10 @@ public sealed class DesktopOptions
     public string DataDir { get; init; } = ".";
     /// <summary>Smooth edges by 4× multisampling (about 2 ms a frame more on software OpenGL at 1280×720; off by default).</summary>
     public bool Multisample { get; init; }
+    /// <summary>Share of the window's pixels the 3D views draw (0.25 to 1); null: the stored setting, else the window's default.</summary>
+    public float? RenderScale { get; init; }
+    /// <summary>The frame-time overlay shows from the start (F3 switches it).</summary>
+    public bool ShowFrameTimes { get; init; }
     /// <summary>Folder holding fonts/ (the game's TTF files).</summary>
     public string AssetsDir { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
 }

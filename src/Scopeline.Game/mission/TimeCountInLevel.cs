@@ -24,6 +24,9 @@ public class TimeCountInLevel : MonoBehaviour
 
     [NonSerialized] float shownMinutes = float.NaN;
     [NonSerialized] int shownSeconds = int.MinValue;
+    // Every "M:S" the countdown can show, made when it starts, so the running clock builds no text.
+    [NonSerialized] string[]? labels;
+    const int SecondsPerMinuteLabel = 61; // 0 to 60: a fresh minute shows its full 60 for one frame
 
     protected override void Awake()
     {
@@ -48,7 +51,30 @@ public class TimeCountInLevel : MonoBehaviour
         mfStartSecond = Time.time - (MinuteLength - pSecond);
         mfSeconds = MinuteLength - pSecond;
         mfDetectSecond = pSecond;
+        MakeLabels();
         ShowText();
+    }
+
+    void MakeLabels()
+    {
+        int minutes = (int)mfDetectMinitus;
+        if (minutes != mfDetectMinitus || minutes < 0 || minutes > 99) { labels = null; return; }
+        int count = (minutes + 1) * SecondsPerMinuteLabel;
+        if (labels is not null && labels.Length >= count) return;
+        labels = new string[count];
+        for (int m = 0; m <= minutes; m++)
+            for (int sec = 0; sec < SecondsPerMinuteLabel; sec++) labels[m * SecondsPerMinuteLabel + sec] = Format(m, sec);
+    }
+
+    static string Format(float minutes, int seconds) =>
+        minutes.ToString(CultureInfo.CurrentCulture) + ":" + seconds.ToString(CultureInfo.CurrentCulture);
+
+    string Label(float minutes, int seconds)
+    {
+        int m = (int)minutes;
+        int i = m * SecondsPerMinuteLabel + seconds;
+        if (labels is not null && m == minutes && m >= 0 && seconds >= 0 && seconds < SecondsPerMinuteLabel && i < labels.Length) return labels[i];
+        return Format(minutes, seconds);
     }
 
     /// <summary>Shows or hides the countdown; a hidden countdown stops, so it cannot end a level that has no time limit.</summary>
@@ -97,6 +123,6 @@ public class TimeCountInLevel : MonoBehaviour
         if (_TimeCount == null || (mfDetectMinitus == shownMinutes && seconds == shownSeconds)) return;
         shownMinutes = mfDetectMinitus;
         shownSeconds = seconds;
-        _TimeCount.text = mfDetectMinitus.ToString(CultureInfo.CurrentCulture) + ":" + seconds.ToString(CultureInfo.CurrentCulture);
+        _TimeCount.text = Label(mfDetectMinitus, seconds);
     }
 }

@@ -11,8 +11,6 @@ public class ShootFlameHandler : MonoBehaviour
     public GameObject? _Flame;
     public BulletRayHandler? _BulletRayHandler;
 
-    [NonSerialized] WaitForSeconds? flashWait;
-
     protected override void Start()
     {
         if (_Flame != null) _Flame.SetActive(false);
@@ -25,12 +23,13 @@ public class ShootFlameHandler : MonoBehaviour
         if (_BulletRayHandler != null) _BulletRayHandler.SetBulletActive(transform.position);
         if (_Flame == null) return;
         _Flame.SetActive(true);
-        StartCoroutine(HideFlame());
+        // A delayed call by name, not a routine: a soldier in a firefight flashes every second or so, and a
+        // routine would cost an object per shot.
+        Invoke(nameof(HideFlame), FlashTime);
     }
 
-    IEnumerator<object?> HideFlame()
+    void HideFlame()
     {
-        yield return flashWait ??= new WaitForSeconds(FlashTime);
         if (_Flame != null) _Flame.SetActive(false);
     }
 

@@ -1,0 +1,31 @@
+namespace Scopeline.Desktop.Tests;
+
+public sealed class RenderScaleTests
+{
+    [Theory]
+    // command line, stored, window height → scale in effect
+    [InlineData(null, 0f, 720, 1f)]
+    [InlineData(null, 0f, 1080, 1f)]
+    [InlineData(null, 0.5f, 1080, 0.5f)]
+    [InlineData(0.9f, 0.5f, 1080, 0.9f)]
+    [InlineData(null, 0.01f, 720, 0.25f)]
+    [InlineData(null, 3f, 720, 1f)]
+    [InlineData(null, -1f, 1080, 1f)]
+    [InlineData(null, float.NaN, 1080, 1f)]
+    [InlineData(float.NaN, 0.5f, 1080, 0.5f)]
+    [InlineData(0f, 0f, 720, 1f)]
+    public void The_command_line_wins_over_the_store_and_a_missing_or_broken_value_takes_the_windows_default(float? commandLine, float stored, int height, float expected)
+    {
+        Assert.Equal(expected, RenderScale.Resolve(commandLine, stored, height));
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 0.75f, 1440, 810)]
+    [InlineData(1280, 720, 1f, 1280, 720)]
+    [InlineData(1281, 721, 0.5f, 641, 361)]
+    [InlineData(3, 3, 0.25f, 1, 1)]
+    public void The_pictures_size_follows_the_window_and_never_reaches_zero(int w, int h, float scale, int expectedW, int expectedH)
+    {
+        Assert.Equal((expectedW, expectedH), RenderScale.TargetSize(w, h, scale));
+    }
+}

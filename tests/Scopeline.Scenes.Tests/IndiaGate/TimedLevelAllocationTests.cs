@@ -1,0 +1,34 @@
+using Scopeline.Engine;
+using Scopeline.Game;
+using Scopeline.Scenes.Bot;
+using Scopeline.Scenes.Tests.Missions;
+
+namespace Scopeline.Scenes.Tests.IndiaGate;
+
+[Collection("missions")]
+public class TimedLevelAllocationTests
+{
+    [Theory]
+    [InlineData(1)] // the teaching level, its hints on the HUD
+    [InlineData(5)] // the timed level: its countdown changes every second
+    public void Steady_play_with_the_scope_up_allocates_nothing(int level)
+    {
+        using var run = new MissionRun(level);
+        var host = run.Host;
+        var bot = new BotPlayer(host.Input, BotMode.Scout);
+        for (int i = 0; i < 400; i++) { bot.Tick(); host.Step(); }
+        Assert.True(GameHandler.Find()!._PlayerAnimation!.GetIsAimIn(), "the scope is up");
+        var clock = GameObject.FindObjectOfType<TimeCountInLevel>();
+        string shownBefore = clock?._TimeCount?.text ?? "";
+        long bytes = 0;
+        for (int i = 0; i < 600; i++)
+        {
+            bot.Tick(); // the bot's own looking is not the game's
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        if (level == 5) Assert.NotEqual(shownBefore, clock!._TimeCount!.text); // the countdown ran while measured
+        Assert.Equal(0, bytes);
+    }
+}
