@@ -3,6 +3,8 @@ using Scopeline.Game;
 using Scopeline.Scenes.ArtKit;
 using Scopeline.Scenes.Environments.IndiaGate;
 using Scopeline.Scenes.Environments.OpponentRange;
+using Scopeline.Scenes.Environments.SriNager;
+using Scopeline.Scenes.Environments.RedFort;
 using Scopeline.Scenes.MissionKit;
 
 namespace Scopeline.Scenes;
@@ -44,8 +46,8 @@ public sealed class SceneCatalog
     public static SceneCatalog Game { get; } = new(
     [
         new("IndiaGate", EnvironmentKind.City, c => new IndiaGateWorld(c), IndiaGateMissions.All, "RedFort"),
-        new("RedFort", EnvironmentKind.City, null, [], "SriNager"),
-        new("SriNager", EnvironmentKind.City, null, [], "Tajmahal"),
+        new("RedFort", EnvironmentKind.City, c => new RedFortWorld(c), RedFortMissions.All, "SriNager"),
+        new("SriNager", EnvironmentKind.City, c => new SriNagerWorld(c), SriNagerMissions.All, "Tajmahal"),
         new("Tajmahal", EnvironmentKind.City, null, [], "Charminar"),
         new("Charminar", EnvironmentKind.City, null, [], "Hawa"),
         new("Hawa", EnvironmentKind.City, null, [], "RedFort"),
