@@ -1,6 +1,7 @@
 using Scopeline.Engine;
 using Scopeline.Game;
 using Scopeline.Scenes.ArtKit;
+using Scopeline.Scenes.Environments.Charminar;
 using Scopeline.Scenes.Environments.IndiaGate;
 using Scopeline.Scenes.Environments.OpponentRange;
 using Scopeline.Scenes.MissionKit;
@@ -47,7 +48,7 @@ public sealed class SceneCatalog
         new("RedFort", EnvironmentKind.City, null, [], "SriNager"),
         new("SriNager", EnvironmentKind.City, null, [], "Tajmahal"),
         new("Tajmahal", EnvironmentKind.City, null, [], "Charminar"),
-        new("Charminar", EnvironmentKind.City, null, [], "Hawa"),
+        new("Charminar", EnvironmentKind.City, c => new CharminarWorld(c), CharminarMissions.All, "Hawa"),
         new("Hawa", EnvironmentKind.City, null, [], "RedFort"),
         new("InitCommando", EnvironmentKind.FixedLayout, null, [], null),
         new("BrokenCity", EnvironmentKind.FixedLayout, null, [], null),

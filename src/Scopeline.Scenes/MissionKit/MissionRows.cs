@@ -27,6 +27,8 @@ public sealed record Mission
     public bool? BloodOnScreen { get; init; }
     public bool ShowsScreenBlood => BloodOnScreen ?? LifeBased;
     public bool ShootingEffect { get; init; } = true;
+    /// <summary>The enemy strength the level map hands the level context for this mission (the design's per-level table).</summary>
+    public int EnemyStrength { get; init; } = 1;
 
     public required Post Post { get; init; }
     public Soldier[] Soldiers { get; init; } = [];

@@ -78,14 +78,21 @@ public class CatalogueMissionTests
         var hub = GameHandler.Find()!;
         Assert.True(hub._EventHandler!.mbGameOverCallOnce, r.Line);
         Assert.True(hub._GUIGameOver!.gameObject.activeInHierarchy, "the result screen shows");
-        // The result says why.
-        string why = mode switch
-        {
-            BotMode.FireAtWall => Scopeline.Game.EventHandler.SpottedReason,
-            BotMode.Wait => Scopeline.Game.EventHandler.TimeUpReason,
-            _ => Scopeline.Game.EventHandler.CivilianKilledReason,
-        };
-        Assert.Equal(why, hub._EventHandler.GetFailReason());
+        // The result says why: the rule that was broken.
+        Assert.Equal(FailReason(MissionOf(environment, level), mode), hub._EventHandler.GetFailReason());
+    }
+
+    /// <summary>What the result screen gives as the reason when <paramref name="mode"/> breaks the mission's rule.</summary>
+    static string FailReason(Mission m, BotMode mode)
+    {
+        if (mode == BotMode.FireAtWall) return Scopeline.Game.EventHandler.SpottedReason;
+        if (mode == BotMode.ShootFriendly) return Scopeline.Game.EventHandler.FriendlyKilledReason;
+        if (mode != BotMode.Wait) return Scopeline.Game.EventHandler.CivilianKilledReason;
+        // Waiting: the clock runs out first where there is one, else the opponents have their way.
+        if (m.TimeBased) return Scopeline.Game.EventHandler.TimeUpReason;
+        if (m.Escapees.Length > 0 || m.Vehicles.Any(v => v.Kind == VehicleKind.GetawayCar)) return Scopeline.Game.EventHandler.EscapedReason;
+        if (m.Vehicles.Any(v => v.Kind == VehicleKind.IntelTruck)) return Scopeline.Game.EventHandler.VehicleLostReason;
+        return Scopeline.Game.EventHandler.FriendlyKilledReason;
     }
 
     [Theory]
