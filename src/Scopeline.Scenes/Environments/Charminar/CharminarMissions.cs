@@ -133,8 +133,8 @@ public static class CharminarMissions
             Post = new(At: SouthRoadRoof, LookAt: new(0f, 1f, -100f)),
             Escapees =
             [
-                new("Runner") { At = V(2f, -124f), EscapeTo = V(-12f, -85f), Speed = 2.4f },
-                new("Runner west") { At = V(-4f, -118f), EscapeTo = V(-12f, -85f), Speed = 2.2f },
+                new("Runner") { At = V(2f, -124f), EscapeTo = V(-15f, -85f), Speed = 2.4f },
+                new("Runner west") { At = V(-4f, -118f), EscapeTo = V(-15f, -85f), Speed = 2.2f },
             ],
             Soldiers =
             [
@@ -166,6 +166,206 @@ public static class CharminarMissions
                 new("Lookout north") { At = V(3f, 16f), Heading = 120f, SightCentre = new(26f, 1f, 2f), SightSize = new(16f, 4f, 12f), DelayForAttack = 1f },
             ],
             Civilians = [Shopper(30f, -6f, 30f, -40f, 0, 0f), Shopper(20f, 6f, 20f, 40f, 3, 180f)],
+        },
+        // 7: four men keep watch round the west arch, each within sight of the next. From the tower, kill them so
+        // that none sees another fall: the one by the arch first, out to the man down the lane last.
+        new()
+        {
+            LevelID = 47, EnemiesToKill = 4, GameOverOnAlert = true, SingleRay = true, EnemyStrength = 3,
+            Post = new(At: WestTower, LookAt: new(-34f, 1f, -6f)),
+            Soldiers =
+            [
+                new("Watch arch") { At = V(-16f, 3f), Heading = 250f, Pose = EnemiesState.SquatLookAround, Cover = [V(-18f, -5f)] },
+                new("Watch stalls") { At = V(-30f, -4f), Heading = 80f, Pose = EnemiesState.Idle, Cover = [V(-26f, 5f)], Neighbours = [0] },
+                new("Watch crossing") { At = V(-44f, 4f), Heading = 100f, Pose = EnemiesState.PointStand, Cover = [V(-46f, -6f)], Neighbours = [1] },
+                new("Watch lane")
+                {
+                    At = V(-48f, -22f), Heading = 0f, Pose = EnemiesState.Walking,
+                    Route = [V(-48f, -22f), V(-48f, -34f)],
+                    Cover = [V(-47f, -40f)], Neighbours = [2],
+                },
+            ],
+            Civilians = [Shopper(-22f, -6f, -22f, -40f, 0, 0f), Shopper(-38f, 6f, -38f, 40f, 1, 180f)],
+            Traffic = [new("Rickshaw") { Loop = [V(-3f, 110f), V(-3f, 24f)], Speed = 5f, Paint = 3 }],
+        },
+
+        // 8: two bank robbers drive south down the north road, through the monument's arch and on towards the
+        // roof; the driver and the man in the back both have to die before the car clears the bazaar.
+        new()
+        {
+            LevelID = 24, EnemiesToKill = 2, Wind = true, EnemyStrength = 3,
+            Radio = "Sniper radio commands-Find the guy and take him out",
+            Post = new(At: SouthRoadRoof, LookAt: new(-2f, 1f, -10f)),
+            Vehicles = [new Vehicle("Getaway car") { Kind = VehicleKind.GetawayCar, Route = [V(-2f, 110f), V(-2f, 20f), V(-2f, -120f)], Speed = 5f, Robbers = 2 }],
+            Civilians =
+            [
+                Shopper(5f, -20f, 30f, -4f, 0, 270f),
+                Shopper(-5f, -30f, -30f, -4f, 1, 90f),
+                Shopper(5f, -42f, 30f, -48f, 2, 0f),
+            ],
+            Traffic = [new("Rickshaw") { Loop = [V(110f, 3f), V(24f, 3f)], Speed = 5f, Paint = 1 }],
+        },
+
+        // 9: a gunman has a shopkeeper against her stall by the east arch and his partner walks the road. One
+        // quick shot at the gunman, or she dies when his partner falls.
+        new()
+        {
+            LevelID = 25, EnemiesToKill = 2, SingleRay = true, EnemyStrength = 3,
+            Radio = "Sniper radio commands-Find the guy and take him out",
+            Post = new(At: NorthEastRoof, LookAt: new(40f, 1f, -3f)),
+            Soldiers =
+            [
+                new("Gunman")
+                {
+                    At = V(31.2f, -6f), Heading = 270f, Pose = EnemiesState.GunPoint,
+                    Cover = [V(31.2f, -6f)],
+                    Neighbours = [1], Hostage = 0,
+                },
+                new("Partner")
+                {
+                    At = V(44f, 3f), Heading = 270f, Pose = EnemiesState.Walking,
+                    Route = [V(44f, 3f), V(30f, 3f), V(30f, -3f), V(44f, -3f)],
+                    Cover = [V(50f, 5f), V(54f, -4f)],
+                    Neighbours = [0], Alarms = [1, 2],
+                },
+            ],
+            Civilians =
+            [
+                new("Shopkeeper") { At = V(30f, -6f), Heading = 90f, Pose = CivilenState.Arrest, FleeTo = V(30f, -6f), Look = 4 },
+                Shopper(46f, 5f, 60f, 40f, 0, 200f),
+                Shopper(16f, -5f, 16f, -40f, 2, 20f),
+            ],
+        },
+
+        // 10: our patrol car crawls down the north road towards the crossing; three men wait for it at the lane
+        // and between the stalls. Keep it rolling.
+        new()
+        {
+            LevelID = 34, EnemiesToKill = 3, SingleRay = true, EnemyStrength = 4,
+            Radio = "Sniper radio commands-Clear the area",
+            Post = new(At: NorthRoadBalcony, LookAt: new(4f, 1f, 60f)),
+            Vehicles = [new Vehicle("Patrol car") { Kind = VehicleKind.PatrolCar, Route = [V(3f, 118f), V(3f, 30f)], Speed = 1.5f }],
+            Ambushers =
+            [
+                new("Ambusher lane") { Cover = [V(10f, 46f)] },
+                new("Ambusher stalls") { Cover = [V(6f, 62f)], CoverPose = EnemiesState.SquatFire },
+                new("Ambusher west") { Cover = [V(-6f, 42f)] },
+            ],
+            AmbushDamage = 2f,
+            Civilians = [Shopper(-5f, 70f, -40f, 48f, 0, 90f), Shopper(6f, 90f, 40f, 48f, 1, 270f), Shopper(-5f, 100f, -5f, 125f, 2, 180f)],
+        },
+
+        // 11: four men plant a charge under the east arch; twenty seconds from the east road tower, and the first
+        // shot sends the rest for the stalls.
+        new()
+        {
+            LevelID = 45, EnemiesToKill = 4, CountdownSeconds = 20f, SingleRay = true, EnemyStrength = 4,
+            Radio = "Sniper radio commands-Clear the area",
+            Post = new(At: EastRoadTower, LookAt: new(30f, 1f, 0f)),
+            Soldiers =
+            [
+                new("Sapper") { At = V(16f, -2f), Heading = 270f, Pose = EnemiesState.SquatLookAround, Cover = [V(22f, -6f)], Neighbours = [1, 2, 3], Alarms = [0] },
+                new("Sapper north") { At = V(18f, 4f), Heading = 250f, Pose = EnemiesState.PointStand, Cover = [V(26f, 6f)], Neighbours = [0, 2, 3] },
+                new("Sentry")
+                {
+                    At = V(36f, 2f), Heading = 90f, Pose = EnemiesState.Walking,
+                    Route = [V(36f, 2f), V(48f, 2f), V(48f, -3f), V(36f, -3f)],
+                    Cover = [V(44f, 6f)], Neighbours = [0, 1, 3], Alarms = [1],
+                },
+                new("Sentry lane") { At = V(47f, -9f), Heading = 0f, Pose = EnemiesState.Idle, Cover = [V(50f, 6f)], Neighbours = [0, 1, 2] },
+            ],
+            Civilians = [Shopper(28f, -5f, 28f, -40f, 0, 0f), Shopper(56f, 5f, 60f, 40f, 1, 180f), Shopper(40f, 6f, 40f, 40f, 2, 200f)],
+        },
+
+        // 12: the intel truck stands burning on the south road by the lane crossing; four raiders hold it
+        // until it goes up. A shot at one sends the others behind the stalls.
+        new()
+        {
+            LevelID = 43, EnemiesToKill = 4, SingleRay = true, EnemyStrength = 4,
+            Radio = "Sniper radio commands-Clear the area",
+            Post = new(At: SouthLaneRoof, LookAt: new(-10f, 1f, -48f)),
+            Vehicles = [new Vehicle("Intel truck") { Kind = VehicleKind.IntelTruck, Route = [V(3f, -62f)], BurnSeconds = 40f }],
+            Soldiers =
+            [
+                new("Raider")
+                {
+                    At = V(-12f, -48f), Heading = 90f, Pose = EnemiesState.Walking,
+                    Route = [V(-12f, -48f), V(-30f, -48f), V(-30f, -45f), V(-12f, -45f)],
+                    Cover = [V(-20f, -46f)], Neighbours = [1, 2, 3], Alarms = [0],
+                },
+                new("Raider south") { At = V(4f, -56f), Heading = 300f, Pose = EnemiesState.SquatLookAround, Cover = [V(6f, -52f)], Neighbours = [0, 2, 3] },
+                new("Raider north") { At = V(2f, -42f), Heading = 200f, Pose = EnemiesState.PointStand, Cover = [V(-5f, -44f)], Neighbours = [0, 1, 3] },
+                new("Raider lane") { At = V(20f, -48f), Heading = 270f, Pose = EnemiesState.Idle, Cover = [V(34f, -47f)], Neighbours = [0, 1, 2], Alarms = [1] },
+            ],
+            Civilians = [Shopper(-20f, -44f, -40f, -20f, 0, 180f), Shopper(6f, -40f, 30f, -4f, 1, 270f), Shopper(-5f, -64f, -5f, -100f, 2, 0f)],
+        },
+
+        // 13: three men break out of the crossing at once, one up the north road and two east along the north
+        // lane. Drop them before the bazaar swallows them.
+        new()
+        {
+            LevelID = 48, EnemiesToKill = 3, SingleRay = true, ThreatArrows = true, EnemyStrength = 4,
+            Radio = "Sniper radio commands-Clear the area",
+            Post = new(At: NorthLaneRoof, LookAt: new(0f, 1f, 48f)),
+            Escapees =
+            [
+                new("Runner north") { At = V(2f, 18f), EscapeTo = V(3f, 80f), Speed = 2.2f },
+                new("Runner east") { At = V(6f, 44f), EscapeTo = V(120f, 48f), Speed = 2.8f },
+                new("Runner lane") { At = V(-4f, 47f), EscapeTo = V(112f, 47f), Speed = 2.6f },
+            ],
+            Civilians =
+            [
+                Shopper(-5f, 30f, -5f, 10f, 0, 90f),
+                Shopper(5f, 58f, 5f, 80f, 1, 270f),
+                Shopper(18f, 47f, 30f, 60f, 2, 270f),
+                Shopper(-14f, 49f, -30f, 60f, 3, 90f),
+            ],
+            Traffic = [new("Rickshaw") { Loop = [V(110f, -3f), V(24f, -3f)], Speed = 5f, Paint = 0 }],
+        },
+
+        // 14: snipers have the east road tower in their sights from the stalls, the lane crossing and the east
+        // arch. Find them in the crowd before they wear the post down.
+        new()
+        {
+            LevelID = 37, EnemiesToKill = 3, SingleRay = true, LifeBased = true, EnemyGunPower = 2f, EnemyStrength = 5,
+            Radio = "Sniper radio commands-Find the guy and take him out",
+            Post = new(At: EastRoadTower, LookAt: new(20f, 1f, 0f)),
+            Soldiers =
+            [
+                new("Sniper arch") { At = V(14f, -3f), Heading = 80f, Pose = EnemiesState.StandFire },
+                new("Sniper stalls") { At = V(28f, 6f), Heading = 80f, Pose = EnemiesState.SquatFire },
+                new("Sniper lane") { At = V(48f, -5f), Heading = 70f, Pose = EnemiesState.StandFire },
+            ],
+            Civilians = [Shopper(36f, -5f, 36f, -40f, 0, 0f), Shopper(60f, 5f, 60f, 40f, 1, 180f)],
+        },
+
+        // 15: the bazaar's last stand: five terrorists hold the crossing against three of ours at the stalls of
+        // the east road, two of them round the corners of the north and south roads. All five, before one of ours
+        // falls.
+        new()
+        {
+            LevelID = 14, EnemiesToKill = 5, SingleRay = true, BloodOnScreen = false, ThreatArrows = true, Wind = true, EnemyStrength = 5,
+            Radio = "Sniper radio commands-Clear the area",
+            Post = new(At: EastLaneRoof, LookAt: new(20f, 1f, 0f)),
+            Firefight = new Firefight
+            {
+                Enemies =
+                [
+                    new("Rifleman arch") { Cover = [V(15f, -2f), V(15f, 3f)] },
+                    new("Rifleman north") { Cover = [V(4f, 20f), V(-4f, 24f)], CoverPose = EnemiesState.SquatFire },
+                    new("Rifleman south") { Cover = [V(14f, -5f), V(18f, -6f)] },
+                    new("Rifleman stalls") { Cover = [V(20f, 6f), V(24f, 5f)], CoverPose = EnemiesState.SquatFire },
+                    new("Rifleman stalls east") { Cover = [V(36f, 7f), V(33f, 6f)] },
+                ],
+                Friends =
+                [
+                    new("Trooper") { Cover = [V(40f, -4f)], CoverPose = EnemiesState.SquatFire },
+                    new("Trooper east") { Cover = [V(56f, 3f)] },
+                    new("Trooper south") { Cover = [V(48f, -14f)] },
+                ],
+                EnemyDamage = 2f,
+            },
+            Civilians = [Shopper(30f, -6f, 30f, -40f, 2, 0f), Shopper(70f, 5f, 70f, 40f, 3, 180f)],
         },
     ];
 }

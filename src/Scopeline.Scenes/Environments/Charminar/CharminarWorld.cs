@@ -27,7 +27,9 @@ sealed class CharminarWorld(MissionBuildContext context) : WorldBuilder(context)
     public static readonly Vector3 SouthRoadRoof = new(14f, 12.2f, -62f);
     public static readonly Vector3 WestTower = new(-62f, 19.4f, 14f);
     public static readonly Vector3 NorthLaneRoof = new(-22f, 16.4f, 40f);
-    public static readonly Vector3 FarSouthEastRoof = new(64f, 21.6f, -64f);
+    public static readonly Vector3 NorthRoadBalcony = new(-14f, 9.8f, 84f);
+    public static readonly Vector3 EastRoadTower = new(90f, 18.2f, 14f);
+    public static readonly Vector3 SouthLaneRoof = new(-58f, 14.6f, -48f);
 
     static readonly Color Granite = new(0.74f, 0.66f, 0.56f);
     static readonly Color Lime = new(0.86f, 0.8f, 0.7f);
@@ -166,16 +168,15 @@ sealed class CharminarWorld(MissionBuildContext context) : WorldBuilder(context)
             var post = Context.Missions[level - 1].Post;
             if (!built.Add(post.At)) continue;
             var d = post.LookAt - post.At;
-            d.Y = 0f;
-            d = Vector3.Normalize(d);
-            float yaw = MathF.Atan2(d.X, d.Z) * 180f / MathF.PI;
+            float sx = d.X >= 0f ? 1f : -1f, sz = d.Z >= 0f ? 1f : -1f;
             float floor = post.At.Y - 1.7f;
-            // The eye stands a metre in from the front wall.
-            var centre = new Vector3(post.At.X, 0f, post.At.Z) - d * 5f;
+            // The eye stands a metre in from the corner that faces the view, so the roof never hides the street.
+            var centre = new Vector3(post.At.X - sx * 4.5f, 0f, post.At.Z - sz * 4.5f);
             var colour = HouseColours[level % HouseColours.Length];
             Block(posts, "Post house", centre, new Vector3(11f, floor, 11f), colour);
-            Box(posts, "Post parapet", new Vector3(post.At.X, floor + 0.35f, post.At.Z) + d * 0.9f, new Vector3(4f, 0.7f, 0.3f), Timber, solid: false, yaw: yaw);
             Box(posts, "Post roof", new Vector3(centre.X, floor + 0.1f, centre.Z), new Vector3(11.4f, 0.2f, 11.4f), StoneShade, solid: false);
+            Box(posts, "Post parapet", new Vector3(centre.X, floor + 0.35f, centre.Z + sz * 5.6f), new Vector3(11.2f, 0.5f, 0.25f), Timber, solid: false);
+            Box(posts, "Post parapet", new Vector3(centre.X + sx * 5.6f, floor + 0.35f, centre.Z), new Vector3(0.25f, 0.5f, 11.2f), Timber, solid: false);
             postFootprints.Add(new Bounds(centre, new Vector3(16f, 4f, 16f)));
         }
     }
