@@ -352,7 +352,7 @@ public static class CharminarMissions
                 Enemies =
                 [
                     new("Rifleman arch") { Cover = [V(15f, -2f), V(15f, 3f)] },
-                    new("Rifleman north") { Cover = [V(4f, 20f), V(-4f, 24f)], CoverPose = EnemiesState.SquatFire },
+                    new("Rifleman north") { Cover = [V(-2f, 22f), V(-5f, 26f)], CoverPose = EnemiesState.SquatFire },
                     new("Rifleman south") { Cover = [V(14f, -5f), V(18f, -6f)] },
                     new("Rifleman stalls") { Cover = [V(20f, 6f), V(24f, 5f)], CoverPose = EnemiesState.SquatFire },
                     new("Rifleman stalls east") { Cover = [V(36f, 7f), V(33f, 6f)] },

@@ -21,15 +21,15 @@ sealed class CharminarWorld(MissionBuildContext context) : WorldBuilder(context)
     public const float Extent = 130f;
 
     // The eyes of the posts: rooftops and balconies round the crossing, higher and farther through the levels.
-    public static readonly Vector3 SouthWestBalcony = new(-17f, 8.2f, -17f);
-    public static readonly Vector3 NorthEastRoof = new(22f, 11.4f, 16f);
-    public static readonly Vector3 EastLaneRoof = new(54f, 14.6f, -14f);
-    public static readonly Vector3 SouthRoadRoof = new(14f, 12.2f, -62f);
-    public static readonly Vector3 WestTower = new(-62f, 19.4f, 14f);
-    public static readonly Vector3 NorthLaneRoof = new(-22f, 16.4f, 40f);
-    public static readonly Vector3 NorthRoadBalcony = new(-14f, 9.8f, 84f);
-    public static readonly Vector3 EastRoadTower = new(90f, 18.2f, 14f);
-    public static readonly Vector3 SouthLaneRoof = new(-58f, 14.6f, -48f);
+    public static readonly Vector3 SouthWestBalcony = new(-17f, 8.1f, -17f);
+    public static readonly Vector3 NorthEastRoof = new(22f, 11.3f, 16f);
+    public static readonly Vector3 EastLaneRoof = new(54f, 14.5f, -14f);
+    public static readonly Vector3 SouthRoadRoof = new(14f, 11.3f, -62f);
+    public static readonly Vector3 WestTower = new(-62f, 17.7f, 14f);
+    public static readonly Vector3 NorthLaneRoof = new(-22f, 17.7f, 40f);
+    public static readonly Vector3 NorthRoadBalcony = new(-14f, 8.1f, 84f);
+    public static readonly Vector3 EastRoadTower = new(90f, 17.7f, 14f);
+    public static readonly Vector3 SouthLaneRoof = new(-58f, 14.5f, -48f);
 
     static readonly Color Granite = new(0.74f, 0.66f, 0.56f);
     static readonly Color Lime = new(0.86f, 0.8f, 0.7f);
@@ -169,14 +169,12 @@ sealed class CharminarWorld(MissionBuildContext context) : WorldBuilder(context)
             if (!built.Add(post.At)) continue;
             var d = post.LookAt - post.At;
             float sx = d.X >= 0f ? 1f : -1f, sz = d.Z >= 0f ? 1f : -1f;
-            float floor = post.At.Y - 1.7f;
-            // The eye stands a metre in from the corner that faces the view, so the roof never hides the street.
-            var centre = new Vector3(post.At.X - sx * 4.5f, 0f, post.At.Z - sz * 4.5f);
-            var colour = HouseColours[level % HouseColours.Length];
-            Block(posts, "Post house", centre, new Vector3(11f, floor, 11f), colour);
-            Box(posts, "Post roof", new Vector3(centre.X, floor + 0.1f, centre.Z), new Vector3(11.4f, 0.2f, 11.4f), StoneShade, solid: false);
-            Box(posts, "Post parapet", new Vector3(centre.X, floor + 0.35f, centre.Z + sz * 5.6f), new Vector3(11.2f, 0.5f, 0.25f), Timber, solid: false);
-            Box(posts, "Post parapet", new Vector3(centre.X + sx * 5.6f, floor + 0.35f, centre.Z), new Vector3(0.25f, 0.5f, 11.2f), Timber, solid: false);
+            // The eye is 1.7 m over a roof of whole floors, 0.8 m in from the corner that faces the view, so the
+            // roof never hides the street below.
+            int floors = (int)MathF.Round((post.At.Y - 1.7f) / ArtKit.Buildings.FloorHeight);
+            var centre = new Vector3(post.At.X - sx * 5.2f, 0f, post.At.Z - sz * 5.2f);
+            ArtKit.Buildings.Block(posts, centre, 0f, 4, 4, floors, Facades[level % Facades.Length], shops: true).name = "Post house";
+            AddBlocker(new Bounds(centre + new Vector3(0f, floors * ArtKit.Buildings.FloorHeight * 0.5f, 0f), new Vector3(12f, floors * ArtKit.Buildings.FloorHeight, 12f)));
             postFootprints.Add(new Bounds(centre, new Vector3(16f, 4f, 16f)));
         }
     }
@@ -245,7 +243,7 @@ sealed class CharminarWorld(MissionBuildContext context) : WorldBuilder(context)
             float yaw = i * 90f;
             var q = Rotation.Euler(0f, yaw, 0f);
             for (float t = -7f; t <= 7f; t += 1.75f)
-                ArtParts.Part(bazaar, "Festoon lamp", ArtLibrary.Box(new Vector3(0.3f, 0.3f, 0.3f)), glow,
+                ArtParts.Part(bazaar, "Festoon lamp", ArtLibrary.Box(new Vector3(0.16f, 0.2f, 0.16f)), glow,
                     Vector3.Transform(new Vector3(t, 7.4f - 0.02f * (49f - t * t), 20f), q), isStatic: true);
         }
         foreach (var p in new[] { new Vector3(14f, 0f, 14f), new Vector3(-14f, 0f, 14f), new Vector3(14f, 0f, -14f), new Vector3(-14f, 0f, -14f) })
