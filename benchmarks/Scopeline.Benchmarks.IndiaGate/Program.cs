@@ -13,15 +13,14 @@ using Scopeline.Scenes.IndiaGate;
 using Scopeline.Scenes.MissionKit;
 #endif
 
-// Figures of a level of the "IndiaGate" mission (level 2 unless --level N is given).
+// Figures of a level of the "IndiaGate" mission (level 2 unless --level N is given; --environment NAME measures a
+// level of another built environment of the catalogue instead).
 // Headless (the default): scene load time, and the cost and managed allocation of a frame of steady play (scope
 // raised and following a patrolling soldier; the bot's own work is not counted) with optimised code.
 // --window WxH --view scoped|unzoomed [--render-scale X]: one window at that size, capped at 60 (p95 and p99 frame,
 // the process's CPU in cores), then uncapped (median frame, the present, the frame's own work), and an empty frame.
 // --all-windows: runs the four windows 1280x720 and 1920x1080, unzoomed and scoped, each in its own process.
 // Run: dotnet run -c Release --project benchmarks/Scopeline.Benchmarks.IndiaGate [-- options] (windows under xvfb-run -a).
-const string Mission = "IndiaGate";
-
 #if OLD_BUILD
 // The build before the scene catalogue, for comparisons: the same start scene and mission under their old names.
 const string Boot = "Start";
@@ -30,7 +29,7 @@ static SceneRegistry Scenes(int level) => new SceneRegistry()
     .Add(IndiaGateScene.Name, IndiaGateScene.Build);
 #else
 const string Boot = SceneCatalog.Boot;
-static SceneRegistry Scenes(int level) => SceneCatalog.Game.Registry(Mission, level);
+static SceneRegistry Scenes(int level) => SceneCatalog.Game.Registry(Chosen.Mission, level);
 #endif
 
 string? Arg(string name)
@@ -39,13 +38,26 @@ string? Arg(string name)
     return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
 }
 
+#if !OLD_BUILD
+if (Arg("--environment") is string environment)
+{
+    if (SceneCatalog.Game.Find(environment) is not { IsBuilt: true })
+    {
+        Console.WriteLine($"no built environment '{environment}'");
+        return 1;
+    }
+    Chosen.Mission = environment;
+}
+#endif
+
 if (args.Contains("--all-windows"))
 {
     foreach (var size in new[] { "1280x720", "1920x1080" })
         foreach (var view in new[] { "unzoomed", "scoped" })
         {
-            var psi = new ProcessStartInfo(Environment.ProcessPath!, $"\"{typeof(Stats).Assembly.Location}\" --window {size} --view {view}");
-            if (Environment.ProcessPath!.EndsWith("/Scopeline.Benchmarks.IndiaGate", StringComparison.Ordinal)) psi.Arguments = $"--window {size} --view {view}";
+            string own = $"--window {size} --view {view} --environment {Chosen.Mission} --level {Arg("--level") ?? "2"}";
+            var psi = new ProcessStartInfo(Environment.ProcessPath!, $"\"{typeof(Stats).Assembly.Location}\" {own}");
+            if (Environment.ProcessPath!.EndsWith("/Scopeline.Benchmarks.IndiaGate", StringComparison.Ordinal)) psi.Arguments = own;
             using var p = Process.Start(psi)!;
             p.WaitForExit();
         }
@@ -60,7 +72,7 @@ static double LoadMission(HeadlessHost host)
 {
     host.LoadScene(Boot);
     var watch = Stopwatch.StartNew();
-    while (host.Engine.ActiveScene?.name != Mission) host.Step();
+    while (host.Engine.ActiveScene?.name != Chosen.Mission) host.Step();
     return watch.Elapsed.TotalMilliseconds;
 }
 
@@ -109,7 +121,7 @@ static int Headless(int level)
         if (frameBytes != 0) allocatingFrames++;
     }
     var s = Stats.Of(times);
-    Console.WriteLine($"IndiaGate level {level}, headless ({Bench.Runtime()}; {Bench.Load()})");
+    Console.WriteLine($"{Chosen.Mission} level {level}, headless ({Bench.Runtime()}; {Bench.Load()})");
     Console.WriteLine($"  scene load (start scene to mission active): first {coldLoad:0} ms (code compiled, meshes, textures and sprites made, sounds made alongside), again {warmLoad:0} ms   target < 500 ms");
     Console.WriteLine($"  frame, scope {(aim.GetIsAimIn() ? "raised" : "down")}, code warmed by {warmSteps} frames of a first run: {s.Line("ms", "0.000")}   target < 1 ms");
     Console.WriteLine($"  managed allocation in steady play: {allocated} bytes over {Measured} frames ({(double)allocated / Measured:0.0} per frame; {allocatingFrames} frames allocated at all)   target 0");
@@ -228,11 +240,17 @@ static int Window(string size, string view, string? scaleText, int level)
 #endif
     var c = Stats.Of(capped);
     var u = Stats.Of(free);
-    Console.WriteLine($"window {width}x{height}, level {level}, {(aimed ? "scoped" : "unzoomed")}, render scale {scale}; {Bench.Load()}");
+    Console.WriteLine($"window {width}x{height}, {Chosen.Mission} level {level}, {(aimed ? "scoped" : "unzoomed")}, render scale {scale}; {Bench.Load()}");
     Console.WriteLine($"  capped at 60: p95 {c.P95:0.0} ms, p99 {c.P99:0.0} ms, median {c.Median:0.0} ms, {slow} of {Capped} frames over 20 ms; CPU {cores:0.00} cores   target p95 <= 20 ms");
     Console.WriteLine($"  uncapped: median {u.Median:0.0} ms ({1000 / u.Median:0} fps), p95 {u.P95:0.0} ms; present median {Stats.Of(present).Median:0.0} ms, work median {Stats.Of(work).Median:0.0} ms; empty frame median {Stats.Of(empty).Median:0.0} ms; CPU {cpuPerFrame:0.0} ms per frame");
     Console.WriteLine($"  last frame: {drawCalls} draw calls, {triangles} triangles, {cameras} cameras");
     host.Dispose();
     app.Dispose();
     return 0;
+}
+
+/// <summary>The environment measured: "IndiaGate" unless --environment names another.</summary>
+static class Chosen
+{
+    public static string Mission = "IndiaGate";
 }

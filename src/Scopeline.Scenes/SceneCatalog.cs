@@ -4,6 +4,8 @@ using Scopeline.Scenes.ArtKit;
 using Scopeline.Scenes.Environments.Charminar;
 using Scopeline.Scenes.Environments.IndiaGate;
 using Scopeline.Scenes.Environments.OpponentRange;
+using Scopeline.Scenes.Environments.SriNager;
+using Scopeline.Scenes.Environments.RedFort;
 using Scopeline.Scenes.MissionKit;
 
 namespace Scopeline.Scenes;
@@ -45,8 +47,8 @@ public sealed class SceneCatalog
     public static SceneCatalog Game { get; } = new(
     [
         new("IndiaGate", EnvironmentKind.City, c => new IndiaGateWorld(c), IndiaGateMissions.All, "RedFort"),
-        new("RedFort", EnvironmentKind.City, null, [], "SriNager"),
-        new("SriNager", EnvironmentKind.City, null, [], "Tajmahal"),
+        new("RedFort", EnvironmentKind.City, c => new RedFortWorld(c), RedFortMissions.All, "SriNager"),
+        new("SriNager", EnvironmentKind.City, c => new SriNagerWorld(c), SriNagerMissions.All, "Tajmahal"),
         new("Tajmahal", EnvironmentKind.City, null, [], "Charminar"),
         new("Charminar", EnvironmentKind.City, c => new CharminarWorld(c), CharminarMissions.All, "Hawa"),
         new("Hawa", EnvironmentKind.City, null, [], "RedFort"),

@@ -8,10 +8,12 @@ public sealed class SceneChoiceTests
     [Theory]
     [InlineData(null, null, "Boot", null)]
     [InlineData("IndiaGate", 3, "Boot", null)]                      // a mission opens through the start path
-    [InlineData("RedFort", null, "Boot", null)]                     // so does an environment not built yet
+    [InlineData("Tajmahal", null, "Boot", null)]                    // so does an environment not built yet
     [InlineData("Demo", null, "Demo", null)]
     [InlineData(null, 5, "Boot", null)]
-    [InlineData("RedFort", 1, null, "'RedFort' has no missions yet")]
+    [InlineData("Tajmahal", 1, null, "'Tajmahal' has no missions yet")]
+    [InlineData("RedFort", 15, "Boot", null)]
+    [InlineData("RedFort", 16, null, "--level must be between 1 and 15 for 'RedFort' (got 16)")]
     [InlineData("ArtKit", 2, null, "--level needs an environment scene; 'ArtKit' has no levels")]
     [InlineData("Nowhere", null, null, "there is no scene 'Nowhere'. Scenes: Boot, LevelSelection, IndiaGate")]
     public void The_scene_and_level_are_checked_against_the_catalogue(string? scene, int? level, string? first, string? error)

@@ -78,21 +78,35 @@ public class CatalogueMissionTests
         var hub = GameHandler.Find()!;
         Assert.True(hub._EventHandler!.mbGameOverCallOnce, r.Line);
         Assert.True(hub._GUIGameOver!.gameObject.activeInHierarchy, "the result screen shows");
-        // The result says why: the rule that was broken.
-        Assert.Equal(FailReason(MissionOf(environment, level), mode), hub._EventHandler.GetFailReason());
+        // The result says why: one of the reasons the mission's own rules can give for that misbehaviour.
+        Assert.Contains(hub._EventHandler.GetFailReason(), Reasons(MissionOf(environment, level), mode));
     }
 
-    /// <summary>What the result screen gives as the reason when <paramref name="mode"/> breaks the mission's rule.</summary>
-    static string FailReason(Mission m, BotMode mode)
+    /// <summary>The reasons a mission can fail for when the bot breaks its rules in <paramref name="mode"/>.</summary>
+    static List<string> Reasons(Mission m, BotMode mode)
     {
-        if (mode == BotMode.FireAtWall) return Scopeline.Game.EventHandler.SpottedReason;
-        if (mode == BotMode.ShootFriendly) return Scopeline.Game.EventHandler.FriendlyKilledReason;
-        if (mode != BotMode.Wait) return Scopeline.Game.EventHandler.CivilianKilledReason;
-        // Waiting: the clock runs out first where there is one, else the opponents have their way.
-        if (m.TimeBased) return Scopeline.Game.EventHandler.TimeUpReason;
-        if (m.Escapees.Length > 0 || m.Vehicles.Any(v => v.Kind == VehicleKind.GetawayCar)) return Scopeline.Game.EventHandler.EscapedReason;
-        if (m.Vehicles.Any(v => v.Kind == VehicleKind.IntelTruck)) return Scopeline.Game.EventHandler.VehicleLostReason;
-        return Scopeline.Game.EventHandler.FriendlyKilledReason;
+        var why = new List<string>();
+        switch (mode)
+        {
+            case BotMode.FireAtWall:
+                why.Add(Scopeline.Game.EventHandler.SpottedReason);
+                if (m.Guards.Length > 0) why.Add(Scopeline.Game.EventHandler.PlayerKilledReason);
+                break;
+            case BotMode.Wait:
+                if (m.TimeBased) why.Add(Scopeline.Game.EventHandler.TimeUpReason);
+                if (m.Escapees.Length > 0 || m.Vehicles.Any(v => v.Kind == VehicleKind.GetawayCar)) why.Add(Scopeline.Game.EventHandler.EscapedReason);
+                if (m.Vehicles.Any(v => v.Kind is VehicleKind.IntelTruck or VehicleKind.PatrolCar)) why.Add(Scopeline.Game.EventHandler.VehicleLostReason);
+                // The patrol car is lost with its crew, who count as our soldiers.
+                if (m.FriendsPlaced > 0 || m.Vehicles.Any(v => v.Kind == VehicleKind.PatrolCar)) why.Add(Scopeline.Game.EventHandler.FriendlyKilledReason);
+                break;
+            case BotMode.ShootFriendly:
+                why.Add(Scopeline.Game.EventHandler.FriendlyKilledReason);
+                break;
+            default:
+                why.Add(Scopeline.Game.EventHandler.CivilianKilledReason);
+                break;
+        }
+        return why;
     }
 
     [Theory]
@@ -108,7 +122,7 @@ public class CatalogueMissionTests
         {
             var post = missions[level - 1].Post;
             float heading = post.Angles.Y;
-            foreach (var s in missions[level - 1].Soldiers)
+            foreach (var s in EnemiesOf(missions[level - 1]))
             {
                 var chest = s.At + new Vector3(0f, 1.3f, 0f);
                 var d = chest - post.At;
@@ -132,12 +146,35 @@ public class CatalogueMissionTests
         var grid = GameObject.Find(environment)!.GetComponent<NavGrid>()!;
         var missions = Catalog.Find(environment)!.Missions;
         for (int level = 1; level <= missions.Count; level++)
-            foreach (var s in missions[level - 1].Soldiers)
-                foreach (var p in s.Route.Concat(s.Cover).Append(s.At))
+            foreach (var s in EnemiesOf(missions[level - 1]).Concat(GroundOf(missions[level - 1])))
+                foreach (var p in s.Walks.Append(s.At))
                 {
                     Assert.True(grid.TryGetCell(p, out int x, out int z), $"{environment} {level}, {s.Name}: {p} is off the ground");
                     Assert.True(grid.IsWalkable(x, z), $"{environment} {level}, {s.Name}: {p} is inside something solid");
                 }
+    }
+
+    /// <summary>
+    /// Every enemy a row places where he starts, with the points he walks to: soldiers, the riflemen of a firefight
+    /// or an ambush (they start at their first cover), escapees, lookouts and guards.
+    /// </summary>
+    static IEnumerable<(string Name, Vector3 At, Vector3[] Walks)> EnemiesOf(Mission m)
+    {
+        foreach (var s in m.Soldiers) yield return (s.Name, s.At, [.. s.Route, .. s.Cover]);
+        foreach (var r in m.Firefight?.Enemies ?? []) yield return (r.Name, r.Cover[0], r.Cover);
+        foreach (var r in m.Ambushers) yield return (r.Name, r.Cover[0], r.Cover);
+        foreach (var e in m.Escapees) yield return (e.Name, e.At, [e.EscapeTo]);
+        foreach (var l in m.Lookouts) yield return (l.Name, l.At, l.Cover);
+        foreach (var g in m.Guards) yield return (g.Name, g.Route[0], g.Route);
+    }
+
+    /// <summary>The ground the player's side and the vehicles move over: troops' covers, squad positions, routes.</summary>
+    static IEnumerable<(string Name, Vector3 At, Vector3[] Walks)> GroundOf(Mission m)
+    {
+        foreach (var r in m.Firefight?.Friends ?? []) yield return (r.Name, r.Cover[0], r.Cover);
+        foreach (var q in m.Squads) yield return (q.Name, q.Positions[0], q.Positions);
+        foreach (var v in m.Vehicles)
+            if (v.Kind != VehicleKind.Tank) yield return (v.Name, v.Route[0], v.Route);
     }
 
     [Theory]

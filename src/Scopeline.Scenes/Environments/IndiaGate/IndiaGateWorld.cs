@@ -46,6 +46,7 @@ sealed class IndiaGateWorld(MissionBuildContext context) : WorldBuilder(context)
         Canopy(root);
         Trees(root);
         Buildings(root);
+        SignalTower(root);
         Posts(root);
         // The walkable ground: everything around the arch but the footprints of what stands on it.
         var grid = root.gameObject.AddComponent<NavGrid>();
@@ -173,9 +174,41 @@ sealed class IndiaGateWorld(MissionBuildContext context) : WorldBuilder(context)
         for (int level = 1; level <= Context.Missions.Count; level++)
         {
             var p = Context.Missions[level - 1].Post.At;
+            if (IndiaGatePosts.StandsOnBuilt(p)) continue;
             float roof = p.Y - 1.7f;
             Block(posts, "Post building", new Vector3(p.X, 0f, p.Z - 4f), new Vector3(10f, roof, 12f), Facades[level % Facades.Length]);
             Box(posts, "Post parapet", new Vector3(p.X, roof + 0.2f, p.Z + 1.8f), new Vector3(10f, 0.4f, 0.4f), RedStone, solid: false);
         }
+    }
+
+    /// <summary>
+    /// The signal tower on the east lawn south of the cross road: four steel legs braced in three tiers under a
+    /// railed platform with a signal mast, the highest post of the avenue.
+    /// </summary>
+    void SignalTower(Transform root)
+    {
+        var tower = new GameObject("Signal tower").transform;
+        tower.SetParent(root, false);
+        var at = new Vector3(IndiaGatePosts.Tower.X, 0f, IndiaGatePosts.Tower.Z);
+        float floor = IndiaGatePosts.TowerFloor;
+        var steel = new Color(0.34f, 0.36f, 0.38f);
+        for (int x = -1; x <= 1; x += 2)
+            for (int z = -1; z <= 1; z += 2)
+                Block(tower, "Tower leg", at + new Vector3(x * 2.2f, 0f, z * 2.2f), new Vector3(0.5f, floor - 0.4f, 0.5f), steel);
+        for (int tier = 1; tier <= 3; tier++)
+        {
+            float y = floor * tier / 4f;
+            for (int side = -1; side <= 1; side += 2)
+            {
+                Box(tower, "Brace", at + new Vector3(0f, y, side * 2.2f), new Vector3(4.9f, 0.25f, 0.25f), steel, solid: false);
+                Box(tower, "Brace", at + new Vector3(side * 2.2f, y, 0f), new Vector3(0.25f, 0.25f, 4.9f), steel, solid: false);
+            }
+        }
+        Box(tower, "Tower platform", at + new Vector3(0f, floor - 0.2f, 0f), new Vector3(6f, 0.4f, 6f), RedStone);
+        // Rails at the back and the sides only, and the mast behind the player: nothing crosses the view north.
+        Box(tower, "Rail", at + new Vector3(0f, floor + 0.9f, -2.9f), new Vector3(6f, 0.08f, 0.08f), steel, solid: false);
+        for (int side = -1; side <= 1; side += 2)
+            Box(tower, "Rail", at + new Vector3(side * 2.9f, floor + 0.9f, 0f), new Vector3(0.08f, 0.08f, 6f), steel, solid: false);
+        Box(tower, "Mast", at + new Vector3(2.6f, floor + 3f, -2.6f), new Vector3(0.15f, 6f, 0.15f), steel, solid: false);
     }
 }
