@@ -163,7 +163,7 @@ public static class CharminarMissions
             Lookouts =
             [
                 new("Lookout") { At = V(14f, -3f), Heading = 90f, SightCentre = new(26f, 1f, 2f), SightSize = new(16f, 4f, 12f), DelayForAttack = 1f },
-                new("Lookout north") { At = V(3f, 16f), Heading = 120f, SightCentre = new(26f, 1f, 2f), SightSize = new(16f, 4f, 12f), DelayForAttack = 1f },
+                new("Lookout north") { At = V(16f, 6f), Heading = 100f, SightCentre = new(26f, 1f, 2f), SightSize = new(16f, 4f, 12f), DelayForAttack = 1f },
             ],
             Civilians = [Shopper(30f, -6f, 30f, -40f, 0, 0f), Shopper(20f, 6f, 20f, 40f, 3, 180f)],
         },
@@ -306,10 +306,10 @@ public static class CharminarMissions
         {
             LevelID = 48, EnemiesToKill = 3, SingleRay = true, ThreatArrows = true, EnemyStrength = 4,
             Radio = "Sniper radio commands-Clear the area",
-            Post = new(At: NorthLaneRoof, LookAt: new(0f, 1f, 48f)),
+            Post = new(At: NorthLaneRoof, LookAt: new(4f, 1f, 44f)),
             Escapees =
             [
-                new("Runner north") { At = V(2f, 18f), EscapeTo = V(3f, 80f), Speed = 2.2f },
+                new("Runner north") { At = V(2f, 30f), EscapeTo = V(3f, 82f), Speed = 2.2f },
                 new("Runner east") { At = V(6f, 44f), EscapeTo = V(120f, 48f), Speed = 2.8f },
                 new("Runner lane") { At = V(-4f, 47f), EscapeTo = V(112f, 47f), Speed = 2.6f },
             ],
@@ -340,8 +340,7 @@ public static class CharminarMissions
         },
 
         // 15: the bazaar's last stand: five terrorists hold the crossing against three of ours at the stalls of
-        // the east road, two of them round the corners of the north and south roads. All five, before one of ours
-        // falls.
+        // the east road, from the arch, its corner and the stalls. All five, before one of ours falls.
         new()
         {
             LevelID = 14, EnemiesToKill = 5, SingleRay = true, BloodOnScreen = false, ThreatArrows = true, Wind = true, EnemyStrength = 5,
@@ -352,7 +351,7 @@ public static class CharminarMissions
                 Enemies =
                 [
                     new("Rifleman arch") { Cover = [V(15f, -2f), V(15f, 3f)] },
-                    new("Rifleman north") { Cover = [V(-2f, 22f), V(-5f, 26f)], CoverPose = EnemiesState.SquatFire },
+                    new("Rifleman corner") { Cover = [V(14f, 10f), V(15f, 5f)], CoverPose = EnemiesState.SquatFire },
                     new("Rifleman south") { Cover = [V(14f, -5f), V(18f, -6f)] },
                     new("Rifleman stalls") { Cover = [V(20f, 6f), V(24f, 5f)], CoverPose = EnemiesState.SquatFire },
                     new("Rifleman stalls east") { Cover = [V(36f, 7f), V(33f, 6f)] },
