@@ -203,7 +203,20 @@ sealed class CharminarWorld(MissionBuildContext context) : WorldBuilder(context)
                         var bsize = eastWest ? new Vector3(6f, 0.9f, 1.2f) : new Vector3(1.2f, 0.9f, 6f);
                         Box(b.transform, "Balcony", new Vector3(0f, 4.1f, 0f) + face * 0.99f, bsize, Timber, solid: false);
                         Box(b.transform, "Balcony hood", new Vector3(0f, 6.0f, 0f) + face * 0.99f, bsize + new Vector3(0.4f, -0.7f, 0.4f), HouseColours[n % HouseColours.Length], solid: false);
+                        if (n % 4 == 0) Kiosk(b.transform, new Vector3(sx * 2.5f, size.Y, sz * 2.5f), n);
+                        else if (n % 4 == 2) ArtParts.Part(b.transform, "Water tank", ArtLibrary.Cylinder(0.9f, 1.6f, 10), ArtLibrary.Solid(StoneShade), new Vector3(-sx * 3f, size.Y + 0.8f, -sz * 3f), isStatic: true);
                     }
+    }
+
+    /// <summary>A little domed pavilion on a roof: four pillars, a slab and an onion dome, all of lime plaster.</summary>
+    static void Kiosk(Transform house, Vector3 at, int n)
+    {
+        var lime = ArtLibrary.Solid(Lime);
+        for (int x = -1; x <= 1; x += 2)
+            for (int z = -1; z <= 1; z += 2)
+                ArtParts.Part(house, "Kiosk pillar", ArtLibrary.Box(new Vector3(0.25f, 1.8f, 0.25f)), lime, at + new Vector3(x * 1.1f, 0.9f, z * 1.1f), isStatic: true);
+        ArtParts.Part(house, "Kiosk slab", ArtLibrary.Box(new Vector3(2.8f, 0.25f, 2.8f)), ArtLibrary.Solid(HouseColours[n % HouseColours.Length]), at + new Vector3(0f, 1.9f, 0f), isStatic: true);
+        ArtParts.Part(house, "Kiosk dome", ArtLibrary.Sphere(1.1f, 8, Vector3.Zero, new Vector3(1f, 1.25f, 1f)), lime, at + new Vector3(0f, 2.3f, 0f), isStatic: true);
     }
 
     /// <summary>Whether something standing at <paramref name="foot"/> would stand within <paramref name="margin"/> of a post's house.</summary>
