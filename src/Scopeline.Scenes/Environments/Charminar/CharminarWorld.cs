@@ -281,7 +281,7 @@ sealed class CharminarWorld(MissionBuildContext context) : WorldBuilder(context)
     /// <summary>A cycle rickshaw parked at the kerb: the hooded seat behind, the rider's frame and one wheel in front.</summary>
     void Rickshaw(Transform parent, Vector3 foot, float yaw, int n)
     {
-        var r = ArtParts.Node(parent, "Rickshaw", foot, new Vector3(0f, yaw, 0f)).transform;
+        var r = ArtParts.Node(parent, "Parked rickshaw", foot, new Vector3(0f, yaw, 0f)).transform;
         var frame = ArtLibrary.Solid(new Color(0.2f, 0.24f, 0.3f));
         var tyre = ArtLibrary.Solid(new Color(0.06f, 0.06f, 0.06f));
         ArtParts.Part(r, "Seat", ArtLibrary.Box(new Vector3(1.2f, 0.5f, 0.8f)), ArtLibrary.Solid(Cloths[n % Cloths.Length]), new Vector3(0f, 0.9f, -0.4f), isStatic: true);
