@@ -18,6 +18,14 @@ public sealed class MissionStart : MonoBehaviour
         if (Settings.GetInt(ProgressKeys.GunSelected) is < 1 or > 2) Settings.SetInt(ProgressKeys.GunSelected, 1);
         var context = LevelHandler.Instance;
         if (context != null) context.SetLevel(_Level);
+        // What the map stores with a start: the environment and the global mission number the result screen unlocks from.
+        for (int e = 0; e < MissionCounts.Environments.Count; e++)
+        {
+            if (MissionCounts.Environments[e] != _Scene) continue;
+            int before = e == 0 ? 0 : MissionCounts.MaxLevelsIn1()[e - 1];
+            Settings.SetInt(ProgressKeys.EnvironmentSelected, e);
+            Settings.SetInt(ProgressKeys.ClickedMission, before + _Level);
+        }
         SceneManager.LoadScene(_Scene);
     }
 

@@ -102,13 +102,20 @@ public sealed class SceneCatalog
         r.Add(Boot, MissionStart.Builder(start, () => level));
         r.Add(LevelSelection, MissionStart.Builder(start, () => level));
         foreach (var e in Environments)
-            r.Add(e.Name, e.IsBuilt ? MissionSceneBuilder.Builder(e) : PlaceholderScene.Builder(e.Name));
+            r.Add(e.Name, e.IsBuilt ? MissionSceneBuilder.Builder(e, FirstLevelId(e.Next)) : PlaceholderScene.Builder(e.Name));
         foreach (var e in Ranges) r.Add(e.Name, MissionSceneBuilder.Builder(e));
         r.Add(Demo, Scopeline.Scenes.Demo.DemoScene.Build);
         r.Add(Showcase.SceneName, ShowcaseTurntable.Build);
         r.Add(MenuMotion.MenuMotionScene.Name, MenuMotion.MenuMotionScene.Build);
         r.Add(Pages.ShopScene.Name, Pages.ShopScene.Build);
         return r;
+    }
+
+    /// <summary>The level identifier of the first mission of <paramref name="environment"/>; 0 when it has none yet.</summary>
+    public int FirstLevelId(string? environment)
+    {
+        var e = environment is null ? null : Find(environment);
+        return e is { Missions.Count: > 0 } ? e.Missions[0].LevelID : 0;
     }
 
     /// <summary>The names of the build list, in order.</summary>

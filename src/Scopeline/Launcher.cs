@@ -141,10 +141,13 @@ public static class Launcher
         app.Attach(host);
         if (o.Autoplay)
         {
-            // The bot's fingers replace the mouse: it plays in the window as it does headless.
+            // The bot's fingers replace the mouse: it plays in the window as it does headless, and gives the mouse
+            // back once its result screen is up.
             var fingers = new ScriptedInput();
+            var bot = host.GetSystem<BotSystem>();
+            bot.HandBackTo = host.InputSource;
             host.InputSource = fingers;
-            host.GetSystem<BotSystem>().Bot = new BotPlayer(fingers, BotMode.Play);
+            bot.Bot = new BotPlayer(fingers, BotMode.Play);
         }
         file.Attach(host);
         try

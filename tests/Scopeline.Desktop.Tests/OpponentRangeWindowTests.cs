@@ -41,8 +41,8 @@ public sealed class OpponentRangeWindowTests
         var squad = Shot("--scene OpponentRange --level 2 --autoplay --frames 15");
         Assert.True(Count(squad, 0, 470, 300, 530, IsFriendlyBar) > 30, "green bars over the squad");
         var wind = Shot("--scene OpponentRange --level 5 --autoplay --frames 15");
-        // The display's dark backing under the pause button.
-        var p = wind.At(1170, 150);
+        // The display's dark backing at the right, below the objective banner.
+        var p = wind.At(1200, 200);
         Assert.True(p.r < 40 && p.g < 40 && p.b < 40, $"the wind display's backing: {p}");
     }
 }

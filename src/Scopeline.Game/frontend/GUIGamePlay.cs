@@ -95,6 +95,8 @@ public class GUIGamePlay : GUIItemsManager
     public override void SetButtonClick(string pName)
     {
         if (AllEnemiesDead()) return;
+        // The information page locks the HUD's controls until "OK" (the collider controls have no interactable flag).
+        if (InfoPageShown() && pName != "OK") return;
         var rifle = Rifle();
         switch (pName)
         {
@@ -123,7 +125,7 @@ public class GUIGamePlay : GUIItemsManager
     public override void SetButtonDown(string pName)
     {
         var control = Control();
-        if (control == null) return;
+        if (control == null || InfoPageShown()) return;
         switch (pName)
         {
             case "Slider": control.mbIsAimButtonActive = true; break;

@@ -43,12 +43,13 @@ public class InGameTimeHandler : MonoBehaviour
         int energy = Settings.GetInt(ProgressKeys.Energy);
         if (energy >= ProgressStore.MaxEnergy)
         {
-            setEnergyTime();
+            KeepDueTimeAhead();
             ClearCountdown();
             return;
         }
+        mbKeptAhead = false;
         var now = LocalClock.Now;
-        var due = getEnergyTime();
+        var due = DueTime();
         if (now > due)
         {
             Settings.SetInt(ProgressKeys.Energy, energy + 1);
@@ -59,6 +60,31 @@ public class InGameTimeHandler : MonoBehaviour
         if (MinutesText == null || !ParentShown(MinutesText)) return;
         var remaining = due - now;
         ShowCountdown((int)remaining.TotalMinutes, remaining.Seconds);
+    }
+
+    // While the bar is full the due time is kept five minutes ahead; written once a second, not every frame, so a
+    // mission scene that carries the clock makes no garbage in play. The stored text is read back only when it changed.
+    [NonSerialized] DateTime mLastKeptAt;
+    [NonSerialized] bool mbKeptAhead;
+    [NonSerialized] string? msParsedText;
+    [NonSerialized] DateTime mParsedDue;
+
+    void KeepDueTimeAhead()
+    {
+        var now = LocalClock.Now;
+        if (mbKeptAhead && now >= mLastKeptAt && (now - mLastKeptAt).TotalSeconds < 1.0) return;
+        setEnergyTime();
+        mLastKeptAt = now;
+        mbKeptAhead = true;
+    }
+
+    DateTime DueTime()
+    {
+        string text = Settings.GetString(ProgressKeys.EnergyTime);
+        if (ReferenceEquals(text, msParsedText)) return mParsedDue;
+        mParsedDue = getEnergyTime();
+        msParsedText = Settings.GetString(ProgressKeys.EnergyTime);
+        return mParsedDue;
     }
 
     static bool ParentShown(Text text)

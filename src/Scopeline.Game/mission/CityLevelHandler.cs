@@ -22,6 +22,8 @@ public class CityLevelHandler : MonoBehaviour
     /// <summary>Level number used when there is no level context.</summary>
     public int LevelToSet = 1;
     public int EnemyHealthInLevel;
+    /// <summary>Level identifier of the first mission of the environment "Next" moves on to after the last level (0: not known).</summary>
+    public int _NextEnvironmentFirstLevelID;
 
     public int miLevelIndex;
     public GameObject? mgCurrentLevel;
@@ -141,6 +143,12 @@ public class CityLevelHandler : MonoBehaviour
         var rules = _Levels[index].GetComponent<LevelImplementation>();
         return rules != null ? rules._LevelID : 0;
     }
+
+    /// <summary>
+    /// The identifier of the mission "Next" plays: the next level of this scene, or after the last one the first
+    /// mission of the next environment (0 when that is not known).
+    /// </summary>
+    public int GetNextMissionLevelId() => GetIsNextLevel() ? GetNextLevelId() : _NextEnvironmentFirstLevelID;
 
     public bool GetIsNextLevel() => miLevelIndex + 1 < _Levels.Length;
 

@@ -26,6 +26,8 @@ public class LevelHandler : MonoBehaviour
     public bool isShootClicked;
     public bool isMainMenuBtnClicked;
     public bool isFromGameOver;
+    /// <summary>Set by the level map's start and the result screen's "Next": the mission was entered afresh, not retried.</summary>
+    public bool isFromMainMenu;
     public int[] _Rewards = new int[LevelObjectives.SlotCount];
 
     /// <summary>The context; created on an object named "LevelHandler" that survives loads when there is none.</summary>

@@ -77,7 +77,8 @@ public static class ProgressStore
     public static int NextMissionNumber(int[] maxLevelsIn1)
     {
         int environment = Settings.GetInt(ProgressKeys.EnvironmentSelected);
-        int offset = environment == 0 ? 0 : maxLevelsIn1[environment - 1];
+        // Environment 0, and any value outside the table, adds nothing.
+        int offset = environment >= 1 && environment <= maxLevelsIn1.Length ? maxLevelsIn1[environment - 1] : 0;
         return Settings.GetInt(ProgressKeys.CurrentLevel) + 1 + offset;
     }
 

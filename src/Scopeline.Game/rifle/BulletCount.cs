@@ -63,7 +63,7 @@ public class BulletCount : MonoBehaviour
     /// <summary>Refills at once for a new attempt.</summary>
     public void Reset()
     {
-        if (!gameObject.activeInHierarchy) return;
+        // Also while the HUD is hidden: "Retry" and "Next" reset from the result screen.
         miTotalBullet = _Bullets.Length;
         Context._miCurrentBullet = miTotalBullet;
         ShowIcons();

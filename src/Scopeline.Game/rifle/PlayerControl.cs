@@ -66,6 +66,15 @@ public class PlayerControl : MonoBehaviour
         if (IsFrozen()) return;
         ReadTouches();
         MoveView();
+        PanWithArrows();
+    }
+
+    /// <summary>A held pan arrow turns the view sideways, at the keys' rate for the current zoom.</summary>
+    void PanWithArrows()
+    {
+        if (!mbIsMoving) return;
+        float rate = DesktopControls.KeyTurnRate * (_PlayerCamera != null ? _PlayerCamera.fieldOfView : 60f) * Time.deltaTime;
+        TurnBy(0f, mbIsMoveLeft ? -rate : rate);
     }
 
     bool IsFrozen()

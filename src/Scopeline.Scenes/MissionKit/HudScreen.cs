@@ -81,9 +81,13 @@ static class HudScreen
         slider.MaxLocalPos = SliderReach;
         Label(sliderHolder.transform, "ZoomLabel", "ZOOM", 20, new Vector2(0.5f, 1f), new Vector2(0, 22), new Vector2(120, 30), Ink);
 
-        Control<GUIButtonMultiTouch>(h, "Shoot", "FIRE", new Vector2(1, 0), new Vector2(-120, 130), new Vector2(170, 170), FireColor, SpriteArt.Circle(128));
+        // The hand controls: fire, aim and the pan arrows, opposite the zoom slider in either layout.
+        var leftControls = HandControls(h, "LeftControls", false);
+        var rightControls = HandControls(h, "RightControls", true);
         Control<GUIButton>(h, "Pause", "II", new Vector2(1, 1), new Vector2(-56, -50), new Vector2(72, 64), Panel);
-        WindGauge.Build(hud);
+        var spotter = Control<GUIButtonMultiTouch>(h, "Spooter", "", new Vector2(1, 1), new Vector2(-140, -50), new Vector2(72, 64), Panel);
+        Icon(spotter.transform, "Eye", HudArt.Spotter(), Ink, new Vector2(44, 44));
+        PlaceWind(WindGauge.Build(hud));
 
         var ammo1 = Ammo(h, "AmmoGun1", 2, true);
         var ammo2 = Ammo(h, "AmmoGun2", 5, false);
@@ -141,6 +145,7 @@ static class HudScreen
         var captionText = UIFactory.CreateText("Text", captionBox.transform, "", 22);
         ((RectTransform)captionText.transform).Stretch();
         captionText.color = Ink;
+        captionBox.gameObject.AddComponent<ControlSideMirror>();
         captionBox.gameObject.SetActive(false);
         var caption = hud.gameObject.AddComponent<CaptionLine>();
         caption._Text = captionText;
@@ -161,9 +166,79 @@ static class HudScreen
         hud._AmmoGun2 = ammo2;
         hud._HitPopup = popup;
 
-        hud._LeftControls = null;
-        hud._RightControls = null;
+        hud._LeftControls = leftControls;
+        hud._RightControls = rightControls;
+        InfoPage(hud);
         return new HudParts(hud, slider, countdown, life, bloodFx, killed, total, hints, scopeFlash.gameObject, caption, hitMarker);
+    }
+
+    /// <summary>
+    /// One layout of the hand controls: FIRE, the aim toggle and the pan arrows in the bottom corner opposite the
+    /// zoom slider (the right corner for the left-hand layout, the left corner for the right-hand one).
+    /// </summary>
+    static GameObject HandControls(Transform hud, string name, bool leftCorner)
+    {
+        var holder = UIFactory.Create(name, hud);
+        ((RectTransform)holder.transform).Stretch();
+        var corner = new Vector2(leftCorner ? 0f : 1f, 0f);
+        float side = leftCorner ? 1f : -1f;
+        Control<GUIButtonMultiTouch>(holder.transform, "Shoot", "FIRE", corner, new Vector2(side * 120, 130), new Vector2(170, 170), FireColor, SpriteArt.Circle(128));
+        var aim = Control<GUIButton>(holder.transform, "AimTarget", "", corner, new Vector2(side * 120, 282), new Vector2(96, 80), Panel);
+        Icon(aim.transform, "Mark", HudArt.Aim(), Amber, new Vector2(52, 52));
+        var leftArrow = Control<GUIButton>(holder.transform, "LeftArrow", "", corner, new Vector2(side * 120 - 54, 380), new Vector2(96, 80), Panel);
+        ((RectTransform)Icon(leftArrow.transform, "Chevron", SpriteArt.Arrow(64), Ink, new Vector2(40, 40)).transform).localEulerAngles = new Vector3(0f, 0f, 180f);
+        var rightArrow = Control<GUIButton>(holder.transform, "RightArrow", "", corner, new Vector2(side * 120 + 54, 380), new Vector2(96, 80), Panel);
+        Icon(rightArrow.transform, "Chevron", SpriteArt.Arrow(64), Ink, new Vector2(40, 40));
+        holder.SetActive(!leftCorner);
+        return holder;
+    }
+
+    /// <summary>
+    /// The wind display, where it stays clear of the objective banner down to 5:4 and of the zoom slider in either
+    /// layout: below the banner on the right, or on the left when the slider is on the right.
+    /// </summary>
+    static void PlaceWind(WindMeter meter)
+    {
+        var holder = meter._WindDirection != null ? meter._WindDirection.transform.parent : null;
+        if (holder is not RectTransform rt) return;
+        rt.At(new Vector2(1f, 1f), new Vector2(-80f, -240f), new Vector2(150f, 110f));
+        var side = rt.gameObject.AddComponent<ControlSideMirror>();
+        side._UseRightPlace = true;
+        side._RightAnchor = new Vector2(0f, 1f);
+        side._RightPosition = new Vector2(80f, -240f);
+    }
+
+    static Image Icon(Transform parent, string name, Sprite sprite, Color color, Vector2 size)
+    {
+        var img = UIFactory.CreateImage(name, parent, color, sprite);
+        ((RectTransform)img.transform).At(new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        img.raycastTarget = false;
+        return img;
+    }
+
+    /// <summary>
+    /// The mission information page the HUD opens on after "Retry" from the result screen: the mission number, the
+    /// objective and "OK", over a dimmed view; the other controls wait until it is closed.
+    /// </summary>
+    static void InfoPage(GUIGamePlay hud)
+    {
+        var page = UIFactory.CreateImage("MissionInfoPage", hud.transform, new Color(0f, 0f, 0f, 0.55f));
+        ((RectTransform)page.transform).Stretch();
+        page.raycastTarget = false;
+        var card = UIFactory.CreateImage("Card", page.transform, new Color(0.07f, 0.09f, 0.11f, 0.94f), SpriteArt.RoundedRect(64, 64, 18));
+        ((RectTransform)card.transform).At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 400));
+        card.raycastTarget = false;
+        var stripe = UIFactory.CreateImage("Stripe", card.transform, Amber, SpriteArt.RoundedRect(16, 16, 4));
+        ((RectTransform)stripe.transform).At(new Vector2(0.5f, 1f), new Vector2(0, -26), new Vector2(120, 6));
+        stripe.raycastTarget = false;
+        var number = Label(card.transform, "MissionNo", "MISSION 1", 44, new Vector2(0.5f, 1f), new Vector2(0, -80), new Vector2(640, 60), Ink);
+        Label(card.transform, "ObjectiveTitle", "OBJECTIVE", 20, new Vector2(0.5f, 1f), new Vector2(0, -136), new Vector2(640, 30), Amber);
+        var objective = Label(card.transform, "ObjectiveText", "", 26, new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(620, 130), Ink);
+        Control<GUIButton>(card.transform, "OK", "OK", new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(220, 76), FireColor, SpriteArt.RoundedRect(64, 64, 32));
+        page.gameObject.SetActive(false);
+        hud._MissionInfoPage = page.gameObject;
+        hud._MissionNo = number;
+        hud._ObjectiveText = objective;
     }
 
     /// <summary>A magazine panel: <paramref name="icons"/> cartridge icons first, then the "BulletCount" text.</summary>
@@ -184,6 +259,7 @@ static class HudScreen
         var count = UIFactory.CreateText("BulletCount", panel.transform, "5", 28);
         ((RectTransform)count.transform).At(new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(34, 44));
         count.color = Ink;
+        panel.gameObject.AddComponent<ControlSideMirror>();
         panel.gameObject.SetActive(shown);
         return panel.gameObject;
     }
@@ -217,6 +293,7 @@ static class HudScreen
         var t = UIFactory.CreateText("Text", panel.transform, text, 22);
         ((RectTransform)t.transform).Stretch();
         t.color = Amber;
+        panel.gameObject.AddComponent<ControlSideMirror>();
         panel.gameObject.SetActive(false);
         return panel.gameObject;
     }

@@ -14,9 +14,10 @@ namespace Scopeline.Scenes.MissionKit;
 public static class MissionSceneBuilder
 {
     /// <summary>The scene builder of <paramref name="environment"/>.</summary>
-    public static Action<Scene> Builder(EnvironmentEntry environment) => _ => Build(environment);
+    /// <param name="nextFirstLevelId">Level identifier of the first mission of the environment "Next" moves on to after the last level (0: none yet).</param>
+    public static Action<Scene> Builder(EnvironmentEntry environment, int nextFirstLevelId = 0) => _ => Build(environment, nextFirstLevelId);
 
-    public static void Build(EnvironmentEntry environment)
+    public static void Build(EnvironmentEntry environment, int nextFirstLevelId = 0)
     {
         if (environment.World is null) throw new ArgumentException($"the environment {environment.Name} has no world yet", nameof(environment));
         var context = new MissionBuildContext(environment);
@@ -62,6 +63,7 @@ public static class MissionSceneBuilder
         city._BasePlayer = post.Base;
         city._Player = post.View;
         city.LevelToSet = 1;
+        city._NextEnvironmentFirstLevelID = nextFirstLevelId;
 
         var screens = MissionScreens.Build(context);
         // Only the map's first mission teaches.
@@ -102,9 +104,9 @@ public static class MissionSceneBuilder
 
         screens.Screens._Handler = hub;
         screens.Hud._Handler = hub;
-        screens.Pause.GetComponent<PausePlaceholder>()!._Handler = hub;
+        screens.Pause._Handler = hub;
         screens.Hud.GetComponent<ObjectiveBanner>()!._Handler = hub;
-        screens.Result.GetComponent<ResultPlaceholder>()!._Handler = hub;
+        screens.Result._Handler = hub;
         var fade = screens.Hud.gameObject.AddComponent<BulletViewHudFade>();
         fade._Handler = hub;
         fade._Group = screens.Hud.GetComponent<Scopeline.Engine.UI.CanvasGroup>();

@@ -16,7 +16,8 @@ namespace Scopeline.Scenes.Tests.IndiaGate;
 public class HudLayoutTests
 {
     static readonly string[] Covering = ["EnemyText", "ZoomInTurtorial", "ShootTurtorial", "Objective", "Caption", "HitPopup"];
-    static readonly string[] Controls = ["ZoomSlider", "ZoomLabel", "Shoot", "Pause", "AmmoGun1", "AmmoGun2", "Kills", "Countdown", "LifeBar"];
+    static readonly string[] Controls = ["ZoomSlider", "ZoomLabel", "Shoot", "AimTarget", "LeftArrow", "RightArrow", "Pause", "Spooter",
+        "Wind", "AmmoGun1", "AmmoGun2", "Kills", "Countdown", "LifeBar"];
     // The three hints take turns, so they may share a place; everything else is up at the same time.
     static readonly string[] TakeTurns = ["EnemyText", "ZoomInTurtorial", "ShootTurtorial"];
 
@@ -31,14 +32,21 @@ public class HudLayoutTests
     [InlineData(1920, 1200)]
     [InlineData(1920, 1080)]
     [InlineData(2560, 1440)]
-    public void NothingCoversTheAimPointTheLensCentreOrAControl(int width, int height)
+    [InlineData(800, 600, 1)]
+    [InlineData(1280, 1024, 1)]
+    [InlineData(1280, 720, 1)]
+    [InlineData(2560, 1440, 1)]
+    public void NothingCoversTheAimPointTheLensCentreOrAControl(int width, int height, int controls = 0)
     {
         using var run = new MissionRun(1, width, height);
+        run.Host.Settings.SetInt(ProgressKeys.Controls, controls);
         run.Play(BotMode.Wait, maxFrames: 60);
         var hud = GameHandler.Find()!._GUIGamePlay!;
         var camera = hud._GUICamera!;
         var all = hud.GetComponentsInChildren<RectTransform>(true);
-        RectTransform Item(string name) => all.First(r => r.name == name);
+        // The controls of the layout in use: the other layout's copies wait hidden.
+        RectTransform Item(string name) => all.First(r => r.name == name && (r.parent == null || r.parent.gameObject.activeInHierarchy));
+        Assert.Equal(controls != 0, hud._RightControls!.activeSelf);
         // Everything that can show, shown at once.
         foreach (var name in Covering.Concat(Controls)) Item(name).gameObject.SetActive(true);
         run.Host.Step();
@@ -50,6 +58,15 @@ public class HudLayoutTests
         float clear = HudScreen.AimClearRadius * scale;
         var screen = new Rect(0, 0, width, height);
 
+        // The controls keep clear of one another too (the two magazines take turns).
+        foreach (var name in Controls)
+            foreach (var other in Controls)
+            {
+                if (string.CompareOrdinal(name, other) >= 0 || (name.StartsWith("AmmoGun", StringComparison.Ordinal) && other.StartsWith("AmmoGun", StringComparison.Ordinal))) continue;
+                var a = ScreenRect(Item(name), camera);
+                var b = ScreenRect(Item(other), camera);
+                Assert.False(Overlaps(a, b), $"{name} {Show(a)} covers {other} {Show(b)} at {width}×{height}");
+            }
         foreach (var name in Covering)
         {
             var r = ScreenRect(Item(name), camera);

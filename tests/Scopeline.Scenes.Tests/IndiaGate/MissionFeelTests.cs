@@ -22,8 +22,9 @@ public class MissionFeelTests
         Assert.False(hub._BulletAnimation!.gameObject.activeSelf, "the bullet camera flew for a civilian");
         Assert.Equal(Scopeline.Game.EventHandler.CivilianKilledReason, hub._EventHandler!.GetFailReason());
         Assert.True(hub._GUIGameOver!.gameObject.activeInHierarchy);
-        var details = hub._GUIGameOver.GetComponentsInChildren<Text>(true).First(t => t.name == "Details");
-        Assert.StartsWith("A CIVILIAN WAS KILLED\n", details.text);
+        var reason = hub._GUIGameOver._FailReasonText!;
+        Assert.True(reason.gameObject.activeInHierarchy, "the reason shows");
+        Assert.Equal("A CIVILIAN WAS KILLED", reason.text);
     }
 
     [Fact]

@@ -60,26 +60,4 @@ public class MissionPlayTests
         }
         Assert.Equal(0, bytes);
     }
-
-    [Fact]
-    public void After_a_failure_a_tap_plays_the_level_again_and_after_a_success_the_next_one()
-    {
-        using var run = new MissionRun(15);
-        var host = run.Host;
-        Assert.False(run.Play(BotMode.Wait).Success);
-        host.Step(40);
-        host.Tap(new System.Numerics.Vector2(640, 360));
-        host.Step(40);
-        var hub = GameHandler.Find()!;
-        Assert.False(hub._GUIGameOver!.gameObject.activeInHierarchy);
-        Assert.True(hub._GUIGamePlay!.gameObject.activeInHierarchy);
-        Assert.Equal(14, hub._CityLevelHandler!.GetLevel());
-        var again = run.Play(BotMode.Play);
-        Assert.True(again.Success, again.Line);
-        host.Step(40);
-        host.Tap(new System.Numerics.Vector2(640, 360));
-        host.Step(5);
-        // Level 15 is the last of this scene: the next mission is in the following environment.
-        Assert.True(host.RunUntil(() => host.Engine.ActiveScene.name == "RedFort", 120), "the next environment loads");
-    }
 }

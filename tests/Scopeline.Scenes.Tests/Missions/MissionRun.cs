@@ -1,3 +1,4 @@
+using Scopeline.Game;
 using Scopeline.Engine;
 using Scopeline.Scenes.Bot;
 
@@ -18,6 +19,11 @@ sealed class MissionRun : IDisposable
         var scenes = (catalog ?? SceneCatalog.Game).Registry(environment, level);
         var options = new HostOptions { Scenes = scenes, ScreenWidth = width, ScreenHeight = height };
         options.Services[typeof(IAudioDevice)] = Audio;
+        // The survivors and stand-ins an earlier test's host left in the game's class-wide fields belong to that host.
+        AdvertIntegration._instance = null;
+        IAPManager._instance = null;
+        SponsoredBreak.current = null;
+        TestStoreDialog.current = null;
         Host = new HeadlessHost(options);
         Host.LoadScene(SceneCatalog.Boot);
     }

@@ -47,6 +47,11 @@ public sealed class PagesScene : IDisposable
         var options = new HostOptions { Clock = () => Now, Settings = settings ?? new SettingsStore() };
         options.Services[typeof(IAdNetwork)] = Ads;
         options.Services[typeof(IStoreService)] = Store;
+        // The survivors and stand-ins an earlier test's host left in the game's class-wide fields belong to that host.
+        AdvertIntegration._instance = null;
+        IAPManager._instance = null;
+        SponsoredBreak.current = null;
+        TestStoreDialog.current = null;
         Host = new HeadlessHost(options);
         Host.Engine.MakeCurrent();
         ProgressStore.WriteFirstRunValues();

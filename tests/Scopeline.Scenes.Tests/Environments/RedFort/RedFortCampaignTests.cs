@@ -2,7 +2,7 @@ using System.Numerics;
 using Scopeline.Engine;
 using Scopeline.Game;
 using Scopeline.Scenes.Bot;
-using Scopeline.Scenes.Tests.Missions;
+using Scopeline.Scenes.Tests.Screens;
 
 namespace Scopeline.Scenes.Tests.Environments.RedFort;
 
@@ -20,13 +20,11 @@ public class RedFortCampaignTests
     public void Next_after_the_last_mission_won_opens_the_first_mission_of_the_next_environment(string from, string to)
     {
         int last = SceneCatalog.Game.Find(from)!.Missions.Count;
-        using var run = new MissionRun(from, last);
+        using var run = new ScreensRun(last, environment: from);
         Assert.True(run.Play(BotMode.Play).Success);
-        // The result screen takes a tap once it has shown for half a second.
+        Assert.True(run.Host.RunUntil(() => run.Result.gameObject.activeInHierarchy, 600), "the result screen did not show");
         run.Host.Step(40);
-        run.Host.Input.TouchBegin(0, new Vector2(640f, 360f));
-        run.Host.Step();
-        run.Host.Input.TouchEnd(0);
+        run.Tap("Next");
         Assert.True(run.Host.RunUntil(() => run.Host.Engine.ActiveScene.name == to, 600), $"{to} did not open");
         run.Host.Step(5);
         Assert.Equal(1, LevelHandler.Instance!.GetLevel());
