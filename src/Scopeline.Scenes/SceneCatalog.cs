@@ -4,8 +4,9 @@ using Scopeline.Scenes.ArtKit;
 using Scopeline.Scenes.Environments.Charminar;
 using Scopeline.Scenes.Environments.IndiaGate;
 using Scopeline.Scenes.Environments.OpponentRange;
-using Scopeline.Scenes.Environments.SriNager;
 using Scopeline.Scenes.Environments.RedFort;
+using Scopeline.Scenes.Environments.SriNager;
+using Scopeline.Scenes.Environments.Tajmahal;
 using Scopeline.Scenes.MissionKit;
 
 namespace Scopeline.Scenes;
@@ -49,7 +50,7 @@ public sealed class SceneCatalog
         new("IndiaGate", EnvironmentKind.City, c => new IndiaGateWorld(c), IndiaGateMissions.All, "RedFort"),
         new("RedFort", EnvironmentKind.City, c => new RedFortWorld(c), RedFortMissions.All, "SriNager"),
         new("SriNager", EnvironmentKind.City, c => new SriNagerWorld(c), SriNagerMissions.All, "Tajmahal"),
-        new("Tajmahal", EnvironmentKind.City, null, [], "Charminar"),
+        new("Tajmahal", EnvironmentKind.City, c => new TajmahalWorld(c), TajmahalMissions.All, "Charminar"),
         new("Charminar", EnvironmentKind.City, c => new CharminarWorld(c), CharminarMissions.All, "Hawa"),
         new("Hawa", EnvironmentKind.City, null, [], "RedFort"),
         new("InitCommando", EnvironmentKind.FixedLayout, null, [], null),
