@@ -1,6 +1,7 @@
 using Scopeline.Engine;
 using Scopeline.Game;
 using Scopeline.Scenes.ArtKit;
+using Scopeline.Scenes.Environments.Charminar;
 using Scopeline.Scenes.Environments.IndiaGate;
 using Scopeline.Scenes.Environments.OpponentRange;
 using Scopeline.Scenes.Environments.RedFort;
@@ -50,7 +51,7 @@ public sealed class SceneCatalog
         new("RedFort", EnvironmentKind.City, c => new RedFortWorld(c), RedFortMissions.All, "SriNager"),
         new("SriNager", EnvironmentKind.City, c => new SriNagerWorld(c), SriNagerMissions.All, "Tajmahal"),
         new("Tajmahal", EnvironmentKind.City, c => new TajmahalWorld(c), TajmahalMissions.All, "Charminar"),
-        new("Charminar", EnvironmentKind.City, null, [], "Hawa"),
+        new("Charminar", EnvironmentKind.City, c => new CharminarWorld(c), CharminarMissions.All, "Hawa"),
         new("Hawa", EnvironmentKind.City, null, [], "RedFort"),
         new("InitCommando", EnvironmentKind.FixedLayout, null, [], null),
         new("BrokenCity", EnvironmentKind.FixedLayout, null, [], null),

@@ -8,10 +8,11 @@ public sealed class SceneChoiceTests
     [Theory]
     [InlineData(null, null, "Boot", null)]
     [InlineData("IndiaGate", 3, "Boot", null)]                      // a mission opens through the start path
-    [InlineData("Charminar", null, "Boot", null)]                   // so does an environment not built yet
+    [InlineData("Hawa", null, "Boot", null)]                        // so does an environment not built yet
     [InlineData("Demo", null, "Demo", null)]
     [InlineData(null, 5, "Boot", null)]
-    [InlineData("Charminar", 1, null, "'Charminar' has no missions yet")]
+    [InlineData("Hawa", 1, null, "'Hawa' has no missions yet")]
+    [InlineData("Charminar", 15, "Boot", null)]
     [InlineData("RedFort", 15, "Boot", null)]
     [InlineData("RedFort", 16, null, "--level must be between 1 and 15 for 'RedFort' (got 16)")]
     [InlineData("ArtKit", 2, null, "--level needs an environment scene; 'ArtKit' has no levels")]

@@ -14,6 +14,7 @@ static class TrafficVehicles
 
     public static GameObject Build(Transform parent, string name, int variant, bool truck)
     {
+        if (name == "Rickshaw") return Rickshaw(parent, name, variant);
         var root = ArtParts.Node(parent, name, Vector3.Zero);
         var paint = ArtLibrary.Solid(Paints[variant % Paints.Length]);
         var glass = ArtLibrary.Solid(new Color(0.18f, 0.24f, 0.3f));
@@ -33,6 +34,28 @@ static class TrafficVehicles
         var col = root.AddComponent<BoxCollider>();
         col.center = new Vector3(0, (0.45f + height + (truck ? 1.8f : 0.6f)) * 0.5f, 0);
         col.size = new Vector3(width, 0.45f + height + (truck ? 1.8f : 0.6f), length);
+        return root;
+    }
+
+    /// <summary>An auto rickshaw: a three-wheeler with a canvas top, the driver's wheel in front and two behind.</summary>
+    static GameObject Rickshaw(Transform parent, string name, int variant)
+    {
+        var root = ArtParts.Node(parent, name, Vector3.Zero);
+        var body = ArtLibrary.Solid(variant % 2 == 0 ? new Color(0.95f, 0.78f, 0.12f) : new Color(0.2f, 0.5f, 0.28f));
+        var top = ArtLibrary.Solid(new Color(0.08f, 0.08f, 0.09f));
+        var tyre = ArtLibrary.Solid(new Color(0.06f, 0.06f, 0.06f));
+        ArtParts.Part(root.transform, "Body", ArtLibrary.Box(new Vector3(1.3f, 0.7f, 2.6f)), body, new Vector3(0, 0.65f, 0));
+        ArtParts.Part(root.transform, "Nose", ArtLibrary.Box(new Vector3(0.7f, 0.9f, 0.4f)), body, new Vector3(0, 0.8f, 1.35f));
+        ArtParts.Part(root.transform, "Canopy", ArtLibrary.Box(new Vector3(1.34f, 0.1f, 2.2f)), top, new Vector3(0, 1.85f, -0.1f));
+        for (int x = -1; x <= 1; x += 2)
+            ArtParts.Part(root.transform, "Pillar", ArtLibrary.Box(new Vector3(0.06f, 0.85f, 0.06f)), top, new Vector3(x * 0.62f, 1.4f, 0.9f));
+        var wheel = ArtLibrary.Box(new Vector3(0.18f, 0.5f, 0.5f));
+        ArtParts.Part(root.transform, "Wheel", wheel, tyre, new Vector3(0, 0.25f, 1.1f));
+        for (int x = -1; x <= 1; x += 2)
+            ArtParts.Part(root.transform, "Wheel", wheel, tyre, new Vector3(x * 0.62f, 0.25f, -0.8f));
+        var col = root.AddComponent<BoxCollider>();
+        col.center = new Vector3(0, 0.95f, 0);
+        col.size = new Vector3(1.3f, 1.9f, 2.8f);
         return root;
     }
 }
