@@ -110,5 +110,149 @@ public static class HawaMissions
             ],
             Traffic = [East, West],
         },
+
+        // 5 (slot 15): the intel truck has been hit in front of the palace and stands burning; five raiders close in
+        // to finish it. From the roof across the road, kill them all before it blows up.
+        new()
+        {
+            LevelID = 15, EnemiesToKill = 5, SingleRay = true, EnemyStrength = 7,
+            Radio = "Sniper radio commands-Clear the area",
+            Post = new(At: SouthRoof, LookAt: V(20f, 1f, 1f)),
+            Soldiers =
+            [
+                new("Raider") { At = V(8f, 0f, 4f), Heading = 90f, Pose = EnemiesState.SquatLookAround, Cover = [V(2f, 0f, 10.5f)], Neighbours = [1, 2] },
+                new("Raider")
+                {
+                    At = V(28f, 0f, -5f), Heading = 270f, Pose = EnemiesState.Walking,
+                    Route = [V(28f, 0f, -5f), V(40f, 0f, -5f)], Cover = [V(36f, 0f, -8.5f)], Neighbours = [0, 2],
+                },
+                new("Raider") { At = V(34f, 0f, 5f), Heading = 250f, Pose = EnemiesState.PointStand, Cover = [V(40f, 0f, 10.5f)], Neighbours = [0, 1, 3] },
+                new("Raider on the pavement")
+                {
+                    At = V(6f, 0f, -9.5f), Heading = 90f, Pose = EnemiesState.Walking, Speed = 1.6f,
+                    Route = [V(6f, 0f, -9.5f), V(18f, 0f, -9.5f)], Cover = [V(12f, 0f, -8f)], Neighbours = [2, 4],
+                },
+                new("Raider by the arcade") { At = V(48f, 0f, 6f), Heading = 200f, Pose = EnemiesState.Idle, Cover = [V(52f, 0f, 10.5f)], Neighbours = [2, 3], Alarms = [0] },
+            ],
+            Vehicles = [new Vehicle("Intel truck") { Kind = VehicleKind.IntelTruck, Route = [V(20f, 0f, 0f)], BurnSeconds = 60f }],
+            Civilians = [new("Rickshaw man") { At = V(62f, 0f, -9f), Heading = 270f, FleeTo = V(100f, 0f, -10f), Look = 1 }],
+        },
+
+        // 6 (slot 41): a robber drives off west along the road from east of the palace; from the palace's top
+        // ledge, stop him before he is through the traffic and away.
+        new()
+        {
+            LevelID = 41, EnemiesToKill = 1, EnemyStrength = 7,
+            Radio = "Sniper radio commands-Find the guy and take him out",
+            Post = new(At: PalaceCrown, LookAt: V(70f, 1f, 3f)),
+            Vehicles =
+            [
+                new Vehicle("Getaway car")
+                {
+                    Kind = VehicleKind.GetawayCar, Robbers = 1, Speed = 6f,
+                    Route = [V(130f, 0f, 3f), V(40f, 0f, 3f), V(-60f, 0f, 2.5f), V(-210f, 0f, 3f)],
+                },
+            ],
+            Civilians =
+            [
+                new("Shopper") { At = V(92f, 0f, 10f), Heading = 180f, FleeTo = V(120f, 0f, 11f), Look = 2 },
+                new("Porter") { At = V(60f, 0f, -9f), Heading = 90f, FleeTo = V(30f, 0f, -11f), Look = 0 },
+            ],
+            Traffic = [East],
+        },
+
+        // 7 (slot 38): four gunmen come in through the city gate and run for the school; from the roof west of the
+        // palace they come straight on, 70 to 130 m out, two abreast on the road and one on each pavement.
+        new()
+        {
+            LevelID = 38, EnemiesToKill = 4, EnemyStrength = 8, ThreatArrows = true,
+            Radio = "Sniper radio commands-Clear the area",
+            Post = new(At: NorthRoofWest, LookAt: V(-170f, 1f, 2f)),
+            Escapees =
+            [
+                new("Gunman") { At = V(-214f, 0f, 2f), EscapeTo = SchoolGate, Speed = 2.4f },
+                new("Gunman") { At = V(-216f, 0f, -2f), EscapeTo = SchoolGate + V(-2f, 0f, 0f), Speed = 2.3f },
+                new("Gunman south") { At = V(-212f, 0f, -9.5f), EscapeTo = SchoolGate + V(2f, 0f, 0f), Speed = 2.5f },
+                new("Gunman north") { At = V(-218f, 0f, 6f), EscapeTo = SchoolGate + V(-4f, 0f, 0f), Speed = 2.2f },
+            ],
+            Civilians =
+            [
+                new("Schoolgirl") { At = V(-152f, 0f, 10.5f), Heading = 180f, FleeTo = V(-120f, 0f, 11f), Look = 4 },
+                new("Teacher") { At = V(-147f, 0f, 10f), Heading = 200f, FleeTo = V(-118f, 0f, 10.5f), Look = 5 },
+                new("Camel man") { At = V(-182f, 0f, 3.5f), Heading = 90f, FleeTo = V(-180f, 0f, -10f), Look = 1 },
+            ],
+            Traffic = [West],
+        },
+
+        // 8 (slot 39): the activist steps out of a car in front of the palace and walks east to the hotel, coming
+        // towards the east roof through the crowd; the lorry in the near lane passes between.
+        new()
+        {
+            LevelID = 39, EnemiesToKill = 1, SingleRay = true, EnemyStrength = 8,
+            Radio = "Sniper radio commands-Find the guy and take him out",
+            Post = new(At: EastRoof, LookAt: V(50f, 1f, -6f)),
+            Escapees = [new("Activist") { At = V(18f, 0f, -5.5f), EscapeTo = HotelDoor, Speed = 1.6f }],
+            Civilians =
+            [
+                new("Walker") { At = V(30f, 0f, -6.5f), Heading = 90f, FleeTo = V(20f, 0f, -11f), Look = 0 },
+                new("Walker") { At = V(44f, 0f, -9f), Heading = 270f, FleeTo = V(40f, 0f, -11f), Look = 3 },
+                new("Doorman") { At = V(HotelX - 3f, 0f, -10.5f), Heading = 0f, FleeTo = V(HotelX - 30f, 0f, -10f), Look = 2 },
+                new("Walker") { At = V(58f, 0f, -6f), Heading = 90f, FleeTo = V(90f, 0f, -10f), Look = 5 },
+            ],
+            Traffic = [Lorry, West],
+        },
+
+        // 9 (slot 49): terrorists have come in by the city gate and hold the road west of the school against our
+        // troops; from the palace's top ledge, 150 to 180 m down the road, kill the four before they kill one of ours.
+        new()
+        {
+            LevelID = 49, EnemiesToKill = 4, SingleRay = true, BloodOnScreen = false, EnemyStrength = 9, ThreatArrows = true,
+            Radio = "Sniper radio commands-Clear the area",
+            Post = new(At: PalaceCrown, LookAt: V(-160f, 1f, 0f)),
+            Firefight = new Firefight
+            {
+                Enemies =
+                [
+                    new("Terrorist") { Cover = [V(-174f, 0f, 3f), V(-178f, 0f, 1f)] },
+                    new("Terrorist") { Cover = [V(-172f, 0f, -3f), V(-176f, 0f, -5f)], CoverPose = EnemiesState.SquatFire },
+                    new("Terrorist north") { Cover = [V(-166f, 0f, 2.5f), V(-170f, 0f, 1.5f)] },
+                    new("Terrorist south") { Cover = [V(-168f, 0f, -4.5f), V(-171f, 0f, -5.5f)], CoverPose = EnemiesState.SquatFire },
+                ],
+                Friends = [new("Trooper") { Cover = [V(-118f, 0f, 1f)] }, new("Trooper south") { Cover = [V(-124f, 0f, -4f)] }],
+                EnemyDamage = 1.5f,
+            },
+        },
+
+        // last (slot 50): the set piece in front of the palace. A convoy's intel truck burns on the road, its two
+        // escorts trade fire with three terrorists under the palace's arcade, a raider patrols the south pavement
+        // and a courier runs for the hotel with the papers. From the roof across the road: the terrorists before
+        // they kill a trooper, the courier before he gets in, all before the truck goes up.
+        new()
+        {
+            LevelID = 50, EnemiesToKill = 5, SingleRay = true, BloodOnScreen = false, EnemyStrength = 10, ThreatArrows = true,
+            Radio = "Sniper radio commands-Clear the area",
+            Post = new(At: SouthRoof, LookAt: V(30f, 1f, 2f)),
+            Firefight = new Firefight
+            {
+                Enemies =
+                [
+                    new("Terrorist") { Cover = [V(10f, 0f, 5f), V(6f, 0f, 6f)] },
+                    new("Terrorist") { Cover = [V(18f, 0f, 4.5f), V(22f, 0f, 6f)], CoverPose = EnemiesState.SquatFire },
+                    new("Terrorist east") { Cover = [V(26f, 0f, 5.5f), V(30f, 0f, 6f)] },
+                ],
+                Friends = [new("Escort") { Cover = [V(62f, 0f, -1f)] }, new("Escort south") { Cover = [V(66f, 0f, -4f)] }],
+                EnemyDamage = 2f,
+            },
+            Soldiers =
+            [
+                new("Raider")
+                {
+                    At = V(30f, 0f, -9.5f), Heading = 90f, Pose = EnemiesState.Walking,
+                    Route = [V(30f, 0f, -9.5f), V(48f, 0f, -9.5f)], Cover = [V(40f, 0f, -8f)],
+                },
+            ],
+            Escapees = [new("Courier") { At = V(8f, 0f, 1f), EscapeTo = HotelDoor, Speed = 2f }],
+            Vehicles = [new Vehicle("Intel truck") { Kind = VehicleKind.IntelTruck, Route = [V(46f, 0f, -2f)], BurnSeconds = 75f }],
+        },
     ];
 }

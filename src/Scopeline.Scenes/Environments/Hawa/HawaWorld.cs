@@ -20,10 +20,10 @@ sealed class HawaWorld(MissionBuildContext context) : WorldBuilder(context)
 
     static readonly LatticeFacade.Palette Palace = new(new Color(0.89f, 0.56f, 0.5f), new Color(0.66f, 0.38f, 0.35f), new Color(0.97f, 0.91f, 0.84f), new Color(0.36f, 0.2f, 0.2f));
     static readonly LatticeFacade.Palette Shops = new(new Color(0.84f, 0.52f, 0.42f), new Color(0.5f, 0.3f, 0.26f), new Color(0.96f, 0.86f, 0.62f), new Color(0.3f, 0.2f, 0.18f));
-    static readonly Color Ochre = new(0.86f, 0.62f, 0.4f);
+    static readonly Color Ochre = new(1f, 0.78f, 0.52f);
     static readonly Color[] Plasters =
     [
-        new(0.88f, 0.6f, 0.5f), new(0.84f, 0.54f, 0.44f), new(0.9f, 0.66f, 0.52f), new(0.82f, 0.5f, 0.46f), new(0.9f, 0.7f, 0.5f),
+        new(1f, 0.74f, 0.66f), new(0.98f, 0.68f, 0.6f), new(1f, 0.8f, 0.66f), new(0.96f, 0.66f, 0.62f), new(1f, 0.84f, 0.64f),
     ];
     static readonly Color[] Awnings =
     [
@@ -40,15 +40,15 @@ sealed class HawaWorld(MissionBuildContext context) : WorldBuilder(context)
     public static readonly Vector3 Gate = new(GateX + 4.5f, GateTop + Eye, -1.5f);
     /// <summary>The roof of the tall house at the road's east end, south row, looking west.</summary>
     public static readonly Vector3 EastRoof = new(180.5f, 22f + Eye, -ShopFront - 1.5f);
-    /// <summary>A roof in the south row opposite the palace.</summary>
-    public static readonly Vector3 SouthRoof = new(-24f, 16f + Eye, -ShopFront - 1.5f);
+    /// <summary>The north-east corner of a roof in the south row, opposite the palace's west half.</summary>
+    public static readonly Vector3 SouthRoof = new(-17f, 16f + Eye, -ShopFront - 1f);
     /// <summary>A roof in the north row near the road's west end, over the school's neighbours.</summary>
-    public static readonly Vector3 NorthRoofWest = new(-96f, 13f + Eye, ShopFront + 1.5f);
+    public static readonly Vector3 NorthRoofWest = new(-96f, 16f + Eye, ShopFront + 0.8f);
 
     /// <summary>The houses under the rooftop posts: centre x, side (−1 south, +1 north), frontage and height.</summary>
     static readonly (float X, int Side, float Frontage, float Height)[] PostHouses =
     [
-        (187f, -1, 16f, 22f), (-24f, -1, 16f, 16f), (-96f, 1, 14f, 13f),
+        (187f, -1, 16f, 22f), (-24f, -1, 16f, 16f), (-96f, 1, 14f, 16f),
     ];
 
     public override void Build(Transform root)
@@ -107,9 +107,9 @@ sealed class HawaWorld(MissionBuildContext context) : WorldBuilder(context)
         float crownY = LatticeFacade.TierTop(top, PalaceBase, TierHeight), crownZ = ShopFront + LatticeFacade.TierFront(top, TierStep) + TierDepth * 0.5f;
         for (int i = -2; i <= 2; i++)
             Fortifications.DomedPavilion(palace, new Vector3(i * 5.2f, crownY, crownZ), i == 0 ? 3.6f : 2.6f, Palace.Stone, Palace.Trim);
-        for (int t = 1; t <= top; t++)
+        for (int t = 1; t < top - 1; t++)
         {
-            // The tier ends, stepped like a pyramid, each capped by a small pavilion.
+            // The tier ends, stepped like a pyramid, the two lowest capped by small pavilions; the upper ledges stay clear for the posts on them and their views down the road.
             float y = LatticeFacade.TierTop(t - 1, PalaceBase, TierHeight), z = ShopFront + LatticeFacade.TierFront(t - 1, TierStep) + 0.8f;
             for (int side = -1; side <= 1; side += 2)
                 Fortifications.DomedPavilion(palace, new Vector3(side * (PalaceTiers[t - 1] * 0.5f - 1.6f), y, z), 2.2f, Palace.Stone, Palace.Trim);
@@ -193,7 +193,7 @@ sealed class HawaWorld(MissionBuildContext context) : WorldBuilder(context)
     void Life(Transform root)
     {
         var life = ArtParts.Node(root, "Road life", Vector3.Zero).transform;
-        var carts = new (float X, int Side)[] { (-200f, 1), (-122f, -1), (-176f, 1), (110f, -1), (150f, 1), (240f, -1) };
+        var carts = new (float X, int Side)[] { (-200f, 1), (-122f, -1), (-252f, 1), (110f, -1), (150f, 1), (240f, -1) };
         for (int i = 0; i < carts.Length; i++)
         {
             var (x, side) = carts[i];
