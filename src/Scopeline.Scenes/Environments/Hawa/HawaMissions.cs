@@ -124,13 +124,13 @@ public static class HawaMissions
                 new("Raider")
                 {
                     At = V(28f, 0f, -5f), Heading = 270f, Pose = EnemiesState.Walking,
-                    Route = [V(28f, 0f, -5f), V(40f, 0f, -5f)], Cover = [V(36f, 0f, -8.5f)], Neighbours = [0, 2],
+                    Route = [V(28f, 0f, -5f), V(40f, 0f, -5f)], Cover = [V(36f, 0f, -9.5f)], Neighbours = [0, 2],
                 },
                 new("Raider") { At = V(34f, 0f, 5f), Heading = 250f, Pose = EnemiesState.PointStand, Cover = [V(40f, 0f, 10.5f)], Neighbours = [0, 1, 3] },
                 new("Raider on the pavement")
                 {
                     At = V(6f, 0f, -9.5f), Heading = 90f, Pose = EnemiesState.Walking, Speed = 1.6f,
-                    Route = [V(6f, 0f, -9.5f), V(18f, 0f, -9.5f)], Cover = [V(12f, 0f, -8f)], Neighbours = [2, 4],
+                    Route = [V(6f, 0f, -9.5f), V(18f, 0f, -9.5f)], Cover = [V(12f, 0f, -9.5f)], Neighbours = [2, 4],
                 },
                 new("Raider by the arcade") { At = V(48f, 0f, 6f), Heading = 200f, Pose = EnemiesState.Idle, Cover = [V(52f, 0f, 10.5f)], Neighbours = [2, 3], Alarms = [0] },
             ],
@@ -223,7 +223,141 @@ public static class HawaMissions
             },
         },
 
-        // last (slot 50): the set piece in front of the palace. A convoy's intel truck burns on the road, its two
+        // 10 (slot 32): four sentries watch the road in front of the palace, each within sight of the next one to
+        // the east; from the east roof, 130 to 160 m off, start with the one nobody watches and work west. One
+        // alarm ends it.
+        new()
+        {
+            LevelID = 32, EnemiesToKill = 4, GameOverOnAlert = true, SingleRay = true, EnemyStrength = 9,
+            Post = new(At: EastRoof, LookAt: V(30f, 1f, 3f)),
+            Soldiers =
+            [
+                new("Sentry 1") { At = V(18f, 0f, 5.5f), Heading = 170f, Pose = EnemiesState.Idle, Cover = [V(18f, 0f, 10f)], Neighbours = [1] },
+                new("Sentry 2") { At = V(28f, 0f, 4f), Heading = 200f, Pose = EnemiesState.PointStand, Cover = [V(28f, 0f, 10f)], Neighbours = [2] },
+                new("Sentry 3") { At = V(38f, 0f, 5.5f), Heading = 160f, Pose = EnemiesState.SquatLookAround, Cover = [V(38f, 0f, 10f)], Neighbours = [3] },
+                new("Sentry 4") { At = V(48f, 0f, 4.5f), Heading = 190f, Pose = EnemiesState.Idle, Cover = [V(48f, 0f, 10f)] },
+            ],
+            Traffic = [East],
+        },
+
+        // 11 (slot 45): three gunmen have stopped a bus outside the hotel; twenty seconds from the roof opposite the
+        // palace, with the road's traffic still moving between.
+        new()
+        {
+            LevelID = 45, EnemiesToKill = 3, CountdownSeconds = 20f, SingleRay = true, EnemyStrength = 9,
+            Radio = "Sniper radio commands-Clear the area",
+            Post = new(At: SouthRoof, LookAt: V(64f, 1f, -4f)),
+            Soldiers =
+            [
+                new("Gunman") { At = V(62f, 0f, -5f), Heading = 270f, Pose = EnemiesState.PointStand, Cover = [V(56f, 0f, -9f)], Neighbours = [1, 2] },
+                new("Gunman")
+                {
+                    At = V(70f, 0f, -1f), Heading = 90f, Pose = EnemiesState.Walking,
+                    Route = [V(70f, 0f, -1f), V(80f, 0f, -1f)], Cover = [V(78f, 0f, -9f)], Neighbours = [0, 2],
+                },
+                new("Gunman by the door") { At = V(HotelX - 5f, 0f, -9f), Heading = 0f, Pose = EnemiesState.Idle, Cover = [V(HotelX - 9f, 0f, -9.5f)], Neighbours = [0, 1], Alarms = [0, 1] },
+            ],
+            Civilians =
+            [
+                new("Passenger") { At = V(74f, 0f, -6f), Heading = 0f, FleeTo = V(100f, 0f, -9f), Look = 3 },
+                new("Passenger") { At = V(58f, 0f, -2f), Heading = 90f, FleeTo = V(30f, 0f, -9f), Look = 4 },
+            ],
+            Traffic = [West],
+        },
+
+        // 12 (slot 44): a woman runs west along the south pavement for the city gate, an assassin after her; from
+        // the roof west of the palace, take him before he gets her. Alarmed, he fires.
+        new()
+        {
+            LevelID = 44, EnemiesToKill = 1, SingleRay = true, EnemyStrength = 10,
+            Radio = "Sniper radio commands-Find the guy and take him out",
+            Post = new(At: NorthRoofWest, LookAt: V(-170f, 1f, -6f)),
+            Soldiers =
+            [
+                new("Assassin")
+                {
+                    At = V(-140f, 0f, -9.5f), Heading = 270f, Pose = EnemiesState.Walking, Speed = 1.8f,
+                    Route = [V(-140f, 0f, -9.5f), V(-165f, 0f, -6f), V(-190f, 0f, -9.5f)],
+                    Cover = [V(-186f, 0f, -4f)], Hostage = 0, Alarms = [0, 1, 2],
+                },
+            ],
+            Civilians =
+            [
+                new("Woman") { At = V(-198f, 0f, -9.5f), Heading = 90f, Pose = CivilenState.Scar, FleeTo = V(-214f, 0f, -9.5f), Look = 4 },
+                new("Shopper") { At = V(-156f, 0f, -9.5f), Heading = 0f, FleeTo = V(-130f, 0f, -9.5f), Look = 1 },
+                new("Shopper") { At = V(-176f, 0f, 4f), Heading = 180f, FleeTo = V(-176f, 0f, 9f), Look = 2 },
+            ],
+            Traffic = [East, West],
+        },
+
+        // 13 (slot 46): a gunman holds a shopkeeper on the road west of the palace, his two men watching the road.
+        // Shoot a guard first and he fires; kill him and the guards run for the arcade.
+        new()
+        {
+            LevelID = 46, EnemiesToKill = 3, SingleRay = true, EnemyStrength = 10,
+            Radio = "Sniper radio commands-Find the guy and take him out",
+            Post = new(At: PalaceLedge, LookAt: V(-62f, 1f, 0f)),
+            Soldiers =
+            [
+                new("Gunman") { At = V(-64f, 0f, 1f), Heading = 90f, Pose = EnemiesState.GunPoint, Cover = [V(-64f, 0f, 1f)], Neighbours = [1], Hostage = 0 },
+                new("Guard") { At = V(-56f, 0f, -3f), Heading = 60f, Pose = EnemiesState.PointStand, Cover = [V(-50f, 0f, -9f)], Neighbours = [0, 2], Alarms = [1] },
+                new("Guard")
+                {
+                    At = V(-74f, 0f, 4f), Heading = 120f, Pose = EnemiesState.Walking,
+                    Route = [V(-74f, 0f, 4f), V(-84f, 0f, 2f), V(-78f, 0f, -3f)], Cover = [V(-88f, 0f, 9.5f)], Neighbours = [0],
+                },
+            ],
+            Civilians =
+            [
+                new("Shopkeeper") { At = V(-62.8f, 0f, 1f), Heading = 270f, Pose = CivilenState.Arrest, FleeTo = V(-62.8f, 0f, 1f), Look = 1 },
+                new("Passer-by") { At = V(-46f, 0f, 6f), Heading = 0f, FleeTo = V(-30f, 0f, 10f), Look = 3 },
+            ],
+            Traffic = [Lorry],
+        },
+
+        // 14 (slot 34): our patrol car crawls west along the road under fire from three riflemen in the arcades;
+        // from the east roof, 100 to 170 m out, kill them before the car is lost.
+        new()
+        {
+            LevelID = 34, EnemiesToKill = 3, SingleRay = true, BloodOnScreen = false, EnemyStrength = 10, ThreatArrows = true,
+            Radio = "Sniper radio commands-Clear the area",
+            Post = new(At: EastRoof, LookAt: V(60f, 1f, 0f)),
+            Vehicles = [new Vehicle("Patrol car") { Kind = VehicleKind.PatrolCar, Route = [V(120f, 0f, 3f), V(40f, 0f, 3f)], Speed = 1.6f }],
+            Ambushers =
+            [
+                new("Rifleman") { Cover = [V(76f, 0f, -9.5f), V(72f, 0f, -9.5f)] },
+                new("Rifleman north") { Cover = [V(62f, 0f, 9f), V(58f, 0f, 9.5f)], CoverPose = EnemiesState.SquatFire },
+                new("Rifleman west") { Cover = [V(30f, 0f, -9.5f), V(26f, 0f, -9.5f)] },
+            ],
+            AmbushDamage = 2f,
+        },
+
+        // 15 (slot 40): the cell's paymaster crosses the road at the school under the gate's eye, 80 m off; thirty
+        // seconds, and the first shot must be the one.
+        new()
+        {
+            LevelID = 40, EnemiesToKill = 1, CountdownSeconds = 30f, SingleRay = true, EnemyStrength = 10,
+            Radio = "Sniper radio commands-Find the guy and take him out",
+            Post = new(At: Gate, LookAt: V(-146f, 1f, 0f)),
+            Soldiers =
+            [
+                new("Paymaster")
+                {
+                    At = V(-140f, 0f, -9f), Heading = 0f, Pose = EnemiesState.Walking, Speed = 1.2f,
+                    Route = [V(-140f, 0f, -9f), V(-142f, 0f, 0f), V(-146f, 0f, 9f)],
+                    Cover = [V(-136f, 0f, 9.5f)], Alarms = [0, 1, 2],
+                },
+            ],
+            Civilians =
+            [
+                new("Walker") { At = V(-141f, 0f, -6f), Heading = 0f, FleeTo = V(-120f, 0f, -9.5f), Look = 0 },
+                new("Walker") { At = V(-148f, 0f, 5f), Heading = 180f, FleeTo = V(-170f, 0f, 9.5f), Look = 5 },
+                new("Schoolboy") { At = V(-152f, 0f, 10f), Heading = 90f, FleeTo = V(-128f, 0f, 10f), Look = 3 },
+            ],
+            Traffic = [East, West],
+        },
+
+        // 16 (slot 50): the set piece in front of the palace. A convoy's intel truck burns on the road, its two
         // escorts trade fire with three terrorists under the palace's arcade, a raider patrols the south pavement
         // and a courier runs for the hotel with the papers. From the roof across the road: the terrorists before
         // they kill a trooper, the courier before he gets in, all before the truck goes up.
@@ -248,7 +382,7 @@ public static class HawaMissions
                 new("Raider")
                 {
                     At = V(30f, 0f, -9.5f), Heading = 90f, Pose = EnemiesState.Walking,
-                    Route = [V(30f, 0f, -9.5f), V(48f, 0f, -9.5f)], Cover = [V(40f, 0f, -8f)],
+                    Route = [V(30f, 0f, -9.5f), V(48f, 0f, -9.5f)], Cover = [V(40f, 0f, -9.5f)],
                 },
             ],
             Escapees = [new("Courier") { At = V(8f, 0f, 1f), EscapeTo = HotelDoor, Speed = 2f }],
