@@ -41,9 +41,9 @@ public static class HawaMissions
             ],
             Civilians =
             [
-                new("Shopper") { At = V(-120f, 0f, -10f), Heading = 90f, FleeTo = V(-170f, 0f, -10f), Look = 1 },
-                new("Schoolboy") { At = V(-146f, 0f, 10.5f), Heading = 200f, FleeTo = V(-190f, 0f, 10f), Look = 3 },
-                new("Porter") { At = V(-90f, 0f, -9.5f), Heading = 270f, FleeTo = V(-60f, 0f, -10f), Look = 0 },
+                new("Shopper") { At = V(-120f, 0f, -6f), Heading = 90f, FleeTo = V(-170f, 0f, -10f), Look = 1 },
+                new("Schoolboy") { At = V(-146f, 0f, 6f), Heading = 200f, FleeTo = V(-190f, 0f, 10f), Look = 3 },
+                new("Porter") { At = V(-90f, 0f, -6f), Heading = 270f, FleeTo = V(-60f, 0f, -10f), Look = 0 },
             ],
             Traffic = [East],
         },
@@ -59,7 +59,7 @@ public static class HawaMissions
             Civilians =
             [
                 new("Doorman") { At = V(HotelX + 3f, 0f, -10.5f), Heading = 0f, FleeTo = V(HotelX + 30f, 0f, -10f), Look = 2 },
-                new("Shopper") { At = V(104f, 0f, -9.5f), Heading = 90f, FleeTo = V(140f, 0f, -10f), Look = 4 },
+                new("Shopper") { At = V(104f, 0f, -6f), Heading = 90f, FleeTo = V(140f, 0f, -10f), Look = 4 },
                 new("Shopper") { At = V(88f, 0f, -6.5f), Heading = 270f, FleeTo = V(40f, 0f, -9f), Look = 5 },
             ],
             Traffic = [West, Lorry],
@@ -98,7 +98,7 @@ public static class HawaMissions
                 {
                     At = V(-30f, 0f, 5.5f), Heading = 270f, Pose = EnemiesState.Walking, Speed = 1.3f,
                     Route = [V(-30f, 0f, 5.5f), V(-60f, 0f, 5f), V(-82f, 0f, 5.5f)],
-                    Cover = [V(-70f, 0f, 11f)], Alarms = [0, 1, 2, 3],
+                    Cover = [V(-70f, 0f, 6f)], Alarms = [0, 1, 2, 3],
                 },
             ],
             Civilians =
@@ -120,22 +120,22 @@ public static class HawaMissions
             Post = new(At: SouthRoof, LookAt: V(20f, 1f, 1f)),
             Soldiers =
             [
-                new("Raider") { At = V(8f, 0f, 4f), Heading = 90f, Pose = EnemiesState.SquatLookAround, Cover = [V(2f, 0f, 10.5f)], Neighbours = [1, 2] },
+                new("Raider") { At = V(8f, 0f, 4f), Heading = 90f, Pose = EnemiesState.SquatLookAround, Cover = [V(2f, 0f, 6f)], Neighbours = [1, 2] },
                 new("Raider")
                 {
                     At = V(28f, 0f, -5f), Heading = 270f, Pose = EnemiesState.Walking,
-                    Route = [V(28f, 0f, -5f), V(40f, 0f, -5f)], Cover = [V(36f, 0f, -9.5f)], Neighbours = [0, 2],
+                    Route = [V(28f, 0f, -5f), V(40f, 0f, -5f)], Cover = [V(36f, 0f, -4.5f)], Neighbours = [0, 2],
                 },
-                new("Raider") { At = V(34f, 0f, 5f), Heading = 250f, Pose = EnemiesState.PointStand, Cover = [V(40f, 0f, 10.5f)], Neighbours = [0, 1, 3] },
+                new("Raider") { At = V(34f, 0f, 5f), Heading = 250f, Pose = EnemiesState.PointStand, Cover = [V(40f, 0f, 6f)], Neighbours = [0, 1, 3] },
                 new("Raider on the pavement")
                 {
-                    At = V(6f, 0f, -9.5f), Heading = 90f, Pose = EnemiesState.Walking, Speed = 1.6f,
-                    Route = [V(6f, 0f, -9.5f), V(18f, 0f, -9.5f)], Cover = [V(12f, 0f, -9.5f)], Neighbours = [2, 4],
+                    At = V(6f, 0f, -4.5f), Heading = 90f, Pose = EnemiesState.Walking, Speed = 1.6f,
+                    Route = [V(6f, 0f, -4.5f), V(18f, 0f, -4.5f)], Cover = [V(12f, 0f, -4.5f)], Neighbours = [2, 4],
                 },
-                new("Raider by the arcade") { At = V(48f, 0f, 6f), Heading = 200f, Pose = EnemiesState.Idle, Cover = [V(52f, 0f, 10.5f)], Neighbours = [2, 3], Alarms = [0] },
+                new("Raider by the arcade") { At = V(48f, 0f, 6f), Heading = 200f, Pose = EnemiesState.Idle, Cover = [V(52f, 0f, 6f)], Neighbours = [2, 3], Alarms = [0] },
             ],
             Vehicles = [new Vehicle("Intel truck") { Kind = VehicleKind.IntelTruck, Route = [V(20f, 0f, 0f)], BurnSeconds = 60f }],
-            Civilians = [new("Rickshaw man") { At = V(62f, 0f, -9f), Heading = 270f, FleeTo = V(100f, 0f, -10f), Look = 1 }],
+            Civilians = [new("Rickshaw man") { At = V(62f, 0f, -3.5f), Heading = 270f, FleeTo = V(100f, 0f, -10f), Look = 1 }],
         },
 
         // 6 (slot 41): a robber drives off west along the road from east of the palace; from the palace's top
@@ -155,8 +155,8 @@ public static class HawaMissions
             ],
             Civilians =
             [
-                new("Shopper") { At = V(92f, 0f, 10f), Heading = 180f, FleeTo = V(120f, 0f, 11f), Look = 2 },
-                new("Porter") { At = V(60f, 0f, -9f), Heading = 90f, FleeTo = V(30f, 0f, -11f), Look = 0 },
+                new("Shopper") { At = V(92f, 0f, 6f), Heading = 180f, FleeTo = V(120f, 0f, 11f), Look = 2 },
+                new("Porter") { At = V(60f, 0f, -6f), Heading = 90f, FleeTo = V(30f, 0f, -11f), Look = 0 },
             ],
             Traffic = [East],
         },
@@ -172,13 +172,13 @@ public static class HawaMissions
             [
                 new("Gunman") { At = V(-214f, 0f, 2f), EscapeTo = SchoolGate, Speed = 2.4f },
                 new("Gunman") { At = V(-216f, 0f, -2f), EscapeTo = SchoolGate + V(-2f, 0f, 0f), Speed = 2.3f },
-                new("Gunman south") { At = V(-212f, 0f, -9.5f), EscapeTo = SchoolGate + V(2f, 0f, 0f), Speed = 2.5f },
-                new("Gunman north") { At = V(-218f, 0f, 6f), EscapeTo = SchoolGate + V(-4f, 0f, 0f), Speed = 2.2f },
+                new("Gunman south") { At = V(-212f, 0f, -6f), EscapeTo = SchoolGate + V(2f, 0f, 0f), Speed = 2.5f },
+                new("Gunman north") { At = V(-218f, 0f, 4.5f), EscapeTo = SchoolGate + V(-4f, 0f, 0f), Speed = 2.2f },
             ],
             Civilians =
             [
-                new("Schoolgirl") { At = V(-152f, 0f, 10.5f), Heading = 180f, FleeTo = V(-120f, 0f, 11f), Look = 4 },
-                new("Teacher") { At = V(-147f, 0f, 10f), Heading = 200f, FleeTo = V(-118f, 0f, 10.5f), Look = 5 },
+                new("Schoolgirl") { At = V(-152f, 0f, 6f), Heading = 180f, FleeTo = V(-120f, 0f, 11f), Look = 4 },
+                new("Teacher") { At = V(-147f, 0f, 6f), Heading = 200f, FleeTo = V(-118f, 0f, 10.5f), Look = 5 },
                 new("Camel man") { At = V(-182f, 0f, 3.5f), Heading = 90f, FleeTo = V(-180f, 0f, -10f), Look = 1 },
             ],
             Traffic = [West],
@@ -195,7 +195,7 @@ public static class HawaMissions
             Civilians =
             [
                 new("Walker") { At = V(30f, 0f, -6.5f), Heading = 90f, FleeTo = V(20f, 0f, -11f), Look = 0 },
-                new("Walker") { At = V(44f, 0f, -9f), Heading = 270f, FleeTo = V(40f, 0f, -11f), Look = 3 },
+                new("Walker") { At = V(44f, 0f, -6f), Heading = 270f, FleeTo = V(40f, 0f, -11f), Look = 3 },
                 new("Doorman") { At = V(HotelX - 3f, 0f, -10.5f), Heading = 0f, FleeTo = V(HotelX - 30f, 0f, -10f), Look = 2 },
                 new("Walker") { At = V(58f, 0f, -6f), Heading = 90f, FleeTo = V(90f, 0f, -10f), Look = 5 },
             ],
@@ -232,10 +232,10 @@ public static class HawaMissions
             Post = new(At: EastRoof, LookAt: V(30f, 1f, 3f)),
             Soldiers =
             [
-                new("Sentry 1") { At = V(18f, 0f, 5.5f), Heading = 170f, Pose = EnemiesState.Idle, Cover = [V(18f, 0f, 10f)], Neighbours = [1] },
-                new("Sentry 2") { At = V(28f, 0f, 4f), Heading = 200f, Pose = EnemiesState.PointStand, Cover = [V(28f, 0f, 10f)], Neighbours = [2] },
-                new("Sentry 3") { At = V(38f, 0f, 5.5f), Heading = 160f, Pose = EnemiesState.SquatLookAround, Cover = [V(38f, 0f, 10f)], Neighbours = [3] },
-                new("Sentry 4") { At = V(48f, 0f, 4.5f), Heading = 190f, Pose = EnemiesState.Idle, Cover = [V(48f, 0f, 10f)] },
+                new("Sentry 1") { At = V(18f, 0f, 5.5f), Heading = 170f, Pose = EnemiesState.Idle, Cover = [V(18f, 0f, 6f)], Neighbours = [1] },
+                new("Sentry 2") { At = V(28f, 0f, 4f), Heading = 200f, Pose = EnemiesState.PointStand, Cover = [V(28f, 0f, 6f)], Neighbours = [2] },
+                new("Sentry 3") { At = V(38f, 0f, 5.5f), Heading = 160f, Pose = EnemiesState.SquatLookAround, Cover = [V(38f, 0f, 6f)], Neighbours = [3] },
+                new("Sentry 4") { At = V(48f, 0f, 4.5f), Heading = 190f, Pose = EnemiesState.Idle, Cover = [V(48f, 0f, 6f)] },
             ],
             Traffic = [East],
         },
@@ -249,13 +249,13 @@ public static class HawaMissions
             Post = new(At: SouthRoof, LookAt: V(64f, 1f, -4f)),
             Soldiers =
             [
-                new("Gunman") { At = V(62f, 0f, -5f), Heading = 270f, Pose = EnemiesState.PointStand, Cover = [V(56f, 0f, -9f)], Neighbours = [1, 2] },
+                new("Gunman") { At = V(62f, 0f, -5f), Heading = 270f, Pose = EnemiesState.PointStand, Cover = [V(56f, 0f, -4.5f)], Neighbours = [1, 2] },
                 new("Gunman")
                 {
                     At = V(70f, 0f, -1f), Heading = 90f, Pose = EnemiesState.Walking,
-                    Route = [V(70f, 0f, -1f), V(80f, 0f, -1f)], Cover = [V(78f, 0f, -9f)], Neighbours = [0, 2],
+                    Route = [V(70f, 0f, -1f), V(80f, 0f, -1f)], Cover = [V(78f, 0f, -4.5f)], Neighbours = [0, 2],
                 },
-                new("Gunman by the door") { At = V(HotelX - 5f, 0f, -9f), Heading = 0f, Pose = EnemiesState.Idle, Cover = [V(HotelX - 9f, 0f, -9.5f)], Neighbours = [0, 1], Alarms = [0, 1] },
+                new("Gunman by the door") { At = V(HotelX - 5f, 0f, -4.5f), Heading = 0f, Pose = EnemiesState.Idle, Cover = [V(HotelX - 9f, 0f, -4.5f)], Neighbours = [0, 1], Alarms = [0, 1] },
             ],
             Civilians =
             [
@@ -276,15 +276,15 @@ public static class HawaMissions
             [
                 new("Assassin")
                 {
-                    At = V(-140f, 0f, -9.5f), Heading = 270f, Pose = EnemiesState.Walking, Speed = 1.8f,
-                    Route = [V(-140f, 0f, -9.5f), V(-165f, 0f, -6f), V(-190f, 0f, -9.5f)],
+                    At = V(-140f, 0f, -6f), Heading = 270f, Pose = EnemiesState.Walking, Speed = 1.8f,
+                    Route = [V(-140f, 0f, -6f), V(-165f, 0f, -6f), V(-190f, 0f, -6f)],
                     Cover = [V(-186f, 0f, -4f)], Hostage = 0, Alarms = [0, 1, 2],
                 },
             ],
             Civilians =
             [
-                new("Woman") { At = V(-198f, 0f, -9.5f), Heading = 90f, Pose = CivilenState.Scar, FleeTo = V(-214f, 0f, -9.5f), Look = 4 },
-                new("Shopper") { At = V(-156f, 0f, -9.5f), Heading = 0f, FleeTo = V(-130f, 0f, -9.5f), Look = 1 },
+                new("Woman") { At = V(-198f, 0f, -6f), Heading = 90f, Pose = CivilenState.Scar, FleeTo = V(-214f, 0f, -9.5f), Look = 4 },
+                new("Shopper") { At = V(-156f, 0f, -6f), Heading = 0f, FleeTo = V(-130f, 0f, -9.5f), Look = 1 },
                 new("Shopper") { At = V(-176f, 0f, 4f), Heading = 180f, FleeTo = V(-176f, 0f, 9f), Look = 2 },
             ],
             Traffic = [East, West],
@@ -300,11 +300,11 @@ public static class HawaMissions
             Soldiers =
             [
                 new("Gunman") { At = V(-64f, 0f, 1f), Heading = 90f, Pose = EnemiesState.GunPoint, Cover = [V(-64f, 0f, 1f)], Neighbours = [1], Hostage = 0 },
-                new("Guard") { At = V(-56f, 0f, -3f), Heading = 60f, Pose = EnemiesState.PointStand, Cover = [V(-50f, 0f, -9f)], Neighbours = [0, 2], Alarms = [1] },
+                new("Guard") { At = V(-56f, 0f, -3f), Heading = 60f, Pose = EnemiesState.PointStand, Cover = [V(-50f, 0f, -6f)], Neighbours = [0, 2], Alarms = [1] },
                 new("Guard")
                 {
                     At = V(-74f, 0f, 4f), Heading = 120f, Pose = EnemiesState.Walking,
-                    Route = [V(-74f, 0f, 4f), V(-84f, 0f, 2f), V(-78f, 0f, -3f)], Cover = [V(-88f, 0f, 9.5f)], Neighbours = [0],
+                    Route = [V(-74f, 0f, 4f), V(-84f, 0f, 2f), V(-78f, 0f, -3f)], Cover = [V(-88f, 0f, 6f)], Neighbours = [0],
                 },
             ],
             Civilians =
@@ -325,9 +325,9 @@ public static class HawaMissions
             Vehicles = [new Vehicle("Patrol car") { Kind = VehicleKind.PatrolCar, Route = [V(120f, 0f, 3f), V(40f, 0f, 3f)], Speed = 1.6f }],
             Ambushers =
             [
-                new("Rifleman") { Cover = [V(76f, 0f, -9.5f), V(72f, 0f, -9.5f)] },
-                new("Rifleman north") { Cover = [V(62f, 0f, 9f), V(58f, 0f, 9.5f)], CoverPose = EnemiesState.SquatFire },
-                new("Rifleman west") { Cover = [V(30f, 0f, -9.5f), V(26f, 0f, -9.5f)] },
+                new("Rifleman") { Cover = [V(76f, 0f, -4.5f), V(72f, 0f, -4.5f)] },
+                new("Rifleman north") { Cover = [V(62f, 0f, 6f), V(58f, 0f, 6f)], CoverPose = EnemiesState.SquatFire },
+                new("Rifleman west") { Cover = [V(30f, 0f, -4.5f), V(26f, 0f, -4.5f)] },
             ],
             AmbushDamage = 2f,
         },
@@ -343,16 +343,16 @@ public static class HawaMissions
             [
                 new("Paymaster")
                 {
-                    At = V(-140f, 0f, -9f), Heading = 0f, Pose = EnemiesState.Walking, Speed = 1.2f,
-                    Route = [V(-140f, 0f, -9f), V(-142f, 0f, 0f), V(-146f, 0f, 9f)],
-                    Cover = [V(-136f, 0f, 9.5f)], Alarms = [0, 1, 2],
+                    At = V(-140f, 0f, -6f), Heading = 0f, Pose = EnemiesState.Walking, Speed = 1.2f,
+                    Route = [V(-140f, 0f, -6f), V(-142f, 0f, 0f), V(-146f, 0f, 6f)],
+                    Cover = [V(-136f, 0f, 6f)], Alarms = [0, 1, 2],
                 },
             ],
             Civilians =
             [
                 new("Walker") { At = V(-141f, 0f, -6f), Heading = 0f, FleeTo = V(-120f, 0f, -9.5f), Look = 0 },
                 new("Walker") { At = V(-148f, 0f, 5f), Heading = 180f, FleeTo = V(-170f, 0f, 9.5f), Look = 5 },
-                new("Schoolboy") { At = V(-152f, 0f, 10f), Heading = 90f, FleeTo = V(-128f, 0f, 10f), Look = 3 },
+                new("Schoolboy") { At = V(-152f, 0f, 6f), Heading = 90f, FleeTo = V(-128f, 0f, 10f), Look = 3 },
             ],
             Traffic = [East, West],
         },
@@ -381,8 +381,8 @@ public static class HawaMissions
             [
                 new("Raider")
                 {
-                    At = V(30f, 0f, -9.5f), Heading = 90f, Pose = EnemiesState.Walking,
-                    Route = [V(30f, 0f, -9.5f), V(48f, 0f, -9.5f)], Cover = [V(40f, 0f, -9.5f)],
+                    At = V(30f, 0f, -4.5f), Heading = 90f, Pose = EnemiesState.Walking,
+                    Route = [V(30f, 0f, -4.5f), V(48f, 0f, -4.5f)], Cover = [V(40f, 0f, -4.5f)],
                 },
             ],
             Escapees = [new("Courier") { At = V(8f, 0f, 1f), EscapeTo = HotelDoor, Speed = 2f }],

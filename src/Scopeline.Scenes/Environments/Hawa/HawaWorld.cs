@@ -114,7 +114,7 @@ sealed class HawaWorld(MissionBuildContext context) : WorldBuilder(context)
             for (int side = -1; side <= 1; side += 2)
                 Fortifications.DomedPavilion(palace, new Vector3(side * (PalaceTiers[t - 1] * 0.5f - 1.6f), y, z), 2.2f, Palace.Stone, Palace.Trim);
         }
-        LatticeFacade.Arcade(palace, new Vector3(0f, 0f, Kerb + 0.8f), 0f, PalaceTiers[0], 4.2f, ShopFront - Kerb - 0.8f, 4.2f, Palace);
+        ArcadeRoof(LatticeFacade.Arcade(palace, new Vector3(0f, 0f, Kerb + 0.8f), 0f, PalaceTiers[0], 4.2f, ShopFront - Kerb - 0.8f, 4.2f, Palace), PalaceTiers[0]);
         Columns(-PalaceTiers[0] * 0.5f, PalaceTiers[0] * 0.5f, 4.2f, Kerb + 0.8f);
     }
 
@@ -146,7 +146,7 @@ sealed class HawaWorld(MissionBuildContext context) : WorldBuilder(context)
             // The arcade runs the row's length, broken by the palace's own.
             foreach (var (x0, x1) in side > 0 ? new[] { (-RoadEnd + 28f, -PalaceTiers[0] * 0.5f), (PalaceTiers[0] * 0.5f, RoadEnd - 4f) } : new[] { (-RoadEnd + 28f, RoadEnd - 4f) })
             {
-                LatticeFacade.Arcade(rows, new Vector3((x0 + x1) * 0.5f, 0f, side * (Kerb + 0.8f)), side > 0 ? 0f : 180f, x1 - x0, 4.2f, ShopFront - Kerb - 0.8f, 4f, Shops);
+                ArcadeRoof(LatticeFacade.Arcade(rows, new Vector3((x0 + x1) * 0.5f, 0f, side * (Kerb + 0.8f)), side > 0 ? 0f : 180f, x1 - x0, 4.2f, ShopFront - Kerb - 0.8f, 4f, Shops), x1 - x0);
                 Columns(x0, x1, 4f, side * (Kerb + 0.8f));
             }
         }
@@ -157,6 +157,18 @@ sealed class HawaWorld(MissionBuildContext context) : WorldBuilder(context)
         Box(rows, "School board", new Vector3(SchoolX, 5.2f, ShopFront - 0.3f), new Vector3(8f, 1.2f, 0.2f), new Color(0.2f, 0.36f, 0.6f), solid: false);
         Box(rows, "Hotel sign", new Vector3(HotelX, 5.4f, -ShopFront + 0.3f), new Vector3(9f, 1.3f, 0.2f), new Color(0.7f, 0.12f, 0.2f), solid: false);
         Block(rows, "Hotel door", new Vector3(HotelX, 0f, -ShopFront + 0.2f), new Vector3(3.5f, 3.4f, 0.3f), new Color(0.35f, 0.22f, 0.14f), solid: false);
+    }
+
+    /// <summary>
+    /// The arcade's roof stops shots and sight lines: whoever stands under it is hidden from the roofs and ledges,
+    /// so the missions keep their targets out on the road.
+    /// </summary>
+    static void ArcadeRoof(GameObject arcade, float length)
+    {
+        const float height = 4.2f, depth = ShopFront - Kerb - 0.8f;
+        var c = ArtParts.Node(arcade.transform, "Arcade roof", Vector3.Zero).AddComponent<BoxCollider>();
+        c.center = new Vector3(0f, height + 0.35f, depth * 0.5f - 0.2f);
+        c.size = new Vector3(length, 0.9f, depth + 0.4f);
     }
 
     /// <summary>The arcade's column footprints from <paramref name="x0"/> to <paramref name="x1"/> on the line at <paramref name="z"/>.</summary>
