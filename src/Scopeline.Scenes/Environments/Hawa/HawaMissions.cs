@@ -9,7 +9,8 @@ namespace Scopeline.Scenes.Environments.Hawa;
 /// The missions of "Hawa", missions 76 to 91 of the map, the hardest of the cities. Everything happens on the main
 /// road (along X, kerbs at z = ±7, arcades to z = ±13): the school's gate in the north row at x = −150, the hotel's
 /// door in the south row at x = 70, the palace front over x = −42..42. The shots are long, along the road from its
-/// ends or down from the palace's ledges, the targets walk, run or drive, and the road is busy.
+/// ends or down from the palace's ledges, the targets walk, run or drive, and the road is busy. The arcades' roofs
+/// hide whoever stands under them, so targets and their cover keep to the road; the gate and the door are under them.
 /// </summary>
 public static class HawaMissions
 {
@@ -86,7 +87,7 @@ public static class HawaMissions
         },
 
         // 4 (slot 8): the bomb-maker walks west in the crowd on the north pavement, 150 to 200 m from the gate's
-        // terrace. One clean shot: missed, he runs for the arcade.
+        // terrace. One clean shot: missed, he makes for the kerb across the crowd.
         new()
         {
             LevelID = 8, EnemiesToKill = 1, SingleRay = true, EnemyStrength = 6,
@@ -291,7 +292,7 @@ public static class HawaMissions
         },
 
         // 13 (slot 46): a gunman holds a shopkeeper on the road west of the palace, his two men watching the road.
-        // Shoot a guard first and he fires; kill him and the guards run for the arcade.
+        // Shoot a guard first and he fires; kill him and the guards scatter along the kerb.
         new()
         {
             LevelID = 46, EnemiesToKill = 3, SingleRay = true, EnemyStrength = 10,
@@ -315,7 +316,7 @@ public static class HawaMissions
             Traffic = [Lorry],
         },
 
-        // 14 (slot 34): our patrol car crawls west along the road under fire from three riflemen in the arcades;
+        // 14 (slot 34): our patrol car crawls west along the road under fire from three riflemen at the kerbs;
         // from the east roof, 100 to 170 m out, kill them before the car is lost.
         new()
         {
@@ -358,7 +359,7 @@ public static class HawaMissions
         },
 
         // 16 (slot 50): the set piece in front of the palace. A convoy's intel truck burns on the road, its two
-        // escorts trade fire with three terrorists under the palace's arcade, a raider patrols the south pavement
+        // escorts trade fire with three terrorists before the palace's arcade, a raider walks the south kerb
         // and a courier runs for the hotel with the papers. From the roof across the road: the terrorists before
         // they kill a trooper, the courier before he gets in, all before the truck goes up.
         new()
