@@ -2,6 +2,7 @@ using Scopeline.Engine;
 using Scopeline.Game;
 using Scopeline.Scenes.ArtKit;
 using Scopeline.Scenes.Environments.Charminar;
+using Scopeline.Scenes.Environments.Hawa;
 using Scopeline.Scenes.Environments.IndiaGate;
 using Scopeline.Scenes.Environments.OpponentRange;
 using Scopeline.Scenes.Environments.RedFort;
@@ -52,7 +53,7 @@ public sealed class SceneCatalog
         new("SriNager", EnvironmentKind.City, c => new SriNagerWorld(c), SriNagerMissions.All, "Tajmahal"),
         new("Tajmahal", EnvironmentKind.City, c => new TajmahalWorld(c), TajmahalMissions.All, "Charminar"),
         new("Charminar", EnvironmentKind.City, c => new CharminarWorld(c), CharminarMissions.All, "Hawa"),
-        new("Hawa", EnvironmentKind.City, null, [], "RedFort"),
+        new("Hawa", EnvironmentKind.City, c => new HawaWorld(c), HawaMissions.All, "RedFort"),
         new("InitCommando", EnvironmentKind.FixedLayout, null, [], null),
         new("BrokenCity", EnvironmentKind.FixedLayout, null, [], null),
         new("IraqFlats", EnvironmentKind.FixedLayout, null, [], null),

@@ -8,10 +8,12 @@ public sealed class SceneChoiceTests
     [Theory]
     [InlineData(null, null, "Boot", null)]
     [InlineData("IndiaGate", 3, "Boot", null)]                      // a mission opens through the start path
-    [InlineData("Hawa", null, "Boot", null)]                        // so does an environment not built yet
+    [InlineData("IraqFlats", null, "Boot", null)]                   // so does an environment not built yet
     [InlineData("Demo", null, "Demo", null)]
     [InlineData(null, 5, "Boot", null)]
-    [InlineData("Hawa", 1, null, "'Hawa' has no missions yet")]
+    [InlineData("IraqFlats", 1, null, "'IraqFlats' has no missions yet")]
+    [InlineData("Hawa", 16, "Boot", null)]
+    [InlineData("Hawa", 17, null, "--level must be between 1 and 16 for 'Hawa' (got 17)")]
     [InlineData("Charminar", 15, "Boot", null)]
     [InlineData("RedFort", 15, "Boot", null)]
     [InlineData("RedFort", 16, null, "--level must be between 1 and 15 for 'RedFort' (got 16)")]
