@@ -1,6 +1,7 @@
 using Scopeline.Engine;
 using Scopeline.Game;
 using Scopeline.Scenes.ArtKit;
+using Scopeline.Scenes.Environments.BrokenCity;
 using Scopeline.Scenes.Environments.IndiaGate;
 using Scopeline.Scenes.Environments.OpponentRange;
 using Scopeline.Scenes.Environments.SriNager;
@@ -52,7 +53,7 @@ public sealed class SceneCatalog
         new("Charminar", EnvironmentKind.City, null, [], "Hawa"),
         new("Hawa", EnvironmentKind.City, null, [], "RedFort"),
         new("InitCommando", EnvironmentKind.FixedLayout, null, [], null),
-        new("BrokenCity", EnvironmentKind.FixedLayout, null, [], null),
+        new("BrokenCity", EnvironmentKind.FixedLayout, c => new BrokenCityWorld(c), BrokenCityMissions.All, null),
         new("IraqFlats", EnvironmentKind.FixedLayout, null, [], null),
     ], [OpponentRange.Entry()]);
 
