@@ -36,6 +36,9 @@ public static class FixedLayoutBuilder
             string n = level.ToString(CultureInfo.InvariantCulture);
             groups[2 * level - 2] = Group(groupRoot.transform, "Level " + n + " enemies", fight?.Enemies ?? [], enemyHolder, friendHolder.transform, fight?.FriendDamage ?? 0f);
             groups[2 * level - 1] = Group(groupRoot.transform, "Level " + n + " troops", fight?.Friends ?? [], friendHolder, enemyHolder.transform, fight?.EnemyDamage ?? 0f);
+            // The row's rules go with the enemy group, so they take hold (clock, life bar, screen blood, single ray,
+            // gameplay sound) when the level turns it on; the kill count is the layout handler's.
+            if (level <= missions.Count) LevelBuilder.Rules(groups[2 * level - 2], missions[level - 1]);
         }
 
         var tanker = env.gameObject.AddComponent<TankerLevel>();

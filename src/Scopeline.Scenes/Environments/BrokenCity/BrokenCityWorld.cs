@@ -120,8 +120,8 @@ sealed class BrokenCityWorld(MissionBuildContext context) : WorldBuilder(context
         AddBlocker(Footprint(foot, new Vector3(3.4f, shaft, 3.4f), 0f));
         ArtParts.Part(m, "Balcony", ArtLibrary.Cylinder(3.2f, 0.4f, 14), stone, new Vector3(foot.X, balcony - 0.2f, foot.Z), isStatic: true);
         ArtParts.Part(m, "Balcony rail", ArtLibrary.Cylinder(3.25f, 0.1f, 14), ArtLibrary.Solid(Scorch), new Vector3(foot.X, balcony + 0.9f, foot.Z), isStatic: true);
-        ArtParts.Part(m, "Upper shaft", ArtLibrary.Cylinder(1.2f, 6f, 12), stone, foot - Along(heading, 0.6f) + new Vector3(0f, balcony + 3f, 0f), isStatic: true);
-        ArtParts.Part(m, "Cap", ArtLibrary.Sphere(1.4f, 10, Vector3.Zero, new Vector3(1f, 1.6f, 1f)), ArtLibrary.Solid(Dome), foot - Along(heading, 0.6f) + new Vector3(0f, balcony + 6.6f, 0f), isStatic: true);
+        ArtParts.Part(m, "Upper shaft", ArtLibrary.Cylinder(1.2f, 6f, 12), stone, foot - Along(heading, 0.6f) + new Vector3(0f, shaft + 3f, 0f), isStatic: true);
+        ArtParts.Part(m, "Cap", ArtLibrary.Sphere(1.4f, 10, Vector3.Zero, new Vector3(1f, 1.6f, 1f)), ArtLibrary.Solid(Dome), foot - Along(heading, 0.6f) + new Vector3(0f, shaft + 6.6f, 0f), isStatic: true);
         for (int i = 0; i < 3; i++)
             ArtParts.Part(m, "Band", ArtLibrary.Cylinder(1.8f, 0.3f, 12), ArtLibrary.Solid(Dome), foot + new Vector3(0f, 4f + i * (shaft - 6f) / 3f, 0f), isStatic: true);
         var hall = foot - Along(heading, 14f);
