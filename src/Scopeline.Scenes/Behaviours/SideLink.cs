@@ -23,6 +23,7 @@ public sealed class SideLink : MonoBehaviour
         {
             var child = _Shooters.GetChild(i);
             if (!child.gameObject.activeSelf) continue;
+            if (child.GetComponent<TargetShoot>() is { } gunner) gunner._OpponentTarget = _Side;
             var fighter = child.GetComponent<NavTargetShoot>();
             if (fighter == null) continue;
             fighter._OpponentTarget = _Side;

@@ -19,13 +19,18 @@ public static class FixedLayoutBuilder
 
     public static LevelHandlerAfgan Build(Transform env, IReadOnlyList<Mission> missions, Transform post, GameHandler hub)
     {
-        int enemies = 0, friends = 0;
-        foreach (var m in missions)
+        int enemies = 0, friends = 0, earlier = 0;
+        for (int i = 0; i < missions.Count; i++)
         {
-            enemies = Math.Max(enemies, m.Firefight?.Enemies.Length ?? 0);
-            friends = Math.Max(friends, m.Firefight?.Friends.Length ?? 0);
+            int n = missions[i].Firefight?.Enemies.Length ?? 0;
+            enemies = Math.Max(enemies, n);
+            friends = Math.Max(friends, missions[i].Firefight?.Friends.Length ?? 0);
+            if (i < missions.Count - 1) earlier = Math.Max(earlier, n);
         }
-        var enemyHolder = Holder(env, "EnemyActive", enemies, Livery.Enemy);
+        // Enemies of the last level beyond what any earlier level needs are its stationary gunners: they stand
+        // where the row puts them and turn on the player at the first shot.
+        var last = missions.Count >= LevelHandlerAfgan.LevelCount ? missions[LevelHandlerAfgan.LevelCount - 1].Firefight : null;
+        var enemyHolder = Holder(env, "EnemyActive", enemies, Livery.Enemy, earlier, last);
         var friendHolder = Holder(env, "PlayerActive", friends, Livery.Friendly);
         var groups = new GameObject[2 * LevelHandlerAfgan.LevelCount];
         var groupRoot = ArtParts.Node(env, "LevelActive", Vector3.Zero);
@@ -43,6 +48,10 @@ public static class FixedLayoutBuilder
 
         var tanker = env.gameObject.AddComponent<TankerLevel>();
         tanker._Player = post;
+        var gunners = new List<TargetShoot>();
+        for (int i = earlier; i < enemyHolder.childCount; i++)
+            if (enemyHolder.GetChild(i).GetComponent<TargetShoot>() is { } gunner) gunners.Add(gunner);
+        tanker._EnemyShoot = [.. gunners];
         var afgan = env.gameObject.AddComponent<LevelHandlerAfgan>();
         afgan._Handler = hub;
         afgan._Player = post;
@@ -53,8 +62,11 @@ public static class FixedLayoutBuilder
         return afgan;
     }
 
-    /// <summary>A holder of <paramref name="count"/> riflemen of one side, each with his head bar, all off duty.</summary>
-    static Transform Holder(Transform env, string name, int count, Livery livery)
+    /// <summary>
+    /// A holder of <paramref name="count"/> riflemen of one side, each with his head bar, all off duty; those from
+    /// <paramref name="firstGunner"/> on are stationary gunners standing at their first cover of <paramref name="gunnerRows"/>.
+    /// </summary>
+    static Transform Holder(Transform env, string name, int count, Livery livery, int firstGunner = int.MaxValue, Firefight? gunnerRows = null)
     {
         var holder = ArtParts.Node(env, name, Vector3.Zero);
         holder.AddComponent<ActiveSoldiers>();
@@ -63,11 +75,15 @@ public static class FixedLayoutBuilder
         {
             var soldier = OpponentBuilder.Soldier(holder.transform, name + " " + (i + 1).ToString(CultureInfo.InvariantCulture), livery,
                 Vector3.Zero, 0f, EnemiesState.StandFire, SoldierSpeed, livery == Livery.Friendly ? 0f : 1f, built);
-            var fighter = soldier.gameObject.AddComponent<NavTargetShoot>();
             var bar = HeadBars.Build(soldier.transform, OpponentBuilder.BarHeight, livery == Livery.Friendly ? HeadBars.FriendlyColor : HeadBars.EnemyColor);
             bar._Animation = soldier;
             soldier._HealthBar = bar;
-            fighter._HealthBar = bar;
+            if (i >= firstGunner && gunnerRows != null && i < gunnerRows.Enemies.Length)
+            {
+                soldier.transform.position = gunnerRows.Enemies[i].Cover[0];
+                soldier._TargetShoot = soldier.gameObject.AddComponent<TargetShoot>();
+            }
+            else soldier.gameObject.AddComponent<NavTargetShoot>()._HealthBar = bar;
             soldier.gameObject.SetActive(false);
         }
         return holder.transform;

@@ -43,10 +43,25 @@ public class BrokenCityTests
         for (int i = 0; i < enemies.Count; i++)
             Assert.True(Vector3.Distance(enemies[i].position, fight.Enemies[i].Cover[0]) < 1f, $"{fight.Enemies[i].Name} is at {enemies[i].position}");
         // Each side shoots at the other side of this level, never at a soldier off duty.
-        foreach (var e in enemies) Assert.Contains(e.GetComponent<NavTargetShoot>()!.mEnemyTarget!, troops);
+        foreach (var e in enemies) Assert.Contains(e.GetComponent<NavTargetShoot>()?.mEnemyTarget ?? e.GetComponent<TargetShoot>()!.mtLookTarget!, troops);
         foreach (var t in troops) Assert.Contains(t.GetComponent<NavTargetShoot>()!.mEnemyTarget!, enemies);
         Assert.Equal(fight.Enemies.Length, GameHandler.Find()!._EventHandler!.miTotalEnimesLevel);
         Assert.Equal(fight.Friends.Length, GameHandler.Find()!._EventHandler!.miTotalPlayerLevel);
+    }
+
+    [Fact]
+    public void On_the_fourth_level_the_first_shot_turns_the_stationary_gunners_on_the_player()
+    {
+        using var run = new MissionRun(Name, 4);
+        Assert.True(run.Host.RunUntil(() => run.Host.Engine.ActiveScene.name == Name, 30));
+        run.Host.Step(10);
+        var hub = GameHandler.Find()!;
+        var gunners = hub._LevelHandlerAfgan!._TankerLevel!._EnemyShoot;
+        Assert.NotEmpty(gunners);
+        Assert.All(gunners, g => Assert.True(g.gameObject.activeInHierarchy));
+        Assert.All(gunners, g => Assert.False(g.mbActiveSniper));
+        hub._EventHandler!.SetFireEvent(1);
+        Assert.All(gunners, g => Assert.Same(hub._LevelHandlerAfgan._Player, g.mtPlayer));
     }
 
     static List<Transform> OnDuty(Transform holder)
