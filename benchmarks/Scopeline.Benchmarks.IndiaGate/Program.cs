@@ -244,6 +244,9 @@ static int Window(string size, string view, string? scaleText, int level)
     Console.WriteLine($"  capped at 60: p95 {c.P95:0.0} ms, p99 {c.P99:0.0} ms, median {c.Median:0.0} ms, {slow} of {Capped} frames over 20 ms; CPU {cores:0.00} cores   target p95 <= 20 ms");
     Console.WriteLine($"  uncapped: median {u.Median:0.0} ms ({1000 / u.Median:0} fps), p95 {u.P95:0.0} ms; present median {Stats.Of(present).Median:0.0} ms, work median {Stats.Of(work).Median:0.0} ms; empty frame median {Stats.Of(empty).Median:0.0} ms; CPU {cpuPerFrame:0.0} ms per frame");
     Console.WriteLine($"  last frame: {drawCalls} draw calls, {triangles} triangles, {cameras} cameras");
+#if !OLD_BUILD
+    Console.WriteLine($"  sun shadow map drawn {renderer.Shadow?.Draws ?? 0} time(s), the last in {renderer.Shadow?.LastDrawMilliseconds ?? 0:0.0} ms");
+#endif
     host.Dispose();
     app.Dispose();
     return 0;

@@ -4,8 +4,9 @@ using Scopeline.Scenes.ArtKit;
 using Scopeline.Scenes.Environments.BrokenCity;
 using Scopeline.Scenes.Environments.IndiaGate;
 using Scopeline.Scenes.Environments.OpponentRange;
-using Scopeline.Scenes.Environments.SriNager;
 using Scopeline.Scenes.Environments.RedFort;
+using Scopeline.Scenes.Environments.SriNager;
+using Scopeline.Scenes.Environments.Tajmahal;
 using Scopeline.Scenes.MissionKit;
 
 namespace Scopeline.Scenes;
@@ -49,7 +50,7 @@ public sealed class SceneCatalog
         new("IndiaGate", EnvironmentKind.City, c => new IndiaGateWorld(c), IndiaGateMissions.All, "RedFort"),
         new("RedFort", EnvironmentKind.City, c => new RedFortWorld(c), RedFortMissions.All, "SriNager"),
         new("SriNager", EnvironmentKind.City, c => new SriNagerWorld(c), SriNagerMissions.All, "Tajmahal"),
-        new("Tajmahal", EnvironmentKind.City, null, [], "Charminar"),
+        new("Tajmahal", EnvironmentKind.City, c => new TajmahalWorld(c), TajmahalMissions.All, "Charminar"),
         new("Charminar", EnvironmentKind.City, null, [], "Hawa"),
         new("Hawa", EnvironmentKind.City, null, [], "RedFort"),
         new("InitCommando", EnvironmentKind.FixedLayout, null, [], null),
@@ -106,6 +107,7 @@ public sealed class SceneCatalog
         foreach (var e in Ranges) r.Add(e.Name, MissionSceneBuilder.Builder(e));
         r.Add(Demo, Scopeline.Scenes.Demo.DemoScene.Build);
         r.Add(Showcase.SceneName, ShowcaseTurntable.Build);
+        r.Add(Showcase.LandmarksSceneName, scene => Showcase.Build(scene, Showcase.LandmarksView));
         r.Add(MenuMotion.MenuMotionScene.Name, MenuMotion.MenuMotionScene.Build);
         r.Add(Pages.ShopScene.Name, Pages.ShopScene.Build);
         return r;

@@ -60,4 +60,31 @@ public sealed class IndiaGateWindowTests
         Assert.True(Count(png, 810, 390, 1110, 690, IsBlack) < 0.5 * 150 * 150, "the scope's window shows the scene, scaled up");
         Assert.True(IsFireButton(png.At(1740, 840)), $"the fire button over the mask: {png.At(1740, 840)}");
     }
+
+    [WindowFact]
+    public void Level_five_shows_the_road_on_the_right_not_grass_over_it()
+    {
+        // The opening view of level 5 looks along the avenue's east side; when the lawn lay in the road's plane
+        // it won the depth test there at this range and the band below was green.
+        using var run = new ProgramRun();
+        string shot = Path.Combine(run.Folder, "last.png");
+        var r = run.Run(window: true, $"--mute --scene IndiaGate --level 5 --frames 30 --screenshot \"{shot}\"", timeoutSeconds: 120);
+        Assert.True(r.ExitCode == 0, r.Output);
+        // The sky, the sun's shadow map and the lit shader all compile on this driver (each logs when it cannot).
+        Assert.DoesNotContain("does not compile", r.Output);
+        Assert.DoesNotContain("without sun shadows", r.Output);
+        var png = Png.Load(shot);
+        static bool IsGrass((int r, int g, int b) p) => p.g > p.r + 20 && p.g > p.b + 20;
+        int samples = 0, grass = 0;
+        for (int x = 1020; x <= 1180; x += 4)
+        {
+            int centre = (int)(445 + (x - 1020) * 0.17f);
+            for (int y = centre - 8; y <= centre + 8; y += 2)
+            {
+                samples++;
+                if (IsGrass(png.At(x, y))) grass++;
+            }
+        }
+        Assert.True(grass < samples / 20, $"{grass} of {samples} points on the road show grass");
+    }
 }

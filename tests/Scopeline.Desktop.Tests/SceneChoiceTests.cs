@@ -8,14 +8,16 @@ public sealed class SceneChoiceTests
     [Theory]
     [InlineData(null, null, "Boot", null)]
     [InlineData("IndiaGate", 3, "Boot", null)]                      // a mission opens through the start path
-    [InlineData("Tajmahal", null, "Boot", null)]                    // so does an environment not built yet
+    [InlineData("Charminar", null, "Boot", null)]                   // so does an environment not built yet
     [InlineData("Demo", null, "Demo", null)]
     [InlineData(null, 5, "Boot", null)]
-    [InlineData("Tajmahal", 1, null, "'Tajmahal' has no missions yet")]
+    [InlineData("Charminar", 1, null, "'Charminar' has no missions yet")]
     [InlineData("RedFort", 15, "Boot", null)]
     [InlineData("RedFort", 16, null, "--level must be between 1 and 15 for 'RedFort' (got 16)")]
     [InlineData("ArtKit", 2, null, "--level needs an environment scene; 'ArtKit' has no levels")]
     [InlineData("Nowhere", null, null, "there is no scene 'Nowhere'. Scenes: Boot, LevelSelection, IndiaGate")]
+    [InlineData("Tajmahal", 15, "Boot", null)]
+    [InlineData("Tajmahal", 16, null, "--level must be between 1 and 15 for 'Tajmahal' (got 16)")]
     public void The_scene_and_level_are_checked_against_the_catalogue(string? scene, int? level, string? first, string? error)
     {
         string? opened = SceneChoice.FirstScene(SceneCatalog.Game, scene, level, out string? why);

@@ -9,7 +9,12 @@ public struct Lighting
     /// <summary>Direction the light travels, normalised.</summary>
     public Vector3 lightDirection;
     public Vector3 lightColor;
+    /// <summary>Sky light on faces turned up.</summary>
     public Vector3 ambient;
+    /// <summary>Light bounced from the ground on faces turned down.</summary>
+    public Vector3 ambientGround;
+    /// <summary>Drawing space to the sun's shadow map (0..1 on every axis), row-vector form.</summary>
+    public Matrix4x4 lightSpace;
     public Vector4 fogColor;
     /// <summary>Fog start and end distance; end ≤ start turns fog off.</summary>
     public Vector2 fogRange;
@@ -24,7 +29,7 @@ public sealed unsafe class LitShader : IDisposable
     sealed class Program
     {
         public Shader shader;
-        public int lightDir, lightColor, ambient, viewPos, fogColor, fogRange, unlit;
+        public int lightDir, lightColor, ambient, ambientGround, lightSpace, viewPos, fogColor, fogRange, unlit;
         public Material material;
     }
 
@@ -70,15 +75,25 @@ public sealed unsafe class LitShader : IDisposable
             lightDir = Raylib.GetShaderLocation(s, "lightDir"),
             lightColor = Raylib.GetShaderLocation(s, "lightColor"),
             ambient = Raylib.GetShaderLocation(s, "ambient"),
+            ambientGround = Raylib.GetShaderLocation(s, "ambientGround"),
+            lightSpace = Raylib.GetShaderLocation(s, "lightSpace"),
             viewPos = Raylib.GetShaderLocation(s, "viewPos"),
             fogColor = Raylib.GetShaderLocation(s, "fogColor"),
             fogRange = Raylib.GetShaderLocation(s, "fogRange"),
             unlit = Raylib.GetShaderLocation(s, "unlit"),
         };
         s.Locs[(int)ShaderLocationIndex.VectorView] = p.viewPos;
+        // The sun's shadow map rides in the second material slot, which the draw binds to texture unit 1.
+        s.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(s, "shadowMap");
         p.material = Raylib.LoadMaterialDefault();
         p.material.Shader = s;
         return p;
+    }
+
+    /// <summary>Binds the sun's shadow map (a depth texture with comparison on) to every form.</summary>
+    public void SetShadowMap(Raylib_cs.Texture2D depth)
+    {
+        foreach (var p in all) p.material.Maps[(int)MaterialMapIndex.Metalness].Texture = depth;
     }
 
     /// <summary>Sets the pass's lighting and eye position on every form.</summary>
@@ -93,6 +108,8 @@ public sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(s, p.lightDir, l.lightDirection, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, p.lightColor, l.lightColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, p.ambient, l.ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, p.ambientGround, l.ambientGround, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValueMatrix(s, p.lightSpace, Matrix4x4.Transpose(l.lightSpace));
         Raylib.SetShaderValue(s, p.viewPos, eye, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, p.fogColor, l.fogColor, ShaderUniformDataType.Vec4);
         // As scale and offset of the distance: (d - start) / (end - start); fog off keeps it at 0.

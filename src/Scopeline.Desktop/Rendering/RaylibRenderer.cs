@@ -21,6 +21,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     readonly MeshCache meshes;
     readonly TextureCache textures = new();
     readonly StaticScenery scenery = new();
+    readonly SunShadow? sunShadow;
+    readonly SkyDome? skyDome;
     DrawItem[] opaque = new DrawItem[256];
     DrawItem[] transparent = new DrawItem[64];
     int opaqueCount, transparentCount;
@@ -32,6 +34,12 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         this.log = log;
         fonts = new FontLibrary(assetsDir, log);
         shader = LitShader.Create(log);
+        if (shader is not null)
+        {
+            sunShadow = SunShadow.Create(log);
+            if (sunShadow is not null) shader.SetShadowMap(sunShadow.Depth);
+        }
+        skyDome = SkyDome.Create(log);
         drawer = new MeshDrawer(shader);
         meshes = new MeshCache(log);
         Measurer = new FontTextMeasurer(fonts);
@@ -75,6 +83,12 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var cams = world.CamerasByDepth();
         if (cams.Length == 0) Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
         var lighting = LightingOf(world);
+        // The sun's map is drawn (when due) before the world's target is bound: it uses its own frame buffer.
+        if (sunShadow is not null)
+        {
+            sunShadow.Ensure(scenery, lighting.lightDirection);
+            lighting.lightSpace = sunShadow.LightSpace;
+        }
         var (tw, th) = cams.Length == 0 ? (sw, sh) : BeginWorld(host, sw, sh);
         for (int i = 0; i < cams.Length; i++)
         {
@@ -101,7 +115,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         {
             lightDirection = Vector3.Normalize(Handedness.Point(dir.LengthSquared() > 0 ? dir : new Vector3(0, -1, 0))),
             lightColor = new Vector3(col.r, col.g, col.b) * intensity,
-            ambient = new Vector3(env.ambientLight.r, env.ambientLight.g, env.ambientLight.b),
+            ambient = SkyLight(env),
+            ambientGround = GroundLight(env),
             fogColor = new Vector4(env.fogColor.r, env.fogColor.g, env.fogColor.b, 1f),
             fogRange = Vector2.Zero,
         };
@@ -114,6 +129,16 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
         return l;
     }
+
+    // Hemispheric ambient: the sky's light has a little of the sky's blue in it; the ground's bounce is dimmer and warm.
+    static Vector3 SkyLight(RenderEnvironment env) =>
+        new Vector3(env.ambientLight.r, env.ambientLight.g, env.ambientLight.b) * 1.05f + new Vector3(env.skyTopColor.r, env.skyTopColor.g, env.skyTopColor.b) * 0.1f;
+
+    static Vector3 GroundLight(RenderEnvironment env) =>
+        new Vector3(env.ambientLight.r, env.ambientLight.g, env.ambientLight.b) * new Vector3(0.74f, 0.7f, 0.62f);
+
+    /// <summary>The sun's shadow map, when the driver affords one.</summary>
+    public SunShadow? Shadow => sunShadow;
 
     /// <summary>One camera's pass; false when it had nothing to draw or clear and was skipped.</summary>
     bool DrawCamera(Camera cam, RenderWorld world, in ViewSetup v, in Lighting lighting)
@@ -148,7 +173,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         DrawStatic(v);
         if (opaqueCount > 1) opaque.AsSpan(0, opaqueCount).Sort(DrawItemOrder.Opaque);
         drawer.DrawSorted(opaque, opaqueCount);
-        if (cam.clearFlags == CameraClearFlags.Skybox) DrawSky(world.Environment, v);
+        if (cam.clearFlags == CameraClearFlags.Skybox)
+        {
+            if (skyDome is not null) { skyDome.Draw(world.Environment, v, lighting, Handedness.Point(v.eye)); overlayDraws++; }
+            else DrawSky(world.Environment, v);
+        }
         DrawTransparent();
         DrawWorldOverlays(world, cam, v);
         Rlgl.DrawRenderBatchActive();
@@ -295,6 +324,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         DisposeText();
         Measurer.Dispose();
         if (softDot.Id != 0) Raylib.UnloadTexture(softDot);
+        sunShadow?.Dispose();
+        skyDome?.Dispose();
         shader?.Dispose();
         fonts.Dispose();
     }

@@ -66,6 +66,8 @@ public sealed class StaticScenery : IDisposable
 
     /// <summary>The merge in large cells, for wide views.</summary>
     public IReadOnlyList<StaticChunk> Chunks => chunks;
+    /// <summary>Bumped by every merge, so what is drawn once from the merged scenery (the sun's shadow) knows to redo it.</summary>
+    public int Version { get; private set; }
 
     /// <summary>The same scenery in small cells, for narrow views (the pieces wider than a cell are shared).</summary>
     public IReadOnlyList<StaticChunk> FineChunks => fineChunks;
@@ -85,6 +87,7 @@ public sealed class StaticScenery : IDisposable
         }
         if (!dirty) return;
         Rebuild(world);
+        Version++;
         builtFor = scene;
         dirty = false;
     }

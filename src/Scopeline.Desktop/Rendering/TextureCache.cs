@@ -47,6 +47,9 @@ public sealed unsafe class TextureCache : IDisposable
                 e.texture = Raylib.LoadTextureFromImage(image);
             }
         }
+        // Repeating surface textures (ground, façades, roofs) get a mip chain: far and grazing surfaces read as
+        // their average colour instead of shimmering. Screen art (clamped) is drawn near 1:1 and needs none.
+        if (t.wrapMode == TextureWrapMode.Repeat && t.filterMode != FilterMode.Point) Raylib.GenTextureMipmaps(ref e.texture);
         Raylib.SetTextureFilter(e.texture, t.filterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(e.texture, t.wrapMode switch
         {

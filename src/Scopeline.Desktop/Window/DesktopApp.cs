@@ -64,7 +64,7 @@ public sealed class DesktopApp : IDisposable
     {
         MallocTuning.KeepFrameBuffers();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(options.Multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         GlProbe.ReleaseDisplay();
         // The display answered the probe, but the window or its GL context may still have failed (no GLX, too old a GL).

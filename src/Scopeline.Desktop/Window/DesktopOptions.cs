@@ -15,6 +15,8 @@ public sealed class DesktopOptions
     public string? ScreenshotPath { get; init; }
     /// <summary>Folder for screenshots taken with F12.</summary>
     public string DataDir { get; init; } = ".";
+    /// <summary>Smooth edges by 4× multisampling (about 2 ms a frame more on software OpenGL at 1280×720; off by default).</summary>
+    public bool Multisample { get; init; }
     /// <summary>Share of the window's pixels the 3D views draw (0.25 to 1); null: the stored setting, else the window's default.</summary>
     public float? RenderScale { get; init; }
     /// <summary>The frame-time overlay shows from the start (F3 switches it).</summary>

@@ -22,6 +22,17 @@ public class BulletAnimation : MonoBehaviour
     public const float ResetDelay = 3f;
     /// <summary>Swing curves beyond this many are the ones a flight chooses among.</summary>
     const int ReservedCurves = 7;
+    /// <summary>The swinging camera stays at least this high over the ground under it: a standing man's eye.</summary>
+    public const float CameraMinHeight = 1.8f;
+    /// <summary>While it rides with the bullet the camera keeps at least this far above it, looking down its path.</summary>
+    public const float CameraAboveBullet = 0.3f;
+    /// <summary>The riding camera looks at the point this share of the way from the bullet to the target: bullet and target both in view.</summary>
+    public const float CameraLookAhead = 0.3f;
+    /// <summary>Distance the camera keeps in front of a wall, tree or car between it and the bullet.</summary>
+    public const float CameraClearance = 0.35f;
+    /// <summary>The camera never comes closer to the bullet than this when a wall pushes it in.</summary>
+    const float CameraMinDistance = 0.4f;
+    static readonly RaycastHit[] cameraHits = new RaycastHit[16];
 
     public AnimationCurve[] _CameraCavePosX = [];
     public GameHandler? _Handler;
@@ -47,6 +58,7 @@ public class BulletAnimation : MonoBehaviour
     public bool mbIsBulletAniActive;
 
     [NonSerialized] Transform? cameraHome;
+    [NonSerialized] bool keptClearAtStretch;
 
     protected override void Awake()
     {
@@ -59,10 +71,26 @@ public class BulletAnimation : MonoBehaviour
         var rifle = _Handler != null ? _Handler._PlayerAnimation : null;
         int gun = Settings.GetInt(ProgressKeys.GunSelected);
         if (rifle != null && gun >= 0 && gun < rifle._SniperGun.Length && rifle._SniperGun[gun] != null)
-            _StartTarget = rifle._SniperGun[gun]!.transform.Find("BulletStart");
+            _StartTarget = Muzzle(rifle._SniperGun[gun]!.transform);
         if (_BulletCamera != null) cameraHome = _BulletCamera.parent;
         // A launch on the same frame as the first one must not be undone by the idle state.
         if (!mbIsBulletAniActive) gameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// The rifle's "BulletStart" point: a child of the rifle, or deeper in its model (a muzzle that rides with the
+    /// recoil sits under the moving body). Without it a flight would start at the bullet's resting place.
+    /// </summary>
+    static Transform? Muzzle(Transform rifle)
+    {
+        var direct = rifle.Find("BulletStart");
+        if (direct != null) return direct;
+        for (int i = 0; i < rifle.childCount; i++)
+        {
+            var found = Muzzle(rifle.GetChild(i));
+            if (found != null) return found;
+        }
+        return null;
     }
 
     /// <summary>Launches the bullet towards <paramref name="pEndTarget"/>.</summary>
@@ -86,6 +114,7 @@ public class BulletAnimation : MonoBehaviour
         transform.position = mvStartPos;
         mfTime = 0f;
         mfSlowMotionFactor = 0.05f;
+        keptClearAtStretch = false;
         mbStartAni = true;
         if (_Handler != null && _Handler._EventHandler != null) _Handler._EventHandler.OnBulletAnimation(true);
     }
@@ -118,8 +147,20 @@ public class BulletAnimation : MonoBehaviour
             mfSpeed = FinalStretchSpeed;
             if (_BulletCamera != null && _BulletCamera.parent != null) _BulletCamera.SetParent(null, true);
         }
+        // While it rides with the bullet (and once where it is left behind) the camera keeps out of walls and off the road.
+        if (_BulletCamera != null && (_BulletCamera.parent != null || mfSpeed == FinalStretchSpeed && !keptClearAtStretch))
+        {
+            KeepCameraClear();
+            keptClearAtStretch = _BulletCamera.parent == null;
+        }
         if (mvEndPos != transform.position) transform.LookAt(mvEndPos);
-        if (_BulletCamera != null && _BulletCamera.position != transform.position) _BulletCamera.LookAt(transform.position);
+        if (_BulletCamera != null)
+        {
+            // Riding, the camera looks ahead down the flight (the bullet below the middle, the target beyond it);
+            // left behind for the last stretch, it watches the bullet go in.
+            var look = _BulletCamera.parent != null ? transform.position + (mvEndPos - transform.position) * CameraLookAhead : transform.position;
+            if (_BulletCamera.position != look) _BulletCamera.LookAt(look);
+        }
         if (arrived) OnCompleteAnimation();
     }
 
@@ -132,6 +173,46 @@ public class BulletAnimation : MonoBehaviour
             : 0f;
         mvBulletCamPos = new Vector3(basePos.X - mfMaxBulletCamX * swing, basePos.Y, -5f * mfTime);
         _BulletCamera!.localPosition = mvBulletCamPos;
+    }
+
+    /// <summary>
+    /// Moves the camera into the open: a little above the bullet while riding with it, at least
+    /// <see cref="CameraMinHeight"/> over the ground beneath it, then in front of anything solid between it and the
+    /// bullet, so the flight never shows a wall face or a frame full of asphalt.
+    /// </summary>
+    void KeepCameraClear()
+    {
+        var cam = _BulletCamera!;
+        var bullet = transform.position;
+        var p = cam.position;
+        float probeTop = MathF.Max(p.Y, bullet.Y) + 0.5f;
+        if (_BulletCamera!.parent != null) p.Y = MathF.Max(p.Y, bullet.Y + CameraAboveBullet);
+        if (NearestSolid(new Ray(new Vector3(p.X, probeTop, p.Z), -Vector3.UnitY), probeTop - p.Y + CameraMinHeight, out float down))
+            p.Y = MathF.Max(p.Y, probeTop - down + CameraMinHeight);
+        var toCamera = p - bullet;
+        float length = toCamera.Length();
+        if (length > 1e-4f)
+        {
+            var dir = toCamera / length;
+            if (NearestSolid(new Ray(bullet, dir), length + CameraClearance, out float blocked))
+                p = bullet + dir * MathF.Max(blocked - CameraClearance, MathF.Min(CameraMinDistance, length));
+        }
+        if (p != cam.position) cam.position = p;
+    }
+
+    /// <summary>Distance to the nearest scenery collider along the ray; figures' hit zones and triggers do not count.</summary>
+    static bool NearestSolid(Ray ray, float maxDistance, out float distance)
+    {
+        distance = float.PositiveInfinity;
+        int n = Physics.RaycastNonAlloc(ray, cameraHits, maxDistance);
+        for (int i = 0; i < n; i++)
+        {
+            var c = cameraHits[i].collider;
+            if (c == null || c.isTrigger || c.GetComponent<HitId>() != null) continue;
+            distance = MathF.Min(distance, cameraHits[i].distance);
+        }
+        Array.Clear(cameraHits, 0, n);
+        return distance < float.PositiveInfinity;
     }
 
     /// <summary>The bullet arrived: blood, normal speed, the hit on the soldier; play resumes 3 s later.</summary>

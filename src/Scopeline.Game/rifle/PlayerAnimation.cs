@@ -19,6 +19,11 @@ public class PlayerAnimation : MonoBehaviour
     const float ScopeCheckEvery = 0.5f;
     static readonly Vector3 WideLoweredPos = new(0.0951f, -0.0405f, 0.401f);
     static readonly Vector3 NarrowLoweredPos = new(0.0951f, -0.0405f, 0.239f);
+    /// <summary>
+    /// A lowering rifle starts this far under the eye: leaving the cheek it drops out of the line of sight at
+    /// once instead of sliding across the middle of the view as a dark blob.
+    /// </summary>
+    static readonly Vector3 LoweringDip = new(0f, -0.2f, 0f);
 
     public bool _IsReloadGun;
     public bool IsReloadActive;
@@ -228,7 +233,7 @@ public class PlayerAnimation : MonoBehaviour
     void PlaceRifle(bool raising)
     {
         if (_Gun == null) return;
-        var from = raising ? mvAimInitPos : mvAimTargetPos;
+        var from = raising ? mvAimInitPos : mvAimTargetPos + LoweringDip;
         var to = raising ? mvAimTargetPos : mvAimInitPos;
         _Gun.localPosition = from + (to - from) * mfAimTime;
     }
@@ -279,6 +284,8 @@ public class PlayerAnimation : MonoBehaviour
     }
 
     public bool GetIsAimIn() => mbIsAimIn;
+    /// <summary>True when the rifle is at the eye and the scope picture is up (not while it is being raised or lowered).</summary>
+    public bool IsAtEye => mbIsAimIn && !mbStartAimPos;
     public bool GetIsZoomTarget() => mbIsAimIn;
 
     GameHandler? Hub()

@@ -184,7 +184,9 @@ public class PlayerControl : MonoBehaviour
             if (rifle != null) rifle.SetAimSettlePos(true, true, false);
         }
         mfSniperFieldOfView = mfFieldOfViewMax - (mfFieldOfViewMax - mfFieldOfViewMin) * pValue;
-        if (mbStartZooming && _PlayerCamera != null) _PlayerCamera.fieldOfView = mfSniperFieldOfView;
+        // The magnified view belongs to the scope picture: while the rifle is still coming up (after a reload)
+        // the view keeps its normal width, and the arrival at the eye applies the zoom.
+        if (mbStartZooming && _PlayerCamera != null && (rifle == null || rifle.IsAtEye)) _PlayerCamera.fieldOfView = mfSniperFieldOfView;
     }
 
     /// <summary>The last slider value given.</summary>

@@ -31,8 +31,75 @@ public static class Buildings
                 new(0, FloorHeight - 0.3f, -size.Z * 0.5f - 0.7f), new(-12f, 0, 0), isStatic: true);
         }
         Roof(root.transform, size);
+        ArtParts.Part(root.transform, "Details", ArtLibrary.Get($"mesh:building-details:{bays}:{depthBays}:{floors}:{facade}:{shops}",
+            () => Details(bays, depthBays, floors, facade, shops)), ArtLibrary.VertexColored, Vector3.Zero, isStatic: true);
         Block(root, size);
         return root;
+    }
+
+    /// <summary>
+    /// What gives a block its depth: a string course at every other floor and a cornice under the parapet,
+    /// pilasters at the corners and between groups of bays, balconies on plastered fronts, a shop sign, and a
+    /// water tank on a plinth on the roof. All in one vertex-coloured mesh per kind of block.
+    /// </summary>
+    static Mesh Details(int bays, int depthBays, int floors, Facade facade, bool shops)
+    {
+        var size = new Vector3(bays * BayWidth, floors * FloorHeight, depthBays * BayWidth);
+        var (trim, dark) = facade switch
+        {
+            Facade.Brick => (new Color(0.82f, 0.78f, 0.7f), new Color(0.42f, 0.24f, 0.18f)),
+            Facade.Plaster => (new Color(0.93f, 0.88f, 0.76f), new Color(0.62f, 0.5f, 0.38f)),
+            Facade.Glass => (new Color(0.55f, 0.58f, 0.62f), new Color(0.3f, 0.32f, 0.35f)),
+            _ => (new Color(0.78f, 0.77f, 0.74f), new Color(0.5f, 0.5f, 0.49f)),
+        };
+        var b = new MeshBuilder().Tint(trim);
+        float hx = size.X * 0.5f, hz = size.Z * 0.5f;
+        // String courses: a thin band round the block at every other floor line, standing out a hand's width.
+        for (int f = 2; f < floors; f += 2)
+            Ring(b, f * FloorHeight, hx, hz, 0.14f, 0.16f);
+        // The cornice under the parapet, deeper than the courses.
+        b.Tint(dark);
+        Ring(b, size.Y - 0.2f, hx, hz, 0.3f, 0.35f);
+        // Pilasters at the corners and every third bay along the long faces.
+        b.Tint(trim);
+        foreach (float sx in new[] { -1f, 1f })
+            foreach (float sz in new[] { -1f, 1f })
+                b.Box(new Vector3(sx * (hx - 0.15f), size.Y * 0.5f, sz * (hz - 0.15f)), new Vector3(0.5f, size.Y, 0.5f));
+        if (facade != Facade.Glass)
+            for (int i = 3; i < bays; i += 3)
+                foreach (float sz in new[] { -1f, 1f })
+                    b.Box(new Vector3(-hx + i * BayWidth, size.Y * 0.5f, sz * (hz + 0.06f)), new Vector3(0.36f, size.Y, 0.16f));
+        // Balconies on every other bay of plastered fronts, from the first floor up.
+        if (facade == Facade.Plaster)
+            for (int f = 1; f < floors; f++)
+                for (int i = (f % 2); i < bays; i += 2)
+                {
+                    float x = -hx + (i + 0.5f) * BayWidth;
+                    b.Tint(dark).Box(new Vector3(x, f * FloorHeight + 0.05f, -hz - 0.5f), new Vector3(BayWidth * 0.8f, 0.14f, 1f));
+                    b.Tint(trim).Box(new Vector3(x, f * FloorHeight + 0.55f, -hz - 0.98f), new Vector3(BayWidth * 0.8f, 0.9f, 0.06f));
+                }
+        // A shop sign above the awning.
+        if (shops)
+        {
+            var sign = facade == Facade.Brick ? new Color(0.16f, 0.3f, 0.55f) : new Color(0.72f, 0.55f, 0.12f);
+            b.Tint(sign).Box(new Vector3(-hx + size.X * 0.3f, FloorHeight + 0.45f, -hz - 0.12f), new Vector3(Math.Min(6f, size.X * 0.4f), 0.8f, 0.12f));
+        }
+        // A water tank on four legs near a back corner of the roof.
+        var tank = new Vector3(hx * 0.45f, size.Y, hz * 0.35f);
+        b.Tint(dark);
+        b.Box(tank + new Vector3(0f, 0.6f, 0f), new Vector3(1.3f, 1.2f, 1.3f));
+        b.Tint(facade == Facade.Glass ? new Color(0.6f, 0.62f, 0.64f) : new Color(0.2f, 0.22f, 0.24f));
+        b.Lathe(tank + new Vector3(0f, 1.2f, 0f), [new(0.85f, 0f), new(0.85f, 1.3f), new(0.7f, 1.45f), new(0f, 1.5f)], 8);
+        return b.Build("Building details");
+    }
+
+    // A band round the block at height y: front, top and underside of each side, standing out by depth.
+    static void Ring(MeshBuilder b, float y, float hx, float hz, float depth, float height)
+    {
+        b.Box(new Vector3(0f, y, -hz - depth * 0.5f), new Vector3(hx * 2f + depth * 2f, height, depth));
+        b.Box(new Vector3(0f, y, hz + depth * 0.5f), new Vector3(hx * 2f + depth * 2f, height, depth));
+        b.Box(new Vector3(-hx - depth * 0.5f, y, 0f), new Vector3(depth, height, hz * 2f));
+        b.Box(new Vector3(hx + depth * 0.5f, y, 0f), new Vector3(depth, height, hz * 2f));
     }
 
     /// <summary>A plain brick wall or compound wall segment.</summary>

@@ -27,6 +27,8 @@ public static class Figures
             bones[i] = ArtParts.Node(up, FigureRig.Name(b), FigureRig.RestPosition(b)).transform;
         }
         Dress(bones, outfit, gear);
+        // On the ground under the figure's feet (the root): it stays there through a fall.
+        GroundShadow.Under(root.transform, new Vector2(1.1f, 1.1f), 0.65f);
         var zones = new List<(HitZone, GameObject)>();
         AddZones(bones, zones, onHitZone);
         var animator = root.AddComponent<Animator>();

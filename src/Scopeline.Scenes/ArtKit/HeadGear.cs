@@ -17,6 +17,9 @@ internal static class HeadGearBuilder
         {
             case HeadGear.Helmet:
                 b.Add(ball, new Vector3(0, 0.15f, 0f), Quaternion.Identity, new Vector3(0.135f, 0.084f, 0.146f));
+                // The rim that flares out over the brow and the neck, and the chin strap.
+                b.Lathe(new Vector3(0, 0.13f, -0.005f), [new(0.13f, 0.02f), new(0.155f, 0f), new(0.15f, -0.01f), new(0.12f, 0.01f)], 12);
+                b.Box(new Vector3(-0.095f, 0.07f, 0.02f), new Vector3(0.012f, 0.11f, 0.02f)).Box(new Vector3(0.095f, 0.07f, 0.02f), new Vector3(0.012f, 0.11f, 0.02f));
                 break;
             case HeadGear.HeadWrap:
                 // A wrap over the head and round the face, leaving the eyes' band open.

@@ -102,29 +102,81 @@ public static class Props
         return root;
     }
 
-    /// <summary>A tree: trunk and a few leaf clumps; <paramref name="height"/> about 4 to 10 units.</summary>
-    public static GameObject Tree(Transform? parent, Vector3 position, float height = 6f, int variant = 0)
+    /// <summary>
+    /// A broad-leaved tree about <paramref name="height"/> tall (4 to 10 units): a tapering trunk that forks into
+    /// three boughs, each carrying a cluster of leaf clumps in two greens. <paramref name="variant"/> turns and
+    /// reshapes it; <paramref name="solid"/> gives the trunk a collider that stops shots.
+    /// </summary>
+    public static GameObject Tree(Transform? parent, Vector3 position, float height = 6f, int variant = 0, bool solid = true)
     {
         var root = ArtParts.Node(parent, "Tree", position, new Vector3(0, variant * 47f, 0));
         float k = height / 6f;
-        ArtParts.Show(root, ArtLibrary.Get("mesh:trunk", () => new MeshBuilder()
-            .Add(Mesh.Cylinder(0.18f, 3.4f, 6), new Vector3(0, 1.7f, 0))
-            .Box(new Vector3(0.4f, 2.9f, 0), new Vector3(0.1f, 1.2f, 0.1f), Rotation.Euler(0, 0, -35))
-            .Build("Trunk")), ArtLibrary.Solid(new Color(0.36f, 0.27f, 0.18f)), isStatic: true);
-        var leaves = ArtLibrary.Get("mesh:leaves" + (variant % 2), () =>
-        {
-            var b = new MeshBuilder();
-            var ball = Mesh.Sphere(1f, 8);
-            b.Add(ball, new Vector3(0, 4.3f, 0), Quaternion.Identity, new Vector3(1.7f, 1.5f, 1.7f));
-            b.Add(ball, new Vector3(0.9f, 3.7f, 0.3f), Quaternion.Identity, new Vector3(1.1f));
-            b.Add(ball, new Vector3(-0.7f, 3.9f, -0.5f), Quaternion.Identity, new Vector3(1.2f));
-            if (variant % 2 == 1) b.Add(ball, new Vector3(0.2f, 5.4f, 0.2f), Quaternion.Identity, new Vector3(1f));
-            return b.Build("Leaves");
-        });
-        ArtParts.Part(root.transform, "Leaves", leaves, ArtLibrary.Solid(variant % 2 == 0 ? new Color(0.25f, 0.42f, 0.18f) : new Color(0.32f, 0.45f, 0.2f)), Vector3.Zero, isStatic: true);
+        int shape = ((variant % 3) + 3) % 3;
+        ArtParts.Show(root, ArtLibrary.Get("mesh:tree-wood:" + shape, () => TreeWood(shape)), ArtLibrary.VertexColored, isStatic: true);
+        ArtParts.Part(root.transform, "Leaves", ArtLibrary.Get("mesh:tree-leaves:" + shape, () => TreeLeaves(shape)), ArtLibrary.VertexColored, Vector3.Zero, isStatic: true);
         root.transform.localScale = new Vector3(k);
-        Solid(root, new Vector3(0, 1.7f, 0), new Vector3(0.4f, 3.4f, 0.4f));
+        if (solid) Solid(root, new Vector3(0, 1.7f, 0), new Vector3(0.4f, 3.4f, 0.4f));
         return root;
+    }
+
+    static readonly Color Bark = new(0.34f, 0.26f, 0.18f);
+
+    // Where each of the three boughs ends, per shape (the leaf clusters sit there).
+    static Vector3[] BoughEnds(int shape) => shape switch
+    {
+        1 => [new(1.3f, 4.2f, 0.2f), new(-1.0f, 4.6f, -0.8f), new(0.1f, 5.2f, 1.1f)],
+        2 => [new(0.9f, 4.8f, -0.6f), new(-1.2f, 4.0f, 0.4f), new(0.3f, 5.6f, 0.4f)],
+        _ => [new(1.1f, 4.4f, 0.6f), new(-1.1f, 4.3f, 0.3f), new(0.2f, 4.9f, -1.0f)],
+    };
+
+    static Mesh TreeWood(int shape)
+    {
+        var b = new MeshBuilder().Tint(Bark);
+        // A trunk flared at the foot, tapering to the fork at 2.6 units.
+        b.Lathe(Vector3.Zero, [new(0.3f, 0f), new(0.2f, 0.35f), new(0.17f, 1.5f), new(0.14f, 2.6f), new(0.1f, 2.75f)], 7);
+        var fork = new Vector3(0f, 2.6f, 0f);
+        foreach (var end in BoughEnds(shape))
+        {
+            var dir = end - fork;
+            float len = dir.Length();
+            var rot = FromUp(dir / len);
+            b.Add(new MeshBuilder().Lathe(Vector3.Zero, [new(0.11f, 0f), new(0.07f, len * 0.6f), new(0.03f, len)], 5).Build("Bough"), fork, rot);
+        }
+        return b.Build("Tree wood");
+    }
+
+    /// <summary>The turn that takes the up axis onto <paramref name="dir"/> (a unit vector).</summary>
+    internal static Quaternion FromUp(Vector3 dir)
+    {
+        var axis = Vector3.Cross(Vector3.UnitY, dir);
+        float s = axis.Length();
+        if (s < 1e-6f) return dir.Y >= 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        return Quaternion.CreateFromAxisAngle(axis / s, MathF.Atan2(s, dir.Y));
+    }
+
+    static Mesh TreeLeaves(int shape)
+    {
+        var b = new MeshBuilder();
+        var ball = Mesh.Sphere(1f, 6);
+        var dark = new Color(0.22f, 0.38f, 0.16f);
+        var light = new Color(0.33f, 0.5f, 0.21f);
+        var ends = BoughEnds(shape);
+        int n = 0;
+        foreach (var end in ends)
+        {
+            // Each bough carries a big clump and a smaller one beside it, lighter towards the top.
+            for (int i = 0; i < 2; i++, n++)
+            {
+                float h = Painter.Hash(n, shape, 5), h2 = Painter.Hash(n, shape, 9);
+                var at = end + new Vector3((h - 0.5f) * 1.2f, (i - 1) * 0.35f + h2 * 0.3f, (h2 - 0.5f) * 1.2f);
+                float size = i == 0 ? 1.5f : 1.05f + 0.3f * h;
+                b.Tint(Color.Lerp(dark, light, Math.Clamp((at.Y - 3.8f) / 1.8f + (h - 0.5f) * 0.4f, 0f, 1f)));
+                b.Add(ball, at, Rotation.Euler(h * 60f, h2 * 90f, 0f), new Vector3(size, size * 0.82f, size));
+            }
+        }
+        // A crown clump over the fork closes the gaps.
+        b.Tint(Color.Lerp(dark, light, 0.7f)).Add(ball, new Vector3(0.1f, 5.3f, 0.1f), Quaternion.Identity, new Vector3(1.4f, 1.1f, 1.4f));
+        return b.Build("Tree leaves");
     }
 
     /// <summary>A palm: a leaning trunk with a crown of drooping leaves.</summary>

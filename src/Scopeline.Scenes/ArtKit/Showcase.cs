@@ -11,6 +11,9 @@ namespace Scopeline.Scenes.ArtKit;
 public static class Showcase
 {
     public const string SceneName = "ArtKit";
+    /// <summary>The same showcase seen from its landmark square (the arch, domes and minarets).</summary>
+    public const string LandmarksSceneName = "ArtKitLandmarks";
+    public const int LandmarksView = 7;
 
     static readonly EnemiesState[] lineup =
     [
@@ -26,7 +29,7 @@ public static class Showcase
 
     /// <summary>Builds the showcase into the scene being loaded. <paramref name="cameraView"/> picks the camera:
     /// 0 lineup, 1 street, 2 and 3 the left and right half of the lineup close up, 4 the lineup from the side, 5 the truck and its driver,
-    /// 6 the second row (the other poses, deaths included).</summary>
+    /// 6 the second row (the other poses, deaths included), 7 the landmarks.</summary>
     public static void Build(Scene scene, int cameraView)
     {
         Atmosphere.Apply(Weather.ClearDay);
@@ -85,12 +88,28 @@ public static class Showcase
         Buildings.Block(null, new Vector3(15f, 0, 38f), 0f, 3, 3, 8, Facade.Glass);
         Buildings.Block(null, new Vector3(27f, 0, 37f), 0f, 2, 3, 3, Facade.Plaster, shops: true);
         Buildings.Monument(null, new Vector3(0f, 0, 80f), 0f, 1.5f);
+        Landmarks();
         Buildings.Wall(null, new Vector3(-16f, 0, 30.5f), 0f, 8f);
         for (int i = -3; i <= 3; i++) Props.Lamp(null, new Vector3(i * 9f, 0, 28f), 180f);
         Props.Bench(null, new Vector3(-4.5f, 0, 29.5f), 180f);
         Props.Tree(null, new Vector3(-30f, 0, 29f), 7f, 0);
         Props.Tree(null, new Vector3(8f, 0, 30f), 6f, 1);
+        Props.Tree(null, new Vector3(-36f, 0, 30f), 8f, 2);
         Props.Palm(null, new Vector3(20f, 0, 29.5f));
+    }
+
+    /// <summary>The curved and turned landmarks on their own square east of the street: the memorial arch, an onion dome and a round one on plinths, minarets, trees.</summary>
+    static void Landmarks()
+    {
+        Ground.Patch(null, new Vector3(190f, 0f, 60f), new Vector2(160f, 120f), GroundKind.Pavement, 4f);
+        ArtKit.Landmarks.MemorialArch(null, new Vector3(160f, 0, 80f), new Color(0.82f, 0.68f, 0.5f), new Color(0.62f, 0.34f, 0.25f));
+        var marble = new Color(0.92f, 0.9f, 0.86f);
+        Buildings.Block(null, new Vector3(205f, 0, 80f), 0f, 6, 6, 2, Facade.Plaster);
+        ArtKit.Landmarks.Dome(null, new Vector3(205f, 6.4f, 80f), 7f, marble);
+        foreach (float x in new[] { 191f, 219f }) ArtKit.Landmarks.Minaret(null, new Vector3(x, 0, 68f), 30f, marble);
+        Buildings.Block(null, new Vector3(238f, 0, 70f), 0f, 3, 3, 2, Facade.Brick);
+        ArtKit.Landmarks.Dome(null, new Vector3(238f, 6.4f, 70f), 3.6f, new Color(0.8f, 0.62f, 0.45f), onion: false);
+        for (int i = 0; i < 4; i++) Props.Tree(null, new Vector3(150f + i * 22f, 0, 45f), 6f + i, i);
     }
 
     static void Camera(int view)
@@ -107,6 +126,7 @@ public static class Showcase
             4 => (new Vector3(14f, 1.5f, 12f), new Vector3(3f, -90f, 0)),
             5 => (new Vector3(-0.1f, 2.2f, 21.3f), new Vector3(3.5f, -79f, 0)),
             6 => (new Vector3(60f, 3.5f, 1f), new Vector3(12f, 0, 0)),
+            7 => (new Vector3(196f, 9f, 2f), new Vector3(-6f, 0, 0)),
             _ => (new Vector3(0, 2.2f, 3.5f), new Vector3(6f, 0, 0)),
         };
         cam.transform.SetPositionAndRotation(pos, Rotation.Euler(euler.X, euler.Y, euler.Z));

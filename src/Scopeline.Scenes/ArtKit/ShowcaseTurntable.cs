@@ -71,12 +71,17 @@ public static class ShowcaseTurntable
         Props.Bench(ex.Add("BENCH", 2f), Vector3.Zero);
         Props.Tree(ex.Add("TREE", 7f), Vector3.Zero, 6f, 0);
         Props.Tree(ex.Add("TREE (SECOND KIND)", 7f), Vector3.Zero, 6f, 1);
+        Props.Tree(ex.Add("TREE (THIRD KIND)", 7f), Vector3.Zero, 6f, 2);
         Props.Palm(ex.Add("PALM", 7f), Vector3.Zero);
 
         foreach (var facade in Enum.GetValues<Facade>())
             Buildings.Block(ex.Add("BUILDING: " + facade, 16f), Vector3.Zero, 0f, 3, 3, 4, facade, shops: facade == Facade.Concrete);
         Buildings.Ruin(ex.Add("RUIN", 16f), Vector3.Zero, 0f, 3, 3, 4);
         Buildings.Monument(ex.Add("MONUMENT", 14f), Vector3.Zero, 0f, 1f);
+        Landmarks.MemorialArch(ex.Add("MEMORIAL ARCH", 48f), Vector3.Zero, new Color(0.82f, 0.68f, 0.5f), new Color(0.62f, 0.34f, 0.25f));
+        Landmarks.Dome(ex.Add("DOME", 12f), Vector3.Zero, 3.5f, new Color(0.92f, 0.9f, 0.86f));
+        Landmarks.Dome(ex.Add("DOME (ROUND)", 12f), Vector3.Zero, 3.5f, new Color(0.8f, 0.62f, 0.45f), onion: false);
+        Landmarks.Minaret(ex.Add("MINARET", 30f), Vector3.Zero, 24f, new Color(0.92f, 0.9f, 0.86f));
         Buildings.Wall(ex.Add("WALL", 8f), Vector3.Zero, 0f, 8f);
 
         Effect(ex.Add("FIRE", 2f), Effects.Fire);

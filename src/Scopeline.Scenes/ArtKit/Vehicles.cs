@@ -32,6 +32,7 @@ public static class Vehicles
             .Build("CarLights")), ArtLibrary.Unlit(new Color(1f, 0.95f, 0.8f)), Vector3.Zero);
         var wheels = Wheels(root.transform, 0.34f, 0.22f, 0.8f, 1.35f, -1.35f);
         Body(root, new Vector3(0, 0.8f, 0), new Vector3(1.75f, 1.3f, 4.3f));
+        GroundShadow.Under(root.transform, new Vector2(2.3f, 5f), 0.6f);
         parts = new VehicleParts(root, wheels, null);
         return root;
     }
@@ -68,6 +69,7 @@ public static class Vehicles
         var wheels = Wheels(root.transform, 0.5f, 0.35f, 0.95f, 2.4f, -1.4f, -2.6f);
         var seat = ArtParts.Node(root.transform, "Seat", new Vector3(-0.5f, 0.6f, 2.05f)).transform;
         Body(root, new Vector3(0, 1.9f, 0), new Vector3(2.3f, 3.2f, 6.6f));
+        GroundShadow.Under(root.transform, new Vector2(3f, 7.4f), 0.6f);
         parts = new VehicleParts(root, wheels, seat);
         return root;
     }

@@ -138,6 +138,7 @@ public static class LevelBuilder
         anim._StartState = s.Pose;
         anim._CurrentState = s.Pose;
         anim._NavigationAgent = agent;
+        BloodPool.Add(go, parts.Bone(Bone.Hips)!);
         var callBack = go.AddComponent<AnimationCallBack>();
         var mover = go.AddComponent<NavEnemyMovement>();
         anim._NavEnemyMovement = mover;
@@ -168,7 +169,7 @@ public static class LevelBuilder
 
     static NavCivilienMovement Civilian(Transform level, Civilian c)
     {
-        var go = Civilians.Build(level, c.Look, out _, CivilianZones);
+        var go = Civilians.Build(level, c.Look, out var parts, CivilianZones);
         go.name = c.Name;
         go.transform.position = c.At;
         go.transform.rotation = Rotation.Euler(0f, c.Heading, 0f);
@@ -179,6 +180,7 @@ public static class LevelBuilder
         var pose = go.AddComponent<CivilinAnimation>();
         pose._IsActiveInitAnimation = true;
         pose._CivilenState = c.Pose;
+        BloodPool.Add(go, parts.Bone(Bone.Hips)!);
         var mover = go.AddComponent<NavCivilienMovement>();
         mover.mvCurrPos = c.At;
         mover.mvCurrEulerAngle = new Vector3(0f, c.Heading, 0f);

@@ -108,10 +108,13 @@ static class PlayerPost
         var cam = ArtParts.Node(go.transform, "BulletCamera", campos.transform.localPosition);
         var bullet = go.AddComponent<BulletAnimation>();
         bullet._CameraCavePosX = SwingCurves();
+        // A close chase: the swing carries the camera at most a few metres to the side of the bullet.
+        bullet.mfMaxBulletCamX = 4f;
         bullet._BulletCamera = cam.transform;
         bullet._Campos = campos;
         bullet.mBulletModel = model;
         bullet._BulletParticalBlood = Effects.BloodBurst(Effects.Shelf().transform);
+        BulletTrail.Add(go, model);
         return (bullet, cam.transform);
     }
 

@@ -20,13 +20,14 @@ public class BulletAnimationTests
         public void Dispose() => M.Dispose();
     }
 
-    static Flight Scene(int curves = 8, float frameTime = 1f / 60f)
+    static Flight Scene(int curves = 8, float frameTime = 1f / 60f, bool nestedMuzzle = false)
     {
         var f = new Flight();
         f.M = new MissionScene(configure: m =>
         {
             m.Host.FrameTime = frameTime;
-            var start = MissionScene.Child(m.Guns[1], "BulletStart");
+            // The art kit's rifles keep the muzzle under the model that the recoil moves.
+            var start = MissionScene.Child(nestedMuzzle ? MissionScene.Child(m.Guns[1], "Body") : m.Guns[1], "BulletStart");
             start.transform.position = Muzzle;
             var bullet = m.Bullet;
             f.Model = MissionScene.Child(bullet.gameObject, "Model");
@@ -62,11 +63,12 @@ public class BulletAnimationTests
     }
 
     [Theory]
-    [InlineData(1f / 60f)]
-    [InlineData(1f / 30f)]
-    public void TheFlightTakesAFixedNumberOfFramesAtTwoPercentSpeed(float frameTime)
+    [InlineData(1f / 60f, false)]
+    [InlineData(1f / 30f, false)]
+    [InlineData(1f / 60f, true)]
+    public void TheFlightTakesAFixedNumberOfFramesAtTwoPercentSpeed(float frameTime, bool nestedMuzzle)
     {
-        using var f = Scene(frameTime: frameTime);
+        using var f = Scene(frameTime: frameTime, nestedMuzzle: nestedMuzzle);
         var end = f.Target.Root.transform.position;
         f.Bullet.SetBulletEffect(end);
         f.Bullet.mgEnemy = f.Target.Animation;
@@ -105,6 +107,39 @@ public class BulletAnimationTests
         Assert.False(f.Bullet.GetIsBulletAniActive());
         Assert.False(f.M.Events._IsBulletEffect);
         Assert.Equal(1f, f.Bullet.mfSpeed);
+    }
+
+    [Fact]
+    public void TheSwingingCameraKeepsOverTheGroundAndInFrontOfWalls()
+    {
+        using var f = Scene();
+        // Ground whose top is just under the bullet's line, and a long wall where the camera swings out.
+        var ground = new GameObject("Ground").AddComponent<BoxCollider>();
+        ground.center = new Vector3(0, 0.4f, 50);
+        ground.size = new Vector3(100, 0.8f, 200);
+        var wall = new GameObject("Wall").AddComponent<BoxCollider>();
+        wall.center = new Vector3(-3f, 5f, 50);
+        wall.size = new Vector3(1f, 10f, 80f);
+        f.Bullet.RandomCurve = 0;
+        f.Bullet.SetBulletEffect(f.Target.Root.transform.position + new Vector3(0, 1.3f, 0));
+        int frames = 0;
+        while (f.Bullet.mbStartAni && frames++ < 1000)
+        {
+            f.M.Step();
+            var cam = f.BulletCamera.transform.position;
+            var bullet = f.Bullet.transform.position;
+            Assert.True(cam.Y >= 0.8f + BulletAnimation.CameraMinHeight - 0.01f, $"frame {frames}: the camera skims the ground at {cam}");
+            var d = bullet - cam;
+            Assert.False(Physics.Raycast(new Ray(cam, Vector3.Normalize(d)), d.Length()), $"frame {frames}: a wall stands between the camera {cam} and the bullet {bullet}");
+            Assert.True(cam.X > -2.5f, $"frame {frames}: the camera is in or behind the wall at {cam}");
+            if (f.BulletCamera.transform.parent != null)
+            {
+                // Riding with the bullet, the camera looks down the flight: the target ahead is inside its view.
+                var toTarget = Vector3.Normalize(f.Bullet.mvEndPos - cam);
+                float off = MathF.Acos(Math.Clamp(Vector3.Dot(toTarget, f.BulletCamera.transform.forward), -1f, 1f)) * 180f / MathF.PI;
+                Assert.True(off < 25f, $"frame {frames}: the target is {off:0}° off the view's centre");
+            }
+        }
     }
 
     [Fact]

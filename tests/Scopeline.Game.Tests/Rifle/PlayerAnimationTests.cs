@@ -93,6 +93,39 @@ public class PlayerAnimationTests
     }
 
     [Fact]
+    public void ThroughAReloadAtTheEyeTheViewIsMagnifiedOnlyWhileTheScopePictureIsUp()
+    {
+        using var m = Scene();
+        RaiseToEye(m);
+        float normal = m.Rifle.mfNormalFOV;
+        FireMagazine(m);
+        for (int frame = 0; frame < 240; frame++)
+        {
+            m.Control.SetSniperFieldOfView(m.Slider.tViewportValue);
+            m.Step();
+            bool magnified = m.Scope.fieldOfView < normal - 0.01f;
+            Assert.False(magnified && !m.Overlay.activeSelf, $"frame {frame}: a magnified view without the scope picture");
+        }
+        Assert.True(m.Overlay.activeSelf);
+    }
+
+    [Fact]
+    public void TheLoweringRifleLeavesTheMiddleOfTheViewAtOnce()
+    {
+        using var m = Scene();
+        // The fixture's stand-in clips pose the rifle's root; here only the raise and lower place it.
+        m.Guns[1].GetComponent<Animation>()!.enabled = false;
+        RaiseToEye(m);
+        FireMagazine(m);
+        m.StepSeconds(0.55f);
+        Assert.False(m.Rifle.GetIsAimIn());
+        // Just after the lowering starts the rifle is already below the line of sight, not over the aim point.
+        m.Step(2);
+        var gun = m.Rifle._Gun!.localPosition;
+        Assert.True(gun.Y < m.Rifle.mvAimTargetPos.Y - 0.1f, $"the rifle is still at the eye: {gun}");
+    }
+
+    [Fact]
     public void AReloadCompletesEvenWhenTheMagazineRefillsBeforeASlowLoweringEnds()
     {
         using var m = Scene(s => s.Rifle._AimAniSpeed = 1f);

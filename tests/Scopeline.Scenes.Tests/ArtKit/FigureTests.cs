@@ -117,9 +117,10 @@ public class FigureTests
             b = Soldiers.Build(null, Livery.Enemy, out _);
             c = Civilians.Build(null, 1, out _);
         });
+        // Rounded limbs, torso, vest and helmet rim: a figure of a ten-figure mission still costs well under 2 % of a frame's triangles.
         int soldier = ArtParts.TriangleCount(a);
-        Assert.InRange(soldier, 200, 1000);
-        Assert.InRange(ArtParts.TriangleCount(c), 150, 1000);
+        Assert.InRange(soldier, 200, 1400);
+        Assert.InRange(ArtParts.TriangleCount(c), 150, 1400);
         Assert.Same(a.GetComponentInChildren<MeshFilter>()!.sharedMesh, b.GetComponentInChildren<MeshFilter>()!.sharedMesh);
         Assert.Same(a.GetComponentInChildren<MeshRenderer>()!.sharedMaterial, b.GetComponentInChildren<MeshRenderer>()!.sharedMaterial);
     }

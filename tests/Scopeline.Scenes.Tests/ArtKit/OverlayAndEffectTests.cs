@@ -68,4 +68,69 @@ public class OverlayAndEffectTests
         host.StepSeconds(3f);
         Assert.True(copy == null, "dust removes itself when it has settled");
     }
+    [Theory]
+    [InlineData(50f, 50f, 1f)]
+    [InlineData(50f, 12f, 4.44f)]
+    [InlineData(50f, 2f, 26.7f)]
+    [InlineData(60f, 30f, 2.15f)]
+    public void The_scope_power_is_the_ratio_of_the_view_widths(float normal, float fov, float power)
+    {
+        Assert.Equal(power, ScopeMagnification.Power(normal, fov), 1);
+    }
+
+    [Fact]
+    public void The_lens_shows_the_present_power_and_keeps_its_middle_clear()
+    {
+        using var host = new HeadlessHost();
+        Camera view = null!;
+        Scopeline.Engine.UI.Text label = null!;
+        host.LoadScene("fixture", s =>
+        {
+            var cam = new GameObject("Eye");
+            cam.tag = Camera.MainCameraTag;
+            view = cam.AddComponent<Camera>();
+            view.fieldOfView = 12f;
+            var canvas = Scopeline.Engine.UI.UIFactory.CreateCanvas("HUD");
+            var lens = ScopeLens.Build(canvas.transform, 700f, 50f);
+            label = lens.transform.Find("Magnification")!.GetComponent<Scopeline.Engine.UI.Text>()!;
+        });
+        host.Step();
+        Assert.Equal("4.4×", label.text);
+        view.fieldOfView = 2f;
+        host.Step();
+        Assert.Equal("26.7×", label.text);
+        // The vignette and the reflection leave the middle of the glass untouched.
+        Assert.Equal(0, ScopeLens.Vignette().texture.GetPixel32(128, 128).a);
+        Assert.Equal(0, ScopeLens.Reflection().texture.GetPixel32(128, 128).a);
+        Assert.True(ScopeLens.Vignette().texture.GetPixel32(128, 2).a > 200, "dark at the rim");
+    }
+    [Fact]
+    public void The_bullet_trail_follows_the_flying_bullet_and_keeps_its_length()
+    {
+        using var host = new HeadlessHost();
+        GameObject bullet = null!, model = null!;
+        LineRenderer line = null!;
+        host.LoadScene("fixture", s =>
+        {
+            bullet = Rifles.Bullet();
+            model = bullet.transform.Find("Model")!.gameObject;
+            model.SetActive(false);
+            line = BulletTrail.Add(bullet, model)._Line!;
+        });
+        host.Step();
+        Assert.False(line.enabled, "no trail before the flight");
+        model.SetActive(true);
+        host.Step();
+        Assert.True(line.enabled);
+        for (int i = 1; i <= 20; i++)
+        {
+            bullet.transform.position = new Vector3(0f, 0f, i * 1f);
+            host.Step();
+        }
+        Assert.Equal(new Vector3(0f, 0f, 20f), line.GetPosition(1));
+        Assert.Equal(new Vector3(0f, 0f, 13f), line.GetPosition(0));
+        model.SetActive(false);
+        host.Step();
+        Assert.False(line.enabled);
+    }
 }

@@ -114,3 +114,23 @@ public class HudLayoutTests
 
     static string Show(Rect r) => $"({r.xMin:0},{r.yMin:0})–({r.xMax:0},{r.yMax:0})";
 }
+
+[Collection("missions")]
+public class ObjectiveBannerTests
+{
+    // The longest objectives of the campaign: a shootout's and the hotel's.
+    [Theory]
+    [InlineData("IndiaGate", 14)]
+    [InlineData("Tajmahal", 1)]
+    public void A_long_objective_is_shown_whole_on_the_banner(string environment, int level)
+    {
+        using var run = new MissionRun(environment, level);
+        var host = run.Host;
+        Text? text = null;
+        Assert.True(host.RunUntil(() => (text = GameObject.Find("Objective")?.GetComponentInChildren<Text>()) is { text.Length: > 0 }, 120), "the banner shows");
+        host.Step();
+        float room = text!.rectTransform!.rect.height;
+        text.verticalOverflow = VerticalWrapMode.Overflow;
+        Assert.True(text.preferredHeight <= room, $"'{text.text}' needs {text.preferredHeight} px of {room}");
+    }
+}

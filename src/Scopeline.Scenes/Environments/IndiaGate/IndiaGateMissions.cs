@@ -88,10 +88,11 @@ public static class IndiaGateMissions
             Post = new(At: V(-40f, 14f, -30f), LookAt: V(4f, 1f, 52f)),
             Soldiers =
             [
+                // The gunman and the woman stand on the canopy's platform, 0.4 m up.
                 new("Gunman")
                 {
-                    At = V(1.2f, 0f, 58f), Heading = 270f, Pose = EnemiesState.GunPoint,
-                    Cover = [V(1.2f, 0f, 58f)],
+                    At = V(1.2f, 0.4f, 58f), Heading = 270f, Pose = EnemiesState.GunPoint,
+                    Cover = [V(1.2f, 0.4f, 58f)],
                     Neighbours = [1], Hostage = 0,
                 },
                 new("Lookout")
@@ -102,7 +103,7 @@ public static class IndiaGateMissions
                     Neighbours = [0],
                 },
             ],
-            Civilians = [new("Hostage") { At = V(0f, 0f, 58f), Heading = 90f, Pose = CivilenState.Arrest, FleeTo = V(0f, 0f, 58f), Look = 4 }],
+            Civilians = [new("Hostage") { At = V(0f, 0.4f, 58f), Heading = 90f, Pose = CivilenState.Arrest, FleeTo = V(0f, 0.4f, 58f), Look = 4 }],
         },
 
         // 4: four guards stand in a line across the lawn, each watching the one to his left. Kill from left to

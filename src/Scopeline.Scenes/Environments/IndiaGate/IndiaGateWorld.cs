@@ -18,13 +18,6 @@ sealed class IndiaGateWorld(MissionBuildContext context) : WorldBuilder(context)
     static readonly Color Water = new(0.28f, 0.42f, 0.52f);
     static readonly Color Sandstone = new(0.82f, 0.68f, 0.5f);
     static readonly Color RedStone = new(0.62f, 0.34f, 0.25f);
-    static readonly Color Trunk = new(0.35f, 0.25f, 0.16f);
-    static readonly Color Leaves = new(0.22f, 0.4f, 0.18f);
-    static readonly Color[] Facades =
-    [
-        new(0.78f, 0.72f, 0.62f), new(0.7f, 0.62f, 0.52f), new(0.85f, 0.8f, 0.7f), new(0.66f, 0.55f, 0.48f),
-        new(0.74f, 0.7f, 0.66f), new(0.8f, 0.66f, 0.5f),
-    ];
 
     public override void Build(Transform root)
     {
@@ -32,15 +25,33 @@ sealed class IndiaGateWorld(MissionBuildContext context) : WorldBuilder(context)
         var ground = new GameObject("Ground").transform;
         ground.SetParent(root, false);
         Context.TakeBlockers();
-        Ground.Patch(ground, new Vector3(0f, 0f, -50f), new Vector2(900f, 900f), GroundKind.Grass, 6f).name = "Lawns";
-        Ground.Road(ground, new Vector3(0f, 0f, -60f), 0f, 720f, 18f).name = "Avenue";
-        Ground.Road(ground, new Vector3(0f, 0.004f, -150f), 90f, 600f, 16f).name = "Cross road";
-        Ground.Road(ground, new Vector3(0f, 0.004f, 120f), 90f, 600f, 14f).name = "North road";
+        // Each ground surface has its own footprint: the lawn leaves the roads, canals and paths out, and those
+        // stop where a cross road passes, so no two of them share a plane.
+        var crossings = new[] { (-158f, -142f), (113f, 127f) };
+        var holes = new List<(Vector2, Vector2)>
+        {
+            (new Vector2(-10.2f, -420f), new Vector2(10.2f, 300f)),
+            (new Vector2(-300f, -158f), new Vector2(300f, -142f)),
+            (new Vector2(-300f, 113f), new Vector2(300f, 127f)),
+        };
         for (int side = -1; side <= 1; side += 2)
         {
-            Box(ground, "Kerb", new Vector3(side * 9.6f, 0.08f, -60f), new Vector3(1.2f, 0.16f, 720f), Kerb, solid: false);
-            Box(ground, "Canal", new Vector3(side * 34f, 0.02f, -200f), new Vector3(6f, 0.04f, 300f), Water, solid: false);
-            Box(ground, "Path", new Vector3(side * 48f, 0.015f, -120f), new Vector3(4f, 0.03f, 500f), Kerb, solid: false);
+            holes.Add((new Vector2(side * 34f - 3f, -350f), new Vector2(side * 34f + 3f, -50f)));
+            holes.Add((new Vector2(side * 48f - 2f, -370f), new Vector2(side * 48f + 2f, 130f)));
+        }
+        Ground.Lawn(ground, new Vector2(-450f, -500f), new Vector2(450f, 400f), holes).name = "Lawns";
+        Ground.Road(ground, new Vector3(0f, 0f, -60f), 0f, 720f, 18f).name = "Avenue";
+        for (int side = -1; side <= 1; side += 2)
+        {
+            // The cross roads meet the avenue's kerbs: each half runs from the kerb outwards.
+            Ground.Road(ground, new Vector3(side * 155.1f, 0.004f, -150f), 90f, 289.8f, 16f).name = "Cross road";
+            Ground.Road(ground, new Vector3(side * 155.1f, 0.004f, 120f), 90f, 289.8f, 14f).name = "North road";
+            foreach (var (z0, z1) in Between(-420f, 300f, crossings))
+                Box(ground, "Kerb", new Vector3(side * 9.6f, 0.08f, (z0 + z1) * 0.5f), new Vector3(1.2f, 0.16f, z1 - z0), Kerb, solid: false);
+            foreach (var (z0, z1) in Between(-350f, -50f, crossings))
+                Box(ground, "Canal", new Vector3(side * 34f, 0.02f, (z0 + z1) * 0.5f), new Vector3(6f, 0.04f, z1 - z0), Water, solid: false);
+            foreach (var (z0, z1) in Between(-370f, 130f, crossings))
+                Box(ground, "Path", new Vector3(side * 48f, 0.015f, (z0 + z1) * 0.5f), new Vector3(4f, 0.03f, z1 - z0), Kerb, solid: false);
         }
         Arch(root);
         Canopy(root);
@@ -50,8 +61,22 @@ sealed class IndiaGateWorld(MissionBuildContext context) : WorldBuilder(context)
         Posts(root);
         // The walkable ground: everything around the arch but the footprints of what stands on it.
         var grid = root.gameObject.AddComponent<NavGrid>();
-        // Wide enough for the traffic's loops, which turn at x = ±120.
-        grid.Build(new Vector3(-125f, 0f, -210f), new Vector3(125f, 0f, 130f), 1f, null, Context.TakeBlockers(), 0.4f);
+        // Wide enough for the traffic's loops, which turn at x = ±120; figures on the canopy's platform stand (and
+        // fall) on its top, not on the lawn under it.
+        grid.Build(new Vector3(-125f, 0f, -210f), new Vector3(125f, 0f, 130f), 1f, GroundHeight, Context.TakeBlockers(), 0.4f);
+    }
+
+    /// <summary>The stretches of <paramref name="from"/>..<paramref name="to"/> outside the <paramref name="gaps"/>.</summary>
+    static IEnumerable<(float, float)> Between(float from, float to, (float, float)[] gaps)
+    {
+        float at = from;
+        foreach (var (g0, g1) in gaps.OrderBy(g => g.Item1))
+        {
+            if (g1 <= at || g0 >= to) continue;
+            if (g0 > at) yield return (at, g0);
+            at = Math.Max(at, g1);
+        }
+        if (at < to) yield return (at, to);
     }
 
     static void Lighting()
@@ -71,42 +96,28 @@ sealed class IndiaGateWorld(MissionBuildContext context) : WorldBuilder(context)
         RenderSettings.sun = light;
     }
 
-    /// <summary>The memorial arch: two piers on red stone bases, the vault, the attic and the crowning bowl.</summary>
+    /// <summary>The memorial arch from the art kit, its piers kept clear of walkers, and the flame stand before it.</summary>
     void Arch(Transform root)
     {
-        var arch = new GameObject("Memorial arch").transform;
-        arch.SetParent(root, false);
+        var arch = Landmarks.MemorialArch(root, Vector3.Zero, Sandstone, RedStone).transform;
         for (int side = -1; side <= 1; side += 2)
-        {
-            Block(arch, "Pier base", new Vector3(side * 10f, 0f, 0f), new Vector3(9f, 2.4f, 11f), RedStone);
-            Block(arch, "Pier", new Vector3(side * 10f, 2.4f, 0f), new Vector3(8f, 25.6f, 10f), Sandstone);
-            Block(arch, "Side arch frame", new Vector3(side * 10f, 6f, -5.2f), new Vector3(4f, 9f, 0.6f), RedStone, solid: false);
-            Block(arch, "Side arch frame", new Vector3(side * 10f, 6f, 5.2f), new Vector3(4f, 9f, 0.6f), RedStone, solid: false);
-        }
-        Box(arch, "Vault", new Vector3(0f, 29f, 0f), new Vector3(28f, 6f, 10f), Sandstone);
-        Box(arch, "Cornice", new Vector3(0f, 32.4f, 0f), new Vector3(30f, 0.8f, 11.4f), RedStone);
-        Box(arch, "Attic", new Vector3(0f, 35.5f, 0f), new Vector3(22f, 5.4f, 8f), Sandstone);
-        Box(arch, "Inscription band", new Vector3(0f, 35.5f, -4.05f), new Vector3(14f, 1.6f, 0.1f), RedStone, solid: false);
-        Box(arch, "Upper cornice", new Vector3(0f, 38.6f, 0f), new Vector3(23f, 0.8f, 9f), RedStone);
-        Box(arch, "Drum", new Vector3(0f, 40.2f, 0f), new Vector3(6f, 2.4f, 6f), Sandstone);
-        Box(arch, "Bowl", new Vector3(0f, 41.8f, 0f), new Vector3(7.5f, 0.8f, 7.5f), Sandstone);
-        // The keystone curve of the opening, drawn as stepped blocks under the vault.
-        for (int i = 0; i < 4; i++)
-        {
-            float w = 2.4f - i * 0.5f;
-            Box(arch, "Arch step", new Vector3(-6f + w * 0.5f, 25.5f - i * 1.1f, 0f), new Vector3(w, 1.1f, 10f), Sandstone, solid: false);
-            Box(arch, "Arch step", new Vector3(6f - w * 0.5f, 25.5f - i * 1.1f, 0f), new Vector3(w, 1.1f, 10f), Sandstone, solid: false);
-        }
+            AddBlocker(new Bounds(new Vector3(side * 10f, 1.2f, 0f), new Vector3(9f, 2.4f, 11f)));
         Block(arch, "Flame stand", new Vector3(0f, 0f, -14f), new Vector3(3f, 1f, 3f), RedStone);
     }
+
+    static readonly Vector3 CanopyCentre = new(0f, 0f, 60f);
+    const float CanopyPlatform = 0.4f, CanopyHalfWidth = 6f;
+
+    static float GroundHeight(float x, float z) =>
+        MathF.Abs(x - CanopyCentre.X) < CanopyHalfWidth && MathF.Abs(z - CanopyCentre.Z) < CanopyHalfWidth ? CanopyPlatform : 0f;
 
     /// <summary>The canopy north of the arch: four columns under a stepped roof.</summary>
     void Canopy(Transform root)
     {
         var canopy = new GameObject("Canopy").transform;
         canopy.SetParent(root, false);
-        var c = new Vector3(0f, 0f, 60f);
-        Block(canopy, "Platform", c, new Vector3(12f, 0.4f, 12f), RedStone, solid: false);
+        var c = CanopyCentre;
+        Block(canopy, "Platform", c, new Vector3(CanopyHalfWidth * 2f, CanopyPlatform, CanopyHalfWidth * 2f), RedStone, solid: false);
         for (int x = -1; x <= 1; x += 2)
             for (int z = -1; z <= 1; z += 2)
                 Block(canopy, "Column", c + new Vector3(x * 4f, 0.4f, z * 4f), new Vector3(1f, 9f, 1f), Sandstone);
@@ -119,10 +130,7 @@ sealed class IndiaGateWorld(MissionBuildContext context) : WorldBuilder(context)
     {
         var trees = new GameObject("Trees").transform;
         trees.SetParent(root, false);
-        var crown = ArtLibrary.Sphere(2.6f, 6, Vector3.Zero, new Vector3(1f, 0.9f, 1f));
-        var trunk = ArtLibrary.Box(new Vector3(0.5f, 4f, 0.5f));
-        var leaves = ArtLibrary.Solid(Leaves);
-        var bark = ArtLibrary.Solid(Trunk);
+        int n = 0;
         for (int side = -1; side <= 1; side += 2)
             for (float z = -360f; z <= 200f; z += 24f)
             {
@@ -130,8 +138,8 @@ sealed class IndiaGateWorld(MissionBuildContext context) : WorldBuilder(context)
                 foreach (float x in new[] { 22f, 62f })
                 {
                     var p = new Vector3(side * x, 0f, z + (x > 30f ? 12f : 0f));
-                    ArtParts.Part(trees, "Trunk", trunk, bark, p + new Vector3(0f, 2f, 0f), isStatic: true);
-                    ArtParts.Part(trees, "Crown", crown, leaves, p + new Vector3(0f, 5.4f, 0f), isStatic: true);
+                    // Shots pass the avenue's trees as they always have: no collider.
+                    Props.Tree(trees, p, 6.8f + (n % 3) * 0.5f, n++, solid: false);
                 }
             }
     }
@@ -176,8 +184,11 @@ sealed class IndiaGateWorld(MissionBuildContext context) : WorldBuilder(context)
             var p = Context.Missions[level - 1].Post.At;
             if (IndiaGatePosts.StandsOnBuilt(p)) continue;
             float roof = p.Y - 1.7f;
-            Block(posts, "Post building", new Vector3(p.X, 0f, p.Z - 4f), new Vector3(10f, roof, 12f), Facades[level % Facades.Length]);
-            Box(posts, "Post parapet", new Vector3(p.X, roof + 0.2f, p.Z + 1.8f), new Vector3(10f, 0.4f, 0.4f), RedStone, solid: false);
+            // A block of the kit (tiled roof, parapet, cornice, courses), its foot sunk so that its roof is at the post's floor.
+            int floors = (int)MathF.Ceiling(roof / ArtKit.Buildings.FloorHeight);
+            var foot = new Vector3(p.X, roof - floors * ArtKit.Buildings.FloorHeight, p.Z - 4f);
+            ArtKit.Buildings.Block(posts, foot, 0f, 3, 4, floors, facades[(level + 2) % facades.Length]).name = "Post building";
+            AddBlocker(new Bounds(new Vector3(p.X, roof * 0.5f, p.Z - 4f), new Vector3(9f, roof, 12f)));
         }
     }
 
