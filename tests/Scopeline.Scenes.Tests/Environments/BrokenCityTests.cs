@@ -1,6 +1,7 @@
 using System.Numerics;
 using Scopeline.Engine;
 using Scopeline.Game;
+using Scopeline.Scenes.Bot;
 using Scopeline.Scenes.Environments.BrokenCity;
 using Scopeline.Scenes.Tests.Missions;
 
@@ -62,6 +63,43 @@ public class BrokenCityTests
         Assert.All(gunners, g => Assert.False(g.mbActiveSniper));
         hub._EventHandler!.SetFireEvent(1);
         Assert.All(gunners, g => Assert.Same(hub._LevelHandlerAfgan._Player, g.mtPlayer));
+    }
+
+    [Fact]
+    public void Retry_plays_the_lost_level_again_with_every_soldier_back()
+    {
+        using var run = new Scopeline.Scenes.Tests.Screens.ScreensRun(2, environment: Name);
+        Assert.False(run.Play(BotMode.Wait).Success);
+        Assert.True(run.Host.RunUntil(() => run.Result.gameObject.activeInHierarchy, 300));
+        run.Host.Step(120);
+        var before = run.Hub;
+        // The result screen's own button handler, as the screen tests press it.
+        run.Result.SetButtonClick("Retry");
+        Assert.True(run.Host.RunUntil(() => GameHandler.Find() is { } h && h != before && h._GUIGamePlay!.gameObject.activeInHierarchy, 600), "the level did not open again");
+        var afgan = run.Hub._LevelHandlerAfgan!;
+        Assert.Equal(2, afgan.GetCurrentLevel());
+        Assert.Equal(0, run.Events.miEnemiesDeadCount);
+        Assert.All(OnDuty(afgan._PlayerActive!.transform), t => Assert.False(t.GetComponent<SoldierAnimation>()!.mbIsDead));
+    }
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(4, 0)]
+    public void Next_after_a_win_opens_the_following_level_and_after_the_last_the_level_map(int level, int next)
+    {
+        using var run = new Scopeline.Scenes.Tests.Screens.ScreensRun(level, environment: Name);
+        Assert.True(run.Play(BotMode.Play).Success);
+        Assert.True(run.Host.RunUntil(() => run.Result.gameObject.activeInHierarchy, 300));
+        var before = run.Hub;
+        run.Host.Step(120);
+        run.Result.SetButtonClick("Next");
+        if (next == 0)
+        {
+            Assert.True(run.Host.RunUntil(() => run.Host.Engine.ActiveScene.name != Name, 600), "the level map did not open");
+            return;
+        }
+        Assert.True(run.Host.RunUntil(() => GameHandler.Find() is { } h && h != before && h._LevelHandlerAfgan != null, 600), "the next level did not open");
+        Assert.Equal(next, run.Hub._LevelHandlerAfgan!.GetCurrentLevel());
     }
 
     static List<Transform> OnDuty(Transform holder)
