@@ -1,6 +1,7 @@
 using Scopeline.Engine;
 using Scopeline.Game;
 using Scopeline.Scenes.ArtKit;
+using Scopeline.Scenes.Environments.BrokenCity;
 using Scopeline.Scenes.Environments.Charminar;
 using Scopeline.Scenes.Environments.Hawa;
 using Scopeline.Scenes.Environments.IndiaGate;
@@ -55,7 +56,7 @@ public sealed class SceneCatalog
         new("Charminar", EnvironmentKind.City, c => new CharminarWorld(c), CharminarMissions.All, "Hawa"),
         new("Hawa", EnvironmentKind.City, c => new HawaWorld(c), HawaMissions.All, "RedFort"),
         new("InitCommando", EnvironmentKind.FixedLayout, null, [], null),
-        new("BrokenCity", EnvironmentKind.FixedLayout, null, [], null),
+        new("BrokenCity", EnvironmentKind.FixedLayout, c => new BrokenCityWorld(c), BrokenCityMissions.All, null),
         new("IraqFlats", EnvironmentKind.FixedLayout, null, [], null),
     ], [OpponentRange.Entry()]);
 

@@ -262,6 +262,7 @@ public class GUIGameOver : GUIItemsManager
             LoadScreen(HudScreen);
             if (events != null) events.Reset();
             if (city != null) city.RestartLevel();
+            else if (_Handler != null && _Handler._LevelHandlerAfgan != null) _Handler._LevelHandlerAfgan.RestartLevel();
             return;
         }
         Settings.SetInt(ProgressKeys.ClickedMission, Settings.GetInt(ProgressKeys.ClickedMission) + 1);
@@ -269,6 +270,7 @@ public class GUIGameOver : GUIItemsManager
         if (Settings.GetInt(ProgressKeys.CurrentLevel) != 28) LoadScreen(HudScreen);
         if (events != null) events.Reset();
         if (city != null) city.NextLevel();
+        else if (_Handler != null && _Handler._LevelHandlerAfgan != null) _Handler._LevelHandlerAfgan.NextLevel();
     }
 
     /// <summary>"Menu" and the back key: the level map.</summary>

@@ -127,6 +127,7 @@ public class GUIPause : GUIItemsManager
         if (events != null) events.Reset();
         var city = _Handler != null ? _Handler._CityLevelHandler : null;
         if (city != null) city.RestartLevel();
+        else if (_Handler != null && _Handler._LevelHandlerAfgan != null) _Handler._LevelHandlerAfgan.RestartLevel();
     }
 
     void Menu()

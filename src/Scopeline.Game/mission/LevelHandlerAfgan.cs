@@ -11,6 +11,8 @@ public class LevelHandlerAfgan : MonoBehaviour
 {
     public const string GamePlayScreen = "GUIGamePlayCanvas";
     public const int LevelCount = 4;
+    /// <summary>Build index of the level map, where the layout's last "Next" goes.</summary>
+    const int LevelMapScene = 1;
     /// <summary>Level number when there is no level context.</summary>
     const int DefaultLevel = 4;
 
@@ -79,6 +81,30 @@ public class LevelHandlerAfgan : MonoBehaviour
     }
 
     public int GetCurrentLevel() => miCurrLevel;
+
+    /// <summary>
+    /// "Retry": the layout's soldiers cannot be spawned afresh, so the scene is loaded again on the same level
+    /// (the level context keeps it).
+    /// </summary>
+    public void RestartLevel()
+    {
+        var context = LevelHandler.Instance;
+        if (context != null) context.SetLevel(Math.Clamp(miCurrLevel, 1, LevelCount));
+        SceneManager.LoadSceneAsync(SceneManager.GetActiveScene().name);
+    }
+
+    /// <summary>"Next": the scene again on the following level; after the last one, the level map.</summary>
+    public void NextLevel()
+    {
+        if (miCurrLevel >= LevelCount)
+        {
+            SceneManager.LoadSceneAsync(LevelMapScene);
+            return;
+        }
+        var context = LevelHandler.Instance;
+        if (context != null) context.SetLevel(miCurrLevel + 1);
+        SceneManager.LoadSceneAsync(SceneManager.GetActiveScene().name);
+    }
 
     /// <summary>For scene bindings: sets up the stealth guards of a level.</summary>
     public void SetLevelInFiltrate(int plevel)

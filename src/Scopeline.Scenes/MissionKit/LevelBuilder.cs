@@ -20,18 +20,7 @@ public static class LevelBuilder
     public static GameObject Build(Transform holder, int level, Mission m, OpponentContext? opponents = null)
     {
         var root = ArtParts.Node(holder, "Level " + level.ToString(CultureInfo.InvariantCulture), Vector3.Zero);
-        var rules = root.AddComponent<LevelImplementation>();
-        rules._LevelID = m.LevelID;
-        rules._EnemiesToKill = m.EnemiesToKill;
-        rules._IsLifeBaseLevel = m.LifeBased;
-        rules._IsTimeBaseLevel = m.TimeBased;
-        (rules._TimeMinForClearLevel, rules._TimeSecForClearLevel) = CountdownFields(m.CountdownSeconds);
-        rules._InitAudio = m.Radio;
-        rules._IsAudioSpotIndicate = m.SpotIndicate;
-        rules._IsIndicateBloodOnScreen = m.ShowsScreenBlood;
-        rules._IsSingleBulletRaycast = m.SingleRay;
-        rules._IsGameOverOnAlertEnemies = m.GameOverOnAlert;
-        rules._IsSetShootingEffect = m.ShootingEffect;
+        var rules = Rules(root, m);
 
         var civilians = new NavCivilienMovement[m.Civilians.Length];
         for (int i = 0; i < m.Civilians.Length; i++) civilians[i] = Civilian(root.transform, m.Civilians[i]);
@@ -62,6 +51,24 @@ public static class LevelBuilder
             OpponentBuilder.Arrows(root.transform, enemies, opponents.MainCamera);
         }
         return root;
+    }
+
+    /// <summary>The level's rules as the row gives them, on <paramref name="level"/>.</summary>
+    public static LevelImplementation Rules(GameObject level, Mission m)
+    {
+        var rules = level.AddComponent<LevelImplementation>();
+        rules._LevelID = m.LevelID;
+        rules._EnemiesToKill = m.EnemiesToKill;
+        rules._IsLifeBaseLevel = m.LifeBased;
+        rules._IsTimeBaseLevel = m.TimeBased;
+        (rules._TimeMinForClearLevel, rules._TimeSecForClearLevel) = CountdownFields(m.CountdownSeconds);
+        rules._InitAudio = m.Radio;
+        rules._IsAudioSpotIndicate = m.SpotIndicate;
+        rules._IsIndicateBloodOnScreen = m.ShowsScreenBlood;
+        rules._IsSingleBulletRaycast = m.SingleRay;
+        rules._IsGameOverOnAlertEnemies = m.GameOverOnAlert;
+        rules._IsSetShootingEffect = m.ShootingEffect;
+        return rules;
     }
 
     /// <summary>

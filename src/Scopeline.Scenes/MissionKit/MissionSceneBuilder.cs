@@ -7,9 +7,9 @@ using EventHandler = Scopeline.Game.EventHandler;
 namespace Scopeline.Scenes.MissionKit;
 
 /// <summary>
-/// Builds the scene of a city environment: its world, the player post, the hub "00 Handler", the screens, and
+/// Builds the scene of an environment: its world, the player post, the hub "00 Handler", the screens, and
 /// the environment root whose <see cref="CityLevelHandler"/> spawns the current level from the environment's
-/// mission rows.
+/// mission rows (in a fixed layout, whose <see cref="LevelHandlerAfgan"/> turns on the level's soldiers).
 /// </summary>
 public static class MissionSceneBuilder
 {
@@ -45,29 +45,15 @@ public static class MissionSceneBuilder
 
         var env = new GameObject(environment.Name);
         environment.World(context).Build(env.transform);
-        var city = env.AddComponent<CityLevelHandler>();
-        var levelHolder = ArtParts.Node(env.transform, "Level templates", Vector3.Zero);
-        levelHolder.SetActive(false);
-        var all = environment.Missions;
-        city._Levels = new GameObject[all.Count];
-        city._LevelPlayerPos = new Vector3[all.Count];
-        city._LevelPlayerAngle = new Vector3[all.Count];
-        for (int i = 0; i < all.Count; i++)
-        {
-            city._Levels[i] = LevelBuilder.Build(levelHolder.transform, i + 1, all[i], new OpponentContext(post.Base, post.Camera));
-            city._LevelPlayerPos[i] = all[i].Post.At;
-            city._LevelPlayerAngle[i] = all[i].Post.Angles;
-        }
-        city._BulletRayHandler = TracerPools.Build(env.transform, post.Base);
-        city._Handler = hub;
-        city._BasePlayer = post.Base;
-        city._Player = post.View;
-        city.LevelToSet = 1;
-        city._NextEnvironmentFirstLevelID = nextFirstLevelId;
+        // A fixed layout places the player at one of its hard-wired posts and turns on that level's soldiers;
+        // a city spawns the current level's template.
+        CityLevelHandler? city = null;
+        if (environment.Kind == EnvironmentKind.FixedLayout) hub._LevelHandlerAfgan = FixedLayoutBuilder.Build(env.transform, environment.Missions, post.Base, hub);
+        else city = CityLevels(env, environment, post, hub, nextFirstLevelId);
 
         var screens = MissionScreens.Build(context);
         // Only the map's first mission teaches.
-        if (city._Levels.Length > 0 && environment.Name == MissionCounts.Environments[0]) FirstMissionHints(city._Levels[0], screens.Hints);
+        if (city != null && city._Levels.Length > 0 && environment.Name == MissionCounts.Environments[0]) FirstMissionHints(city._Levels[0], screens.Hints);
         var backdrop = new GameObject("ScopeBackdrop").AddComponent<Camera>();
         backdrop.clearFlags = CameraClearFlags.SolidColor;
         backdrop.backgroundColor = ScopeOverlay.ScopeBlack;
@@ -129,6 +115,31 @@ public static class MissionSceneBuilder
         hub._GUIPause = screens.Pause;
         hub._GUIGameOver = screens.Result;
         hub._LevelHandlerTemplates = contextTemplate;
+    }
+
+    /// <summary>The city's root handler with a level template, post position and angles per mission row.</summary>
+    static CityLevelHandler CityLevels(GameObject env, EnvironmentEntry environment, PostParts post, GameHandler hub, int nextFirstLevelId)
+    {
+        var city = env.AddComponent<CityLevelHandler>();
+        var levelHolder = ArtParts.Node(env.transform, "Level templates", Vector3.Zero);
+        levelHolder.SetActive(false);
+        var all = environment.Missions;
+        city._Levels = new GameObject[all.Count];
+        city._LevelPlayerPos = new Vector3[all.Count];
+        city._LevelPlayerAngle = new Vector3[all.Count];
+        for (int i = 0; i < all.Count; i++)
+        {
+            city._Levels[i] = LevelBuilder.Build(levelHolder.transform, i + 1, all[i], new OpponentContext(post.Base, post.Camera));
+            city._LevelPlayerPos[i] = all[i].Post.At;
+            city._LevelPlayerAngle[i] = all[i].Post.Angles;
+        }
+        city._BulletRayHandler = TracerPools.Build(env.transform, post.Base);
+        city._Handler = hub;
+        city._BasePlayer = post.Base;
+        city._Player = post.View;
+        city.LevelToSet = 1;
+        city._NextEnvironmentFirstLevelID = nextFirstLevelId;
+        return city;
     }
 
     /// <summary>The first level teaches: its template carries the hints, which point at the HUD's hint panels.</summary>

@@ -115,8 +115,14 @@ public class CatalogueMissionTests
     {
         using var run = new MissionRun(environment, 1, Catalog);
         Assert.True(run.Host.RunUntil(() => run.Host.Engine.ActiveScene.name == environment, 30));
-        // Only the world stands in the way: the spawned level is put away.
-        GameHandler.Find()!._CityLevelHandler!.mgCurrentLevel!.SetActive(false);
+        // Only the world stands in the way: the spawned level (a fixed layout's soldiers) is put away.
+        var hub = GameHandler.Find()!;
+        if (hub._CityLevelHandler is { } city) city.mgCurrentLevel!.SetActive(false);
+        else
+        {
+            hub._LevelHandlerAfgan!._EnemyActive!.gameObject.SetActive(false);
+            hub._LevelHandlerAfgan._PlayerActive!.gameObject.SetActive(false);
+        }
         var missions = Catalog.Find(environment)!.Missions;
         for (int level = 1; level <= missions.Count; level++)
         {
