@@ -72,7 +72,9 @@ else
         string folder = Path.Combine(Path.GetTempPath(), "scopeline-map-bench-" + Environment.ProcessId + "-" + run);
         var psi = new ProcessStartInfo("dotnet", new[] { program, "--mute", "--frames", "90", "--config-dir", Path.Combine(folder, "c"), "--data-dir", Path.Combine(folder, "d") })
         {
-            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
         };
         var watch = Stopwatch.StartNew();
         using var p = Process.Start(psi)!;

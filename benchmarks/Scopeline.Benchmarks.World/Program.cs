@@ -1,6 +1,6 @@
 using System.Numerics;
-using Scopeline.Engine;
 using Scopeline.Benchmarks.World;
+using Scopeline.Engine;
 
 // Ray casts over a scene of 500 colliders, and 60 agents walking a 200 × 200 grid.
 // Run: dotnet run -c Release --project benchmarks/Scopeline.Benchmarks.World

@@ -5,7 +5,7 @@ namespace Scopeline.Desktop.Tests;
 public sealed class ArtKitWindowTests
 {
     [WindowFact]
-    public void The_showcase_draws_its_first_exhibit_on_the_turntable_under_its_name()
+    public void TheShowcaseDrawsItsFirstExhibitOnTheTurntableUnderItsName()
     {
         using var run = new ProgramRun();
         string shot = Path.Combine(run.Folder, "artkit.png");

@@ -40,7 +40,7 @@ public class AudioDeviceProbeTests
 public class NoSoundDeviceWindowTests
 {
     [WindowFact]
-    public void Without_any_sound_setup_the_game_prints_one_line_and_no_sound_library_errors()
+    public void WithoutAnySoundSetupTheGamePrintsOneLineAndNoSoundLibraryErrors()
     {
         using var run = new ProgramRun();
         string home = Path.Combine(run.Folder, "home");

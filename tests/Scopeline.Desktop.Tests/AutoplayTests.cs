@@ -10,7 +10,7 @@ public sealed class AutoplayTests
     [Theory]
     [InlineData("--level 1", "success", "1/1", 0)]
     [InlineData("--level 2 --frames 30", "failure", "0/3", 3)] // the frame bound ends the run before the level is won
-    public void Headless_autoplay_prints_one_result_line_and_exits_0_on_success_and_3_on_failure(string args, string outcome, string kills, int exitCode)
+    public void HeadlessAutoplayPrintsOneResultLineAndExits0OnSuccessAnd3OnFailure(string args, string outcome, string kills, int exitCode)
     {
         using var run = new ProgramRun();
         var r = run.Run(window: false, $"--headless --autoplay --scene IndiaGate {args}", timeoutSeconds: 120);

@@ -26,7 +26,7 @@ public sealed class CommandLineParseTests
     [InlineData(new[] { "--screenshot", "shots/" }, "--screenshot must name a file, not a folder (got 'shots/')")]
     [InlineData(new[] { "--screenshot", "last.jpg" }, "--screenshot writes PNG files only: give a path ending in .png (got 'last.jpg')")]
     [InlineData(new[] { "--screenshot", "last" }, "--screenshot writes PNG files only: give a path ending in .png (got 'last')")]
-    public void Bad_values_are_refused_at_parse_time_in_the_players_words(string[] args, string expected)
+    public void BadValuesAreRefusedAtParseTimeInThePlayersWords(string[] args, string expected)
     {
         string? error = ErrorOf(args);
         Assert.Equal(expected, error);
@@ -34,14 +34,14 @@ public sealed class CommandLineParseTests
     }
 
     [Fact]
-    public void An_existing_folder_is_not_a_screenshot_file()
+    public void AnExistingFolderIsNotAScreenshotFile()
     {
         string folder = Path.GetTempPath().TrimEnd('/');
         Assert.Equal($"--screenshot must name a file, not a folder (got '{folder}')", ErrorOf("--screenshot", folder));
     }
 
     [Fact]
-    public void Good_values_pass()
+    public void GoodValuesPass()
     {
         Assert.Null(ErrorOf("--screenshot", "out/Last.PNG", "--config-dir", "c", "--data-dir", "d", "--seed", "-7"));
         Assert.Equal("--width must be between 320 and 7680 (got -320)", ErrorOf("--width", "-0320"));

@@ -14,7 +14,7 @@ public sealed class CommandLineTests
     [InlineData("--render-scale 1.5", "--render-scale must be between 0.25 and 1")]
     [InlineData("--render-scale 0,75", "--render-scale must be a number")]
     [InlineData("--controls keyboard", "--controls must be mouse or touch")]
-    public void Malformed_options_print_the_problem_and_the_usage_and_exit_with_2(string args, string expected)
+    public void MalformedOptionsPrintTheProblemAndTheUsageAndExitWith2(string args, string expected)
     {
         using var run = new ProgramRun();
         var r = run.Run(window: false, args);
@@ -24,7 +24,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void Help_lists_every_option_and_exits_with_0()
+    public void HelpListsEveryOptionAndExitsWith0()
     {
         using var run = new ProgramRun();
         var r = run.Run(window: false, "--help");
@@ -34,7 +34,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void Without_an_X_server_the_window_path_fails_with_a_clear_message()
+    public void WithoutAnXServerTheWindowPathFailsWithAClearMessage()
     {
         using var run = new ProgramRun();
         var r = run.Run(window: false, "--frames 2", env: new Dictionary<string, string?> { ["DISPLAY"] = "" });
@@ -45,7 +45,7 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData("touch", 1)]
     [InlineData("mouse", 0)]
-    public void The_controls_option_is_kept_as_the_control_setting(string scheme, int stored)
+    public void TheControlsOptionIsKeptAsTheControlSetting(string scheme, int stored)
     {
         using var run = new ProgramRun();
         var r = run.Run(window: false, $"--headless --frames 2 --controls {scheme}");

@@ -15,13 +15,13 @@ public sealed class DrawRateTests
     [InlineData(60, true, true, true, 0.2, 60)]     // input brings the full rate back at once
     [InlineData(60, false, false, true, 0.0, 60)]
     [InlineData(60, true, true, true, DrawRate.AfterInput, DrawRate.Quiet)] // and it lasts a while only
-    public void Nobody_playing_draws_less_often_until_input_comes(int target, bool focused, bool paused, bool showsWorld, double sinceInput, int expected)
+    public void NobodyPlayingDrawsLessOftenUntilInputComes(int target, bool focused, bool paused, bool showsWorld, double sinceInput, int expected)
     {
         Assert.Equal(expected, DrawRate.For(target, focused, paused, showsWorld, sinceInput));
     }
 
     [Fact]
-    public void The_overlays_percentiles_cover_only_the_last_frames()
+    public void TheOverlaysPercentilesCoverOnlyTheLastFrames()
     {
         var overlay = new FrameOverlay();
         Assert.Equal((0.0, 0.0), overlay.FrameStats());

@@ -19,7 +19,7 @@ public sealed class DrawingSpaceTests
     [InlineData(0f, -2f, -1f, 10f, -1, -1)]
     [InlineData(90f, 10f, 0f, -2f, 1, 0)]   // turned right (+X is ahead): −Z lies to its right
     [InlineData(180f, 2f, 0f, -10f, -1, 0)] // turned round: +X is on its left
-    public void Points_ahead_keep_their_left_right_and_up_down_sides(float yaw, float x, float y, float z, int sideX, int sideY)
+    public void PointsAheadKeepTheirLeftRightAndUpDownSides(float yaw, float x, float y, float z, int sideX, int sideY)
     {
         var c = Clip(new Vector3(x, y, z), Vector3.Zero, Rotation.Euler(0, yaw, 0));
         Assert.True(c.W > 0, "the point is in front of the camera");
@@ -28,7 +28,7 @@ public sealed class DrawingSpaceTests
     }
 
     [Fact]
-    public void The_frustum_culls_behind_and_beside_the_camera_but_keeps_what_is_ahead()
+    public void TheFrustumCullsBehindAndBesideTheCameraButKeepsWhatIsAhead()
     {
         var view = Handedness.View(new Vector3(0, 1, 0), Quaternion.Identity);
         var proj = Handedness.Perspective(10f, 1f, 0.5f, 500f); // a narrow scope view
@@ -41,7 +41,7 @@ public sealed class DrawingSpaceTests
     }
 
     [Fact]
-    public void Mirroring_a_transform_twice_gives_it_back_and_keeps_translation_sides()
+    public void MirroringATransformTwiceGivesItBackAndKeepsTranslationSides()
     {
         var m = Matrix4x4.CreateFromQuaternion(Rotation.Euler(10, 20, 30)) * Matrix4x4.CreateTranslation(1, 2, 3);
         Assert.Equal(m, Handedness.Mirror(Handedness.Mirror(m)));

@@ -6,7 +6,7 @@ public sealed class FontCheckTests
     static readonly byte[] Font = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"));
 
     [Fact]
-    public void The_games_fonts_pass()
+    public void TheGamesFontsPass()
     {
         Assert.Null(FontCheck.Problem(Font));
         Assert.Null(FontCheck.Problem(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans-Bold.ttf"))));
@@ -19,14 +19,14 @@ public sealed class FontCheckTests
     [InlineData(0.5)]
     [InlineData(0.9)]
     [InlineData(0.999)]
-    public void A_cut_off_font_is_refused(double keep)
+    public void ACutOffFontIsRefused(double keep)
         => Assert.NotNull(FontCheck.Problem(Font.AsSpan(0, (int)(Font.Length * keep))));
 
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void Random_bytes_are_refused(int seed)
+    public void RandomBytesAreRefused(int seed)
     {
         var bytes = new byte[Font.Length];
         new Random(seed).NextBytes(bytes);
@@ -34,7 +34,7 @@ public sealed class FontCheckTests
     }
 
     [Fact]
-    public void Random_bytes_behind_a_real_header_are_refused()
+    public void RandomBytesBehindARealHeaderAreRefused()
     {
         var bytes = (byte[])Font.Clone();
         new Random(7).NextBytes(bytes.AsSpan(12 + 16 * 22));
@@ -42,7 +42,7 @@ public sealed class FontCheckTests
     }
 
     [Fact]
-    public void The_font_library_says_why_a_damaged_file_is_not_used()
+    public void TheFontLibrarySaysWhyADamagedFileIsNotUsed()
     {
         string dir = Path.Combine(Path.GetTempPath(), "scopeline-font-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);

@@ -15,7 +15,7 @@ public sealed class GlVersionTests
     [InlineData("garbage", false)]
     [InlineData("", false)]
     [InlineData(null, false)]
-    public void Version_3_3_or_later_is_enough(string? text, bool enough)
+    public void Version33OrLaterIsEnough(string? text, bool enough)
     {
         string? why = GlVersion.WhyTooOld(text);
         Assert.Equal(enough, why is null);

@@ -15,7 +15,7 @@ public sealed class HardeningRunTests
     }
 
     [Fact]
-    public void Version_prints_the_version_and_exits_0_without_starting_the_game()
+    public void VersionPrintsTheVersionAndExits0WithoutStartingTheGame()
     {
         using var run = new ProgramRun();
         var r = run.Run(window: false, "--version");
@@ -25,7 +25,7 @@ public sealed class HardeningRunTests
     }
 
     [Fact]
-    public void Without_a_usable_home_the_game_says_which_folder_and_exits_1_writing_nothing_shared()
+    public void WithoutAUsableHomeTheGameSaysWhichFolderAndExits1WritingNothingShared()
     {
         using var run = new ProgramRun();
         string missingHome = Path.Combine(run.Folder, "no-such-home");
@@ -48,7 +48,7 @@ public sealed class HardeningRunTests
     }
 
     [Fact]
-    public void A_second_copy_on_the_same_settings_folder_says_so_and_exits_1()
+    public void ASecondCopyOnTheSameSettingsFolderSaysSoAndExits1()
     {
         using var run = new ProgramRun();
         using var held = FolderLock.TryTake(run.ConfigDir, out _, out _);
@@ -62,7 +62,7 @@ public sealed class HardeningRunTests
     [Theory]
     [InlineData("SIGTERM")]
     [InlineData("SIGINT")]
-    public void A_signal_ends_the_run_like_closing_the_window_quit_hooks_and_final_save_included(string signal)
+    public void ASignalEndsTheRunLikeClosingTheWindowQuitHooksAndFinalSaveIncluded(string signal)
     {
         using var run = new ProgramRun();
         using var p = run.Start(window: false, "--headless --scene IndiaGate --frames 10000000");
@@ -81,7 +81,7 @@ public sealed class HardeningRunTests
     [InlineData(">/dev/full 2>/dev/full", 0)]
     [InlineData(">&- 2>&-", 0)]
     [InlineData("log-on-dev-full", 0)]
-    public void A_failing_standard_output_error_or_log_file_does_not_crash_the_game(string redirect, int expected)
+    public void AFailingStandardOutputErrorOrLogFileDoesNotCrashTheGame(string redirect, int expected)
     {
         using var run = new ProgramRun();
         string shell = redirect;
@@ -106,7 +106,7 @@ public sealed class HardeningRunTests
     }
 
     [Fact]
-    public void Damaged_and_hand_edited_values_no_longer_break_every_start()
+    public void DamagedAndHandEditedValuesNoLongerBreakEveryStart()
     {
         using var run = new ProgramRun();
         Directory.CreateDirectory(run.ConfigDir);

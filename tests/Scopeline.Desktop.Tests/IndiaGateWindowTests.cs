@@ -28,7 +28,7 @@ public sealed class IndiaGateWindowTests
     }
 
     [WindowFact]
-    public void The_mission_opens_on_the_unzoomed_view_with_the_hud_drawn()
+    public void TheMissionOpensOnTheUnzoomedViewWithTheHudDrawn()
     {
         var png = Shot("--scene IndiaGate --level 1 --frames 30");
         // Beside where the scope's window would be, the city shows: hardly anything is black there.
@@ -38,7 +38,7 @@ public sealed class IndiaGateWindowTests
     }
 
     [WindowFact]
-    public void With_the_scope_raised_the_view_is_masked_around_its_round_window()
+    public void WithTheScopeRaisedTheViewIsMaskedAroundItsRoundWindow()
     {
         // The bot pushes the zoom slider up within its first frames; by frame 120 the rifle is at the eye.
         var png = Shot("--scene IndiaGate --level 2 --autoplay --frames 120");
@@ -51,7 +51,7 @@ public sealed class IndiaGateWindowTests
     }
 
     [WindowFact]
-    public void At_a_reduced_render_scale_the_scaled_up_view_fills_the_window_under_the_full_size_hud()
+    public void AtAReducedRenderScaleTheScaledUpViewFillsTheWindowUnderTheFullSizeHud()
     {
         // At 0.75 the world's picture is 1440×810 and is scaled up to the window.
         var png = Shot("--scene IndiaGate --level 2 --autoplay --frames 120 --width 1920 --height 1080 --render-scale 0.75", 1920, 1080);
@@ -62,7 +62,7 @@ public sealed class IndiaGateWindowTests
     }
 
     [WindowFact]
-    public void Level_five_shows_the_road_on_the_right_not_grass_over_it()
+    public void LevelFiveShowsTheRoadOnTheRightNotGrassOverIt()
     {
         // The opening view of level 5 looks along the avenue's east side; when the lawn lay in the road's plane
         // it won the depth test there at this range and the band below was green.

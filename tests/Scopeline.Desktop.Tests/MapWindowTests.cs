@@ -19,7 +19,10 @@ public sealed class MapWindowTests
         {
             var psi = new ProcessStartInfo("xvfb-run", new[] { "-a", "-n", Random.Shared.Next(100, 60000).ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24", "sh", "-c", script })
             {
-                RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = run.Folder,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+                WorkingDirectory = run.Folder,
             };
             psi.Environment["ALSA_CONFIG_PATH"] = Path.Combine(run.Folder, "no-alsa.conf");
             File.WriteAllText(Path.Combine(run.Folder, "no-alsa.conf"), "");
@@ -47,7 +50,7 @@ public sealed class MapWindowTests
     static string Click(int x, int y) => $"xdotool mousemove {x} {y} sleep 0.1 mousedown 1 sleep 0.05 mouseup 1 sleep 0.4";
 
     [WindowFact(needsInputDriver: true)]
-    public void The_program_boots_onto_the_map_and_mission_one_starts_from_its_button_and_enter()
+    public void TheProgramBootsOntoTheMapAndMissionOneStartsFromItsButtonAndEnter()
     {
         using var run = new ProgramRun();
         // Mission 2 (locked) first, then mission 1 and "Enter".

@@ -10,7 +10,7 @@ public sealed class MenuMotionWindowTests
     [WindowTheory]
     [InlineData(60, true)]
     [InlineData(130, false)]
-    public void The_menu_is_shown_after_its_entry_and_gone_after_its_exit(int frames, bool shown)
+    public void TheMenuIsShownAfterItsEntryAndGoneAfterItsExit(int frames, bool shown)
     {
         using var run = new ProgramRun();
         string shot = Path.Combine(run.Folder, $"menu-{frames}.png");

@@ -44,7 +44,7 @@ public sealed partial class MissionScreensWindowTests
     private static partial Regex BotLine();
 
     [WindowFact(needsInputDriver: true)]
-    public void The_bot_wins_mission_one_the_result_shows_its_reward_and_Next_opens_mission_two()
+    public void TheBotWinsMissionOneTheResultShowsItsRewardAndNextOpensMissionTwo()
     {
         using var run = new ProgramRun();
         var (p, id) = WindowTests.Launch(run, "--mute --scene IndiaGate --level 1 --autoplay --frames 3600", readyLine: "mSpeed :");
@@ -79,7 +79,7 @@ public sealed partial class MissionScreensWindowTests
     }
 
     [WindowFact(needsInputDriver: true)]
-    public void Escape_pauses_the_mission_and_Resume_plays_on()
+    public void EscapePausesTheMissionAndResumePlaysOn()
     {
         using var run = new ProgramRun();
         // The default mouse-look scheme: Escape lets the captured pointer go, so the pause screen can be clicked.

@@ -54,7 +54,7 @@ public sealed class MouseLookWindowTests
     static bool IsBlack((int r, int g, int b) p) => p.r < 16 && p.g < 16 && p.b < 16;
 
     [WindowFact(needsInputDriver: true)]
-    public void Moving_the_mouse_turns_the_view_and_the_held_right_button_raises_the_scope()
+    public void MovingTheMouseTurnsTheViewAndTheHeldRightButtonRaisesTheScope()
     {
         var still = Mission(null);
         // 400 pixels to the right in small steps: at the unzoomed 50 degrees that is about 27 degrees of turn.

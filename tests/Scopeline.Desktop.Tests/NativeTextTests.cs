@@ -3,7 +3,7 @@ namespace Scopeline.Desktop.Tests;
 public sealed unsafe class NativeTextTests
 {
     [Fact]
-    public void A_text_is_encoded_again_only_when_it_changes()
+    public void ATextIsEncodedAgainOnlyWhenItChanges()
     {
         using var t = new NativeText();
         int before = NativeText.Encodings;

@@ -27,7 +27,7 @@ public sealed class OpponentRangeWindowTests
     }
 
     [WindowFact]
-    public void The_shootout_holds_the_flanking_riflemans_arrow_at_the_screen_edge_over_the_view()
+    public void TheShootoutHoldsTheFlankingRiflemansArrowAtTheScreenEdgeOverTheView()
     {
         // Before the bot turns: two arrows over the men ahead, the third held at 0.9 of the width for the man off to the right.
         var png = Shot("--scene OpponentRange --level 1 --autoplay --frames 20");
@@ -36,7 +36,7 @@ public sealed class OpponentRangeWindowTests
     }
 
     [WindowFact]
-    public void The_advancing_squad_wears_green_head_bars_and_the_getaway_level_shows_the_wind()
+    public void TheAdvancingSquadWearsGreenHeadBarsAndTheGetawayLevelShowsTheWind()
     {
         var squad = Shot("--scene OpponentRange --level 2 --autoplay --frames 15");
         Assert.True(Count(squad, 0, 470, 300, 530, IsFriendlyBar) > 30, "green bars over the squad");

@@ -6,7 +6,7 @@ namespace Scopeline.Desktop.Tests;
 public sealed class PointerFingerTests
 {
     [Fact]
-    public void A_press_hold_move_and_release_report_began_stationary_moved_and_ended()
+    public void APressHoldMoveAndReleaseReportBeganStationaryMovedAndEnded()
     {
         var f = new PointerFinger(0);
         var phases = new List<(TouchPhase, Vector2, Vector2)>();
@@ -30,7 +30,7 @@ public sealed class PointerFingerTests
     }
 
     [Fact]
-    public void Focus_loss_cancels_a_held_finger_once()
+    public void FocusLossCancelsAHeldFingerOnce()
     {
         var f = new PointerFinger(0);
         f.Update(true, new Vector2(1, 1), 0.016f, out _);
@@ -42,7 +42,7 @@ public sealed class PointerFingerTests
     }
 
     [Fact]
-    public void Focus_loss_lifts_the_mouse_finger_where_it_is()
+    public void FocusLossLiftsTheMouseFingerWhereItIs()
     {
         var f = new PointerFinger(0);
         f.Update(true, new Vector2(4, 5), 0.016f, out _);

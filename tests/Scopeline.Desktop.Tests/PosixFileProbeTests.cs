@@ -25,7 +25,7 @@ public sealed class PosixFileProbeTests : IDisposable
     [InlineData("fifo", PathKind.Other)]
     [InlineData("/dev/null", PathKind.Other)]
     [InlineData("missing", PathKind.Missing)]
-    public void Every_kind_of_path_is_told_apart(string what, PathKind expected)
+    public void EveryKindOfPathIsToldApart(string what, PathKind expected)
     {
         if (!OperatingSystem.IsLinux()) return;
         string path = what.StartsWith('/') ? what : Path.Combine(dir, what);
@@ -41,7 +41,7 @@ public sealed class PosixFileProbeTests : IDisposable
     }
 
     [Fact]
-    public async Task A_FIFO_at_the_settings_path_does_not_block_the_start_and_is_left_alone()
+    public async Task AFIFOAtTheSettingsPathDoesNotBlockTheStartAndIsLeftAlone()
     {
         if (!OperatingSystem.IsLinux()) return;
         string path = Path.Combine(dir, "settings.json");
@@ -56,7 +56,7 @@ public sealed class PosixFileProbeTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_can_be_synced()
+    public void AFolderCanBeSynced()
     {
         Assert.Null(new PosixFileProbe().SyncFolder(dir));
         if (OperatingSystem.IsLinux()) Assert.NotNull(new PosixFileProbe().SyncFolder(Path.Combine(dir, "missing")));

@@ -14,7 +14,7 @@ public sealed class RenderScaleTests
     [InlineData(null, float.NaN, 1080, 1f)]
     [InlineData(float.NaN, 0.5f, 1080, 0.5f)]
     [InlineData(0f, 0f, 720, 1f)]
-    public void The_command_line_wins_over_the_store_and_a_missing_or_broken_value_takes_the_windows_default(float? commandLine, float stored, int height, float expected)
+    public void TheCommandLineWinsOverTheStoreAndAMissingOrBrokenValueTakesTheWindowsDefault(float? commandLine, float stored, int height, float expected)
     {
         Assert.Equal(expected, RenderScale.Resolve(commandLine, stored, height));
     }
@@ -24,7 +24,7 @@ public sealed class RenderScaleTests
     [InlineData(1280, 720, 1f, 1280, 720)]
     [InlineData(1281, 721, 0.5f, 641, 361)]
     [InlineData(3, 3, 0.25f, 1, 1)]
-    public void The_pictures_size_follows_the_window_and_never_reaches_zero(int w, int h, float scale, int expectedW, int expectedH)
+    public void ThePicturesSizeFollowsTheWindowAndNeverReachesZero(int w, int h, float scale, int expectedW, int expectedH)
     {
         Assert.Equal((expectedW, expectedH), RenderScale.TargetSize(w, h, scale));
     }

@@ -6,7 +6,7 @@ namespace Scopeline.Desktop.Tests;
 public sealed class SaveProblemNoticeTests
 {
     [Fact]
-    public void The_notice_shows_while_saving_fails_and_survives_a_scene_load()
+    public void TheNoticeShowsWhileSavingFailsAndSurvivesASceneLoad()
     {
         var scenes = new SceneRegistry();
         scenes.Add("A", _ => { var a = new GameObject("a"); a.tag = "Untagged"; });

@@ -21,7 +21,7 @@ public sealed class SceneChoiceTests
     [InlineData("Nowhere", null, null, "there is no scene 'Nowhere'. Scenes: Boot, LevelSelection, IndiaGate")]
     [InlineData("Tajmahal", 15, "Boot", null)]
     [InlineData("Tajmahal", 16, null, "--level must be between 1 and 15 for 'Tajmahal' (got 16)")]
-    public void The_scene_and_level_are_checked_against_the_catalogue(string? scene, int? level, string? first, string? error)
+    public void TheSceneAndLevelAreCheckedAgainstTheCatalogue(string? scene, int? level, string? first, string? error)
     {
         string? opened = SceneChoice.FirstScene(SceneCatalog.Game, scene, level, out string? why);
         Assert.Equal(first, opened);
@@ -32,7 +32,7 @@ public sealed class SceneChoiceTests
     [Theory]
     [InlineData("IndiaGate")]
     [InlineData(null)] // no scene: the first environment
-    public void A_level_past_the_last_mission_is_refused_with_the_valid_range(string? scene)
+    public void ALevelPastTheLastMissionIsRefusedWithTheValidRange(string? scene)
     {
         int count = SceneCatalog.Game.First.Missions.Count;
         Assert.Equal("Boot", SceneChoice.FirstScene(SceneCatalog.Game, scene, count, out _));
@@ -46,7 +46,7 @@ public sealed class SceneChoiceTests
 public sealed class SceneOptionTests
 {
     [Fact]
-    public void A_level_outside_the_environment_exits_with_2_and_names_the_valid_range()
+    public void ALevelOutsideTheEnvironmentExitsWith2AndNamesTheValidRange()
     {
         using var run = new ProgramRun();
         var r = run.Run(window: false, "--headless --scene IndiaGate --level 99");
@@ -55,7 +55,7 @@ public sealed class SceneOptionTests
     }
 
     [Fact]
-    public void Help_lists_the_scene_names()
+    public void HelpListsTheSceneNames()
     {
         using var run = new ProgramRun();
         var r = run.Run(window: false, "--help");

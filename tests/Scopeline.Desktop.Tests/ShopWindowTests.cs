@@ -40,7 +40,10 @@ public sealed class ShopWindowTests
         {
             var psi = new ProcessStartInfo("xvfb-run", new[] { "-a", "-n", Random.Shared.Next(100, 60000).ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24", "sh", "-c", script })
             {
-                RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = run.Folder,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+                WorkingDirectory = run.Folder,
             };
             psi.Environment["ALSA_CONFIG_PATH"] = Path.Combine(run.Folder, "no-alsa.conf");
             File.WriteAllText(Path.Combine(run.Folder, "no-alsa.conf"), "");
@@ -67,7 +70,7 @@ public sealed class ShopWindowTests
     }
 
     [WindowFact(needsInputDriver: true)]
-    public void Buying_the_ten_thousand_pack_through_the_test_store_changes_the_balance_on_screen()
+    public void BuyingTheTenThousandPackThroughTheTestStoreChangesTheBalanceOnScreen()
     {
         using var before = new ProgramRun();
         var (_, idle, _) = Run(before, 40);

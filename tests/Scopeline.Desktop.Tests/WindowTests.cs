@@ -24,7 +24,7 @@ public sealed class WindowTests
     }
 
     [WindowFact]
-    public void The_last_frame_shows_the_scene_with_the_hud_on_top()
+    public void TheLastFrameShowsTheSceneWithTheHudOnTop()
     {
         using var run = new ProgramRun();
         string shot = Path.Combine(run.Folder, "last.png");
@@ -43,7 +43,7 @@ public sealed class WindowTests
     }
 
     [WindowFact]
-    public void The_frame_time_overlay_shows_its_panel_and_graph_only_when_asked_for()
+    public void TheFrameTimeOverlayShowsItsPanelAndGraphOnlyWhenAskedFor()
     {
         using var run = new ProgramRun();
         string plain = Path.Combine(run.Folder, "plain.png"), timed = Path.Combine(run.Folder, "timed.png");
@@ -69,7 +69,7 @@ public sealed class WindowTests
     }
 
     [WindowFact(needsInputDriver: true)]
-    public void A_drag_and_a_click_reach_the_engine_as_finger_0_escape_does_not_close_the_window_and_f12_takes_a_screenshot()
+    public void ADragAndAClickReachTheEngineAsFinger0EscapeDoesNotCloseTheWindowAndF12TakesAScreenshot()
     {
         using var run = new ProgramRun();
         string shot = Path.Combine(run.Folder, "after.png");
@@ -97,7 +97,7 @@ public sealed class WindowTests
     }
 
     [WindowFact(needsInputDriver: true)]
-    public void A_resized_window_keeps_the_hud_anchored_to_its_corners()
+    public void AResizedWindowKeepsTheHudAnchoredToItsCorners()
     {
         using var run = new ProgramRun();
         string shot = Path.Combine(run.Folder, "resized.png");
@@ -115,7 +115,7 @@ public sealed class WindowTests
     }
 
     [WindowFact(needsInputDriver: true)]
-    public void F11_makes_the_window_fill_the_screen()
+    public void F11MakesTheWindowFillTheScreen()
     {
         using var run = new ProgramRun();
         string shot = Path.Combine(run.Folder, "full.png");
@@ -132,7 +132,7 @@ public sealed class WindowTests
     [WindowTheory]
     [InlineData("", "no audio device could be opened; the game runs without sound")]
     [InlineData("--mute", "sound is off (--mute)")]
-    public void Without_a_sound_device_or_muted_the_game_runs_silently_and_says_so_once(string args, string line)
+    public void WithoutASoundDeviceOrMutedTheGameRunsSilentlyAndSaysSoOnce(string args, string line)
     {
         using var run = new ProgramRun();
         var r = run.Run(window: true, $"--scene Demo --frames 10 {args}");
@@ -143,7 +143,7 @@ public sealed class WindowTests
     }
 
     [WindowFact(needsInputDriver: true)]
-    public void With_a_sound_device_clicks_play_their_sound_and_the_loop_streams()
+    public void WithASoundDeviceClicksPlayTheirSoundAndTheLoopStreams()
     {
         using var run = new ProgramRun();
         // A sound card that accepts everything and plays nothing: the device starts, as on a real machine.

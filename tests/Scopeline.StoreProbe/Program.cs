@@ -9,7 +9,8 @@ using var file = SettingsFile.Open(args[0], Console.Error.WriteLine, stall ? () 
     Console.WriteLine("stalled");
     Console.Out.Flush();
     Thread.Sleep(Timeout.Infinite);
-} : null);
+}
+: null);
 file.Store.SetString(args[1], args[2]);
 file.Flush();
 Console.WriteLine("written");

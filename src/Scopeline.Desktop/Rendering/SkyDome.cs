@@ -1,9 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
 using Scopeline.Engine;
+using Image = Raylib_cs.Image;
 using Shader = Raylib_cs.Shader;
 using Texture2D = Raylib_cs.Texture2D;
-using Image = Raylib_cs.Image;
 
 namespace Scopeline.Desktop;
 

@@ -21,7 +21,11 @@ public sealed unsafe class TextureCache : IDisposable
     /// <summary>The 1×1 white texture that untextured draws use.</summary>
     public static RlTexture White => new()
     {
-        Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+        Id = Rlgl.GetTextureIdDefault(),
+        Width = 1,
+        Height = 1,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
     };
 
     public RlTexture Get(Texture? texture)

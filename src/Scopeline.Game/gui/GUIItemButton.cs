@@ -47,11 +47,21 @@ public class GUIItemButton : GUIItem, IPointerDownHandler, IPointerUpHandler
     {
         switch (pName)
         {
-            case "Shoot": case "Spooter": case "Pause": case "AmmoGun1": case "AmmoGun2":
+            case "Shoot":
+            case "Spooter":
+            case "Pause":
+            case "AmmoGun1":
+            case "AmmoGun2":
                 var context = LevelHandler.Instance;
                 if (context != null) context.isShootClicked = pState;
                 break;
-            case "Coin": case "Energy": case "Settings": case "Enter": case "WatchVideoUnlockBtn": case "Gun1_Btn": case "Gun2_Btn":
+            case "Coin":
+            case "Energy":
+            case "Settings":
+            case "Enter":
+            case "WatchVideoUnlockBtn":
+            case "Gun1_Btn":
+            case "Gun2_Btn":
                 var menuContext = LevelHandler.Instance;
                 if (menuContext != null) menuContext.isMainMenuBtnClicked = pState;
                 break;

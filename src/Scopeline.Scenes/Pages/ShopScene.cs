@@ -50,7 +50,10 @@ public static class ShopScene
 
         screen._Pages = ShopPages.Build(new PagesContext
         {
-            Screen = eShopScreen.LevelMap, Owner = screen, Maps = map, BottomButtons = bottom,
+            Screen = eShopScreen.LevelMap,
+            Owner = screen,
+            Maps = map,
+            BottomButtons = bottom,
         }, canvas);
         Debug.Log("shop: ready");
     }

@@ -11,7 +11,7 @@ public sealed class ExceptionReportTests
     }
 
     [Fact]
-    public void The_first_few_of_a_kind_are_kept_with_their_stack_then_they_are_counted()
+    public void TheFirstFewOfAKindAreKeptWithTheirStackThenTheyAreCounted()
     {
         using var host = new HeadlessHost { FailOnException = false };
         host.LoadScene("fixture", _ => new GameObject("Broken").AddComponent<ThrowsEveryFrame>());
@@ -27,7 +27,7 @@ public sealed class ExceptionReportTests
     }
 
     [Fact]
-    public void The_test_host_still_fails_on_a_repeat_that_was_only_counted()
+    public void TheTestHostStillFailsOnARepeatThatWasOnlyCounted()
     {
         using var host = new HeadlessHost { FailOnException = false };
         host.LoadScene("fixture", _ => new GameObject("Broken").AddComponent<ThrowsEveryFrame>());

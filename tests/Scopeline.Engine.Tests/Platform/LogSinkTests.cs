@@ -30,7 +30,7 @@ public sealed class LogSinkTests : IDisposable
     }
 
     [Fact]
-    public void File_lines_carry_a_time_stamp_before_the_line_word_for_word_and_the_console_gets_the_plain_line()
+    public void FileLinesCarryATimeStampBeforeTheLineWordForWordAndTheConsoleGetsThePlainLine()
     {
         var console = new StringWriter();
         using (var sink = new ConsoleFileLogSink(LogPath, console, clock: () => Noon))
@@ -47,7 +47,7 @@ public sealed class LogSinkTests : IDisposable
     [InlineData(true, false)]
     [InlineData(false, true)]
     [InlineData(true, true)]
-    public void A_failing_output_is_switched_off_after_one_notice_on_the_other(bool fileFails, bool consoleFails)
+    public void AFailingOutputIsSwitchedOffAfterOneNoticeOnTheOther(bool fileFails, bool consoleFails)
     {
         var fileBytes = fileFails ? new FailingStream() : new MemoryStream();
         TextWriter console = consoleFails ? new FailingWriter() : new StringWriter();
@@ -70,7 +70,7 @@ public sealed class LogSinkTests : IDisposable
     }
 
     [Fact]
-    public void A_new_session_appends_so_the_last_sessions_log_survives_the_next_start()
+    public void ANewSessionAppendsSoTheLastSessionsLogSurvivesTheNextStart()
     {
         using (var first = new ConsoleFileLogSink(LogPath, new StringWriter())) first.Write("first session", false);
         using (var second = new ConsoleFileLogSink(LogPath, new StringWriter())) second.Write("second session", false);
@@ -82,7 +82,7 @@ public sealed class LogSinkTests : IDisposable
     }
 
     [Fact]
-    public void A_log_over_its_cap_becomes_the_previous_log_and_only_one_previous_is_kept()
+    public void ALogOverItsCapBecomesThePreviousLogAndOnlyOnePreviousIsKept()
     {
         using (var sink = new ConsoleFileLogSink(LogPath, new StringWriter(), maxBytes: 1000))
             for (int i = 0; i < 100; i++) sink.Write("line " + i.ToString("000", System.Globalization.CultureInfo.InvariantCulture) + " of the session", false);
@@ -95,7 +95,7 @@ public sealed class LogSinkTests : IDisposable
     [Theory]
     [InlineData("/dev/full")]
     [InlineData("other-users-file")]
-    public void A_link_planted_at_the_log_path_is_not_followed(string target)
+    public void ALinkPlantedAtTheLogPathIsNotFollowed(string target)
     {
         if (OperatingSystem.IsWindows()) return;
         string victim = target == "/dev/full" ? target : Path.Combine(dir, target);
@@ -113,7 +113,7 @@ public sealed class LogSinkTests : IDisposable
     }
 
     [Fact]
-    public async Task Lines_from_worker_threads_reach_the_worker_log()
+    public async Task LinesFromWorkerThreadsReachTheWorkerLog()
     {
         var sink = new MemoryLogSink();
         var previous = Debug.WorkerLog;

@@ -26,7 +26,7 @@ public sealed class SettingsFileHardeningTests : IDisposable
     [InlineData("\"Energy\":{\"int\":10000000000},\"Coins\":{\"int\":5}", "Energy", "whole number")]
     [InlineData("\"Energy\":{\"int\":1.5},\"Coins\":{\"int\":5}", "Energy", "whole number")]
     [InlineData("\"Name\":{\"string\":7},\"Coins\":{\"int\":5}", "Name", "text")]
-    public void An_entry_without_a_usable_value_is_dropped_the_rest_is_kept_and_the_next_save_works(string values, string dropped, string why)
+    public void AnEntryWithoutAUsableValueIsDroppedTheRestIsKeptAndTheNextSaveWorks(string values, string dropped, string why)
     {
         File.WriteAllText(PathOf, File1(values));
         using (var f = SettingsFile.Open(PathOf, log.Add))
@@ -49,7 +49,7 @@ public sealed class SettingsFileHardeningTests : IDisposable
     [InlineData("bom")]
     [InlineData("comment")]
     [InlineData("trailing-comma")]
-    public void A_hand_edited_but_valid_file_is_read_not_shelved(string edit)
+    public void AHandEditedButValidFileIsReadNotShelved(string edit)
     {
         string text = edit switch
         {
@@ -67,7 +67,7 @@ public sealed class SettingsFileHardeningTests : IDisposable
     [InlineData(float.PositiveInfinity)]
     [InlineData(float.NegativeInfinity)]
     [InlineData(float.NaN)]
-    public void A_non_finite_float_is_refused_by_the_store_and_never_reaches_the_file(float bad)
+    public void ANonFiniteFloatIsRefusedByTheStoreAndNeverReachesTheFile(float bad)
     {
         using var f = SettingsFile.Open(PathOf, log.Add);
         f.Store.SetFloat("CameraPosX", 2f);
@@ -78,7 +78,7 @@ public sealed class SettingsFileHardeningTests : IDisposable
     }
 
     [Fact]
-    public void A_component_storing_infinity_is_reported_by_the_guard_and_play_and_saving_go_on()
+    public void AComponentStoringInfinityIsReportedByTheGuardAndPlayAndSavingGoOn()
     {
         using var f = SettingsFile.Open(PathOf, log.Add);
         using var host = new HeadlessHost(new HostOptions { Settings = f.Store }) { FailOnException = false };
@@ -101,7 +101,7 @@ public sealed class SettingsFileHardeningTests : IDisposable
     }
 
     [Fact]
-    public void A_file_over_the_size_cap_is_shelved_with_a_clear_message()
+    public void AFileOverTheSizeCapIsShelvedWithAClearMessage()
     {
         using (var fs = new FileStream(PathOf, FileMode.Create)) fs.SetLength(SettingsFile.MaxFileBytes + 1);
         using var f = SettingsFile.Open(PathOf, log.Add);
@@ -113,7 +113,7 @@ public sealed class SettingsFileHardeningTests : IDisposable
     }
 
     [Fact]
-    public void A_shelved_copy_stays_readable_by_the_player()
+    public void AShelvedCopyStaysReadableByThePlayer()
     {
         if (OperatingSystem.IsWindows()) return;
         File.WriteAllText(PathOf, "not json");
@@ -124,7 +124,7 @@ public sealed class SettingsFileHardeningTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_at_the_path_is_left_alone_reported_once_and_the_session_runs_without_saving()
+    public void AFolderAtThePathIsLeftAloneReportedOnceAndTheSessionRunsWithoutSaving()
     {
         Directory.CreateDirectory(PathOf);
         using var f = SettingsFile.Open(PathOf, log.Add);
@@ -139,7 +139,7 @@ public sealed class SettingsFileHardeningTests : IDisposable
     }
 
     [Fact]
-    public void A_file_that_cannot_be_read_is_left_alone_and_not_shelved()
+    public void AFileThatCannotBeReadIsLeftAloneAndNotShelved()
     {
         // Permissions do not stop root, so the read failure is a file the process has no read access to, as another user.
         if (OperatingSystem.IsWindows() || Environment.UserName == "root") return;
@@ -156,7 +156,7 @@ public sealed class SettingsFileHardeningTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_save_is_logged_once_shown_as_a_problem_and_cleared_when_saving_works_again()
+    public void AFailingSaveIsLoggedOnceShownAsAProblemAndClearedWhenSavingWorksAgain()
     {
         using var f = SettingsFile.Open(PathOf, log.Add);
         using var host = new HeadlessHost(new HostOptions { Settings = f.Store });
@@ -185,7 +185,7 @@ public sealed class SettingsFileHardeningTests : IDisposable
     }
 
     [Fact]
-    public void Several_writers_on_one_folder_never_collide_on_the_temporary_file()
+    public void SeveralWritersOnOneFolderNeverCollideOnTheTemporaryFile()
     {
         var files = Enumerable.Range(0, 4).Select(_ => SettingsFile.Open(PathOf, log.Add)).ToArray();
         try
@@ -207,7 +207,7 @@ public sealed class SettingsFileHardeningTests : IDisposable
     }
 
     [Fact]
-    public void New_files_and_folders_are_private_to_the_player()
+    public void NewFilesAndFoldersArePrivateToThePlayer()
     {
         if (OperatingSystem.IsWindows()) return;
         string nested = Path.Combine(dir, "new", "settings.json");
@@ -219,7 +219,7 @@ public sealed class SettingsFileHardeningTests : IDisposable
     }
 
     [Fact]
-    public void Only_one_copy_holds_the_settings_folder_and_the_lock_goes_with_it()
+    public void OnlyOneCopyHoldsTheSettingsFolderAndTheLockGoesWithIt()
     {
         using (var first = FolderLock.TryTake(dir, out bool busy, out _))
         {
@@ -235,7 +235,7 @@ public sealed class SettingsFileHardeningTests : IDisposable
     }
 
     [Fact]
-    public void Saving_takes_only_the_changed_values_on_the_frame_and_keeps_every_value()
+    public void SavingTakesOnlyTheChangedValuesOnTheFrameAndKeepsEveryValue()
     {
         var entries = new StringBuilder();
         for (int i = 0; i < 2000; i++) entries.Append(i == 0 ? "" : ",").Append("\"K").Append(i).Append("\":{\"int\":").Append(i).Append('}');

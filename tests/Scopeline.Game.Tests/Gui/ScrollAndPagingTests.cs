@@ -67,7 +67,7 @@ public class ScrollAndPagingTests
     [InlineData(0.625f, 2)]   // a tie between pages 2 and 3 keeps the lower
     [InlineData(0.1f, 0)]
     [InlineData(0.95f, 4)]
-    public void A_released_drag_settles_on_the_nearest_page(float value, int page)
+    public void AReleasedDragSettlesOnTheNearestPage(float value, int page)
     {
         using var v = new PagedView(5);
         Assert.Equal(0.25f, v.Snap.mfPageOffset);
@@ -80,7 +80,7 @@ public class ScrollAndPagingTests
     }
 
     [Fact]
-    public void Settling_from_zero_to_three_quarters_takes_three_quarters_of_a_second()
+    public void SettlingFromZeroToThreeQuartersTakesThreeQuartersOfASecond()
     {
         using var v = new PagedView(5);
         v.Snap.GoTotargetPage(3);
@@ -92,7 +92,7 @@ public class ScrollAndPagingTests
     }
 
     [Fact]
-    public void Page_buttons_stop_at_the_ends_and_a_jump_is_clamped()
+    public void PageButtonsStopAtTheEndsAndAJumpIsClamped()
     {
         using var v = new PagedView(5);
         v.Snap.PrevScreenCommand();
@@ -106,7 +106,7 @@ public class ScrollAndPagingTests
     }
 
     [Fact]
-    public void A_saved_page_key_is_written_zero_at_first_and_remembers_a_drag_but_not_the_buttons()
+    public void ASavedPageKeyIsWrittenZeroAtFirstAndRemembersADragButNotTheButtons()
     {
         var store = new SettingsStore();
         using (var v = new PagedView(5, "MapPage", store))
@@ -127,7 +127,7 @@ public class ScrollAndPagingTests
     [InlineData(0.375f, 1f)]
     [InlineData(0.625f, 1f)]
     [InlineData(0f, 1f)]
-    public void The_carousel_item_of_the_middle_page_is_largest_at_its_own_value(float value, float scale)
+    public void TheCarouselItemOfTheMiddlePageIsLargestAtItsOwnValue(float value, float scale)
     {
         using var v = new PagedView(5);
         v.Items[2].OnScrollValue(value);
@@ -138,7 +138,7 @@ public class ScrollAndPagingTests
     [InlineData(1.78f, -12559f, -50f)]
     [InlineData(1.33f, -12509f, 5f)]
     [InlineData(1.75f, -100f, 100f)]   // exactly 1.75 keeps the configured limits
-    public void The_drag_strip_limits_follow_the_screen_shape(float ratio, float maxX, float minX)
+    public void TheDragStripLimitsFollowTheScreenShape(float ratio, float maxX, float minX)
     {
         using var host = new HeadlessHost();
         ScrollLimit strip = null!;
@@ -154,7 +154,7 @@ public class ScrollAndPagingTests
     }
 
     [Fact]
-    public void A_strip_dragged_past_its_far_left_limit_springs_back_toward_it()
+    public void AStripDraggedPastItsFarLeftLimitSpringsBackTowardIt()
     {
         using var host = new HeadlessHost(new HostOptions { ScreenWidth = 1280, ScreenHeight = 720 });
         ScrollLimit strip = null!;

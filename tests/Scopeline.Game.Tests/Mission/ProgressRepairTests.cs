@@ -19,7 +19,7 @@ public class ProgressRepairTests
     [InlineData("Music", 5, 1)]
     [InlineData("Level12", 3, 1)]
     [InlineData("Level3", -1, 0)]
-    public void A_value_outside_its_range_is_clamped_and_logged_once(string key, int stored, int expected)
+    public void AValueOutsideItsRangeIsClampedAndLoggedOnce(string key, int stored, int expected)
     {
         var store = new SettingsStore();
         store.SetInt(key, stored);
@@ -34,7 +34,7 @@ public class ProgressRepairTests
     }
 
     [Fact]
-    public void Valid_missing_and_unknown_keys_are_left_alone()
+    public void ValidMissingAndUnknownKeysAreLeftAlone()
     {
         var store = new SettingsStore();
         store.SetInt("Energy", 3);
@@ -51,7 +51,7 @@ public class ProgressRepairTests
     }
 
     [Fact]
-    public void A_start_count_read_at_int_max_no_longer_wraps_into_spending_nothing()
+    public void AStartCountReadAtIntMaxNoLongerWrapsIntoSpendingNothing()
     {
         using var host = new HeadlessHost();
         host.Engine.MakeCurrent();

@@ -25,9 +25,15 @@ public class MotionAllocationTests
         var animator = panel.gameObject.AddComponent<GUIAnimator>();
         animator.AddAnimationState(new GUIAnimationState
         {
-            _AnimatedStateType = eAnimatedStateType.LSPostEnter, _Position = new Vector3(0f, 300f, 0f), _Size = new Vector2(500f, 90f),
-            _AnchorMin = new Vector2(0.5f, 0.5f), _AnchorMax = new Vector2(0.5f, 0.5f), _Rotation = new Vector3(0f, 0f, 10f),
-            _Scale = new Vector3(1.5f, 1.5f, 1f), _Color = Color.gray, _AnimationTime = 60f,
+            _AnimatedStateType = eAnimatedStateType.LSPostEnter,
+            _Position = new Vector3(0f, 300f, 0f),
+            _Size = new Vector2(500f, 90f),
+            _AnchorMin = new Vector2(0.5f, 0.5f),
+            _AnchorMax = new Vector2(0.5f, 0.5f),
+            _Rotation = new Vector3(0f, 0f, 10f),
+            _Scale = new Vector3(1.5f, 1.5f, 1f),
+            _Color = Color.gray,
+            _AnimationTime = 60f,
         });
 
         var button = f.Image("Play");
@@ -104,7 +110,13 @@ public class MotionAllocationTests
         var flames = fire.AddComponent<ParticleSystem>();
         fire.AddComponent<Fire>().particles.Add(new ParticleHelper
         {
-            part = flames, varyAlpha = true, varyEmission = true, maxAlpha = 100f, alphaVariation = 0.001f, maxEmission = 1e6f, emissionIncreaseRate = 1f,
+            part = flames,
+            varyAlpha = true,
+            varyEmission = true,
+            maxAlpha = 100f,
+            alphaVariation = 0.001f,
+            maxEmission = 1e6f,
+            emissionIncreaseRate = 1f,
         });
 
         var icon = f.Image("Icon").gameObject.AddComponent<GUIScaleAnimation>();

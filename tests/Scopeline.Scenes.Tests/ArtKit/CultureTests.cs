@@ -20,7 +20,7 @@ public class CultureTests
     [Theory]
     [InlineData("de-DE")]
     [InlineData("fr-FR")]
-    public void Boxes_whose_sizes_read_alike_with_a_decimal_comma_stay_apart(string culture)
+    public void BoxesWhoseSizesReadAlikeWithADecimalCommaStayApart(string culture)
     {
         // "1,5,2,0,5" both: with the culture's decimal comma the two keys would be one and one box would draw as the other.
         var (a, b) = Under(culture, () => (ArtLibrary.Box(new Vector3(1.5f, 2f, 0.5f)), ArtLibrary.Box(new Vector3(1f, 5.2f, 0.5f))));
@@ -30,7 +30,7 @@ public class CultureTests
     }
 
     [Fact]
-    public void Art_built_under_a_decimal_comma_is_the_art_built_under_the_invariant_culture()
+    public void ArtBuiltUnderADecimalCommaIsTheArtBuiltUnderTheInvariantCulture()
     {
         static object[] Build() =>
         [

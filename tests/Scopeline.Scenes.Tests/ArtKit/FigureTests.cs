@@ -15,7 +15,7 @@ public class FigureTests
     }
 
     [Fact]
-    public void Hit_zones_carry_the_tag_and_are_reported_by_kind()
+    public void HitZonesCarryTheTagAndAreReportedByKind()
     {
         using var host = new HeadlessHost();
         var reported = new List<(GameObject, HitZone)>();
@@ -35,7 +35,7 @@ public class FigureTests
     }
 
     [Fact]
-    public void Head_zone_follows_the_bones_when_a_clip_plays()
+    public void HeadZoneFollowsTheBonesWhenAClipPlays()
     {
         using var host = new HeadlessHost();
         FigureParts parts = null!;
@@ -52,7 +52,7 @@ public class FigureTests
     }
 
     [Fact]
-    public void Walking_moves_the_head_and_legs()
+    public void WalkingMovesTheHeadAndLegs()
     {
         using var host = new HeadlessHost();
         FigureParts parts = null!;
@@ -71,7 +71,7 @@ public class FigureTests
     [InlineData(EnemiesState.SquatFire)]
     [InlineData(EnemiesState.FireRun)]
     [InlineData(EnemiesState.FlatFire)]
-    public void Firing_clips_call_the_shot_once_per_cycle(EnemiesState state)
+    public void FiringClipsCallTheShotOncePerCycle(EnemiesState state)
     {
         using var host = new HeadlessHost();
         FigureParts parts = null!;
@@ -88,7 +88,7 @@ public class FigureTests
     }
 
     [Fact]
-    public void Aiming_arms_reach_the_rifle()
+    public void AimingArmsReachTheRifle()
     {
         var aim = SoldierPoses.Aim;
         var hand = ArmSolverHand(aim, Bone.UpperArmR, FigureRig.ShoulderR);
@@ -107,7 +107,7 @@ public class FigureTests
     }
 
     [Fact]
-    public void Figures_share_meshes_and_stay_within_the_triangle_budget()
+    public void FiguresShareMeshesAndStayWithinTheTriangleBudget()
     {
         using var host = new HeadlessHost();
         GameObject a = null!, b = null!, c = null!;

@@ -14,7 +14,7 @@ public class FortificationTests
     [InlineData(5f, true)]     // into the masonry
     [InlineData(10.5f, true)]  // into the breastwork on the walk's outer edge
     [InlineData(11.3f, false)] // over the breastwork, between the merlons, onto the walk: nothing in the way
-    public void A_crenellated_wall_stops_shots_at_its_masonry_and_breastwork(float height, bool stopped)
+    public void ACrenellatedWallStopsShotsAtItsMasonryAndBreastwork(float height, bool stopped)
     {
         using var host = new HeadlessHost();
         host.LoadScene("fixture", _ => Fortifications.CrenellatedWall(null, Vector3.Zero, 0f, 30f, 10f, 4f, Stone, Trim));
@@ -25,7 +25,7 @@ public class FortificationTests
     }
 
     [Fact]
-    public void Pieces_of_one_size_share_their_mesh_and_a_tower_without_merlons_draws_less()
+    public void PiecesOfOneSizeShareTheirMeshAndATowerWithoutMerlonsDrawsLess()
     {
         using var host = new HeadlessHost();
         GameObject a = null!, b = null!, plain = null!, pavilion = null!, stall = null!;

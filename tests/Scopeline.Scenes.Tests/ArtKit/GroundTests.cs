@@ -28,7 +28,7 @@ public class GroundTests
     [InlineData(new[] { 40f, -10f, 60f, 110f, -10f, 45f, 110f, 55f }, 7200f)]  // a crossing of two roads
     [InlineData(new[] { 10f, 10f, 20f, 20f, 15f, 15f, 30f, 30f }, 9700f)]      // overlapping holes count once
     [InlineData(new[] { 200f, 200f, 210f, 210f }, 10000f)]                     // a hole outside changes nothing
-    public void A_lawn_covers_its_rectangle_less_its_holes_and_nothing_inside_them(float[] h, float expected)
+    public void ALawnCoversItsRectangleLessItsHolesAndNothingInsideThem(float[] h, float expected)
     {
         var holes = new List<(Vector2, Vector2)>();
         for (int i = 0; i < h.Length; i += 4) holes.Add((new Vector2(h[i], h[i + 1]), new Vector2(h[i + 2], h[i + 3])));

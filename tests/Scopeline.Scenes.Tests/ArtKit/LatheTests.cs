@@ -16,7 +16,7 @@ public class LatheTests
 
     [Theory]
     [MemberData(nameof(Profiles))]
-    public void Every_triangle_faces_the_way_its_normals_point_and_away_from_the_axis(string shape, Vector2[] profile, int segments, bool faceted)
+    public void EveryTriangleFacesTheWayItsNormalsPointAndAwayFromTheAxis(string shape, Vector2[] profile, int segments, bool faceted)
     {
         var mesh = Lathe.Revolve(profile, segments, faceted);
         var v = mesh.VertexSpan;
@@ -38,7 +38,7 @@ public class LatheTests
     }
 
     [Fact]
-    public void A_profile_ending_on_the_axis_closes_to_a_point_and_a_dome_swells_past_its_base()
+    public void AProfileEndingOnTheAxisClosesToAPointAndADomeSwellsPastItsBase()
     {
         var profile = Lathe.OnionProfile(4f, 6f);
         Assert.Equal(0f, profile[^1].X);
@@ -50,7 +50,7 @@ public class LatheTests
     }
 
     [Fact]
-    public void A_minaret_has_a_solid_shaft_to_its_top_balcony_and_shares_its_mesh_with_its_twins()
+    public void AMinaretHasASolidShaftToItsTopBalconyAndSharesItsMeshWithItsTwins()
     {
         using var host = new HeadlessHost();
         var root = new GameObject("Root").transform;

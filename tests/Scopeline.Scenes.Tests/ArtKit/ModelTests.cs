@@ -24,7 +24,7 @@ public class ModelTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Every_triangle_winds_towards_its_vertex_normals(string shape)
+    public void EveryTriangleWindsTowardsItsVertexNormals(string shape)
     {
         using var host = new HeadlessHost();
         Mesh mesh = null!;
@@ -45,7 +45,7 @@ public class ModelTests
     }
 
     [Fact]
-    public void The_arch_opening_is_clear_and_its_crown_is_round()
+    public void TheArchOpeningIsClearAndItsCrownIsRound()
     {
         var mesh = new MeshBuilder().ArchWall(Vector3.Zero, new Vector3(10f, 8f, 2f), 4f, 3f, 16).Build("t");
         var v = mesh.vertices;

@@ -7,7 +7,7 @@ namespace Scopeline.Scenes.Tests.ArtKit;
 public class OverlayAndEffectTests
 {
     [Fact]
-    public void Scope_is_black_outside_the_lens_and_clear_beside_the_crosshair()
+    public void ScopeIsBlackOutsideTheLensAndClearBesideTheCrosshair()
     {
         var tex = Overlays.ScopeSprite(256).texture;
         Assert.Equal(255, tex.GetPixel32(0, 0).a);                    // corner
@@ -18,7 +18,7 @@ public class OverlayAndEffectTests
     }
 
     [Fact]
-    public void Blood_overlay_leaves_the_centre_clear_and_reddens_the_edges()
+    public void BloodOverlayLeavesTheCentreClearAndReddensTheEdges()
     {
         var tex = Overlays.BloodOverlay(128, 72).texture;
         Assert.Equal(0, tex.GetPixel32(64, 36).a);
@@ -27,7 +27,7 @@ public class OverlayAndEffectTests
     }
 
     [Fact]
-    public void Marker_and_dot_are_centred_sprites()
+    public void MarkerAndDotAreCentredSprites()
     {
         foreach (var s in new[] { Overlays.HitMarker(), Overlays.AimDot() })
         {
@@ -40,7 +40,7 @@ public class OverlayAndEffectTests
     }
 
     [Fact]
-    public void Templates_idle_on_the_shelf_and_their_copies_play()
+    public void TemplatesIdleOnTheShelfAndTheirCopiesPlay()
     {
         using var host = new HeadlessHost();
         GameObject dust = null!, blood = null!, flash = null!, tracer = null!;
@@ -73,13 +73,13 @@ public class OverlayAndEffectTests
     [InlineData(50f, 12f, 4.44f)]
     [InlineData(50f, 2f, 26.7f)]
     [InlineData(60f, 30f, 2.15f)]
-    public void The_scope_power_is_the_ratio_of_the_view_widths(float normal, float fov, float power)
+    public void TheScopePowerIsTheRatioOfTheViewWidths(float normal, float fov, float power)
     {
         Assert.Equal(power, ScopeMagnification.Power(normal, fov), 1);
     }
 
     [Fact]
-    public void The_lens_shows_the_present_power_and_keeps_its_middle_clear()
+    public void TheLensShowsThePresentPowerAndKeepsItsMiddleClear()
     {
         using var host = new HeadlessHost();
         Camera view = null!;
@@ -105,7 +105,7 @@ public class OverlayAndEffectTests
         Assert.True(ScopeLens.Vignette().texture.GetPixel32(128, 2).a > 200, "dark at the rim");
     }
     [Fact]
-    public void The_bullet_trail_follows_the_flying_bullet_and_keeps_its_length()
+    public void TheBulletTrailFollowsTheFlyingBulletAndKeepsItsLength()
     {
         using var host = new HeadlessHost();
         GameObject bullet = null!, model = null!;

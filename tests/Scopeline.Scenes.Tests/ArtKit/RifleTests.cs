@@ -9,7 +9,7 @@ public class RifleTests
     [Theory]
     [InlineData(RifleKind.BoltAction)]
     [InlineData(RifleKind.Tactical)]
-    public void Rifle_has_its_clips_and_muzzle_point(RifleKind kind)
+    public void RifleHasItsClipsAndMuzzlePoint(RifleKind kind)
     {
         using var host = new HeadlessHost();
         GameObject rifle = null!;
@@ -28,7 +28,7 @@ public class RifleTests
     }
 
     [Fact]
-    public void Shot_kicks_the_model_and_returns_it_to_rest()
+    public void ShotKicksTheModelAndReturnsItToRest()
     {
         using var host = new HeadlessHost();
         GameObject rifle = null!;
@@ -45,7 +45,7 @@ public class RifleTests
     }
 
     [Fact]
-    public void Bolt_clip_moves_the_bolt()
+    public void BoltClipMovesTheBolt()
     {
         using var host = new HeadlessHost();
         GameObject rifle = null!;
@@ -58,7 +58,7 @@ public class RifleTests
     }
 
     [Fact]
-    public void Bullet_has_a_model_to_spin()
+    public void BulletHasAModelToSpin()
     {
         using var host = new HeadlessHost();
         GameObject bullet = null!;

@@ -8,7 +8,7 @@ namespace Scopeline.Scenes.Tests.ArtKit;
 public class RuinsTests
 {
     [Fact]
-    public void Blocks_and_wrecks_stop_shots_while_rubble_and_smoke_do_not()
+    public void BlocksAndWrecksStopShotsWhileRubbleAndSmokeDoNot()
     {
         using var host = new HeadlessHost();
         host.LoadScene("fixture", s =>
@@ -30,7 +30,7 @@ public class RuinsTests
     }
 
     [Fact]
-    public void Pieces_of_the_same_shape_share_their_meshes_and_the_scenery_is_static()
+    public void PiecesOfTheSameShapeShareTheirMeshesAndTheSceneryIsStatic()
     {
         using var host = new HeadlessHost();
         GameObject a = null!, b = null!;

@@ -7,7 +7,7 @@ namespace Scopeline.Scenes.Tests.ArtKit;
 public class SceneryTests
 {
     [Fact]
-    public void Vehicles_expose_their_wheels_and_seat()
+    public void VehiclesExposeTheirWheelsAndSeat()
     {
         using var host = new HeadlessHost();
         VehicleParts car = null!, truck = null!;
@@ -27,7 +27,7 @@ public class SceneryTests
     }
 
     [Fact]
-    public void Scenery_is_static_shares_meshes_and_blocks_shots()
+    public void SceneryIsStaticSharesMeshesAndBlocksShots()
     {
         using var host = new HeadlessHost();
         GameObject a = null!, b = null!;
@@ -54,7 +54,7 @@ public class SceneryTests
     }
 
     [Fact]
-    public void Facade_windows_repeat_per_bay_and_floor()
+    public void FacadeWindowsRepeatPerBayAndFloor()
     {
         using var host = new HeadlessHost();
         GameObject block = null!;
@@ -67,7 +67,7 @@ public class SceneryTests
     }
 
     [Fact]
-    public void Weather_sets_fog_and_sun()
+    public void WeatherSetsFogAndSun()
     {
         using var host = new HeadlessHost();
         Light sun = null!;

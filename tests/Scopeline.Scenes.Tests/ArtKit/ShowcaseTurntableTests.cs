@@ -9,7 +9,7 @@ namespace Scopeline.Scenes.Tests.ArtKit;
 public class ShowcaseTurntableTests
 {
     [Fact]
-    public void Every_pose_of_soldiers_and_civilians_is_an_exhibit_and_the_arrows_step_through_them_one_at_a_time()
+    public void EveryPoseOfSoldiersAndCiviliansIsAnExhibitAndTheArrowsStepThroughThemOneAtATime()
     {
         using var host = new HeadlessHost(new HostOptions { Scenes = SceneCatalog.Game.Registry() });
         host.LoadScene(Showcase.SceneName);
@@ -34,7 +34,7 @@ public class ShowcaseTurntableTests
     }
 
     [Fact]
-    public void Held_exhibits_stay_and_others_move_on_by_themselves()
+    public void HeldExhibitsStayAndOthersMoveOnByThemselves()
     {
         using var host = new HeadlessHost(new HostOptions { Scenes = SceneCatalog.Game.Registry() });
         host.LoadScene(Showcase.SceneName);

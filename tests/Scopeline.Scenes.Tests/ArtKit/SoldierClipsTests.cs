@@ -9,7 +9,7 @@ public class SoldierClipsTests
     static readonly AnimatorController controller = SoldierClips.Controller();
 
     [Fact]
-    public void Every_pose_has_its_own_clip()
+    public void EveryPoseHasItsOwnClip()
     {
         var clips = new HashSet<AnimationClip>();
         foreach (var state in Enum.GetValues<EnemiesState>())
@@ -35,7 +35,7 @@ public class SoldierClipsTests
     };
 
     [Theory, MemberData(nameof(ExpectedEvents))]
-    public void Clip_carries_the_call_the_soldier_expects(EnemiesState state, string function)
+    public void ClipCarriesTheCallTheSoldierExpects(EnemiesState state, string function)
     {
         var clip = controller.GetState((int)state)!.clip;
         bool found = false;
@@ -48,7 +48,7 @@ public class SoldierClipsTests
     }
 
     [Fact]
-    public void Only_firing_clips_shoot_and_the_hostage_pose_never_does()
+    public void OnlyFiringClipsShootAndTheHostagePoseNeverDoes()
     {
         foreach (var state in Enum.GetValues<EnemiesState>())
         {
@@ -59,7 +59,7 @@ public class SoldierClipsTests
     }
 
     [Fact]
-    public void Knock_back_ends_with_its_call_and_deaths_hold_their_last_pose()
+    public void KnockBackEndsWithItsCallAndDeathsHoldTheirLastPose()
     {
         var knock = controller.GetState((int)EnemiesState.Knock_BackWardFull)!.clip;
         Assert.False(knock.isLooping);
@@ -71,7 +71,7 @@ public class SoldierClipsTests
     }
 
     [Fact]
-    public void Civilian_controller_has_every_civilian_pose()
+    public void CivilianControllerHasEveryCivilianPose()
     {
         var c = CivilianClips.Controller();
         var clips = new HashSet<AnimationClip>();
@@ -81,7 +81,7 @@ public class SoldierClipsTests
     }
 
     [Fact]
-    public void Pose_enumerations_keep_their_numbers()
+    public void PoseEnumerationsKeepTheirNumbers()
     {
         Assert.Equal(22, Enum.GetValues<EnemiesState>().Length);
         Assert.Equal(8, (int)EnemiesState.DieStand);

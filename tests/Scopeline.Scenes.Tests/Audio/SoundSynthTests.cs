@@ -9,7 +9,7 @@ public class SoundSynthTests
     public static TheoryData<string> ClipNames() => new(SoundSynth.Names);
 
     [Fact]
-    public void Names_are_the_clip_names_the_game_plays()
+    public void NamesAreTheClipNamesTheGamePlays()
     {
         Assert.Equal(
             ["SniperGunshot1", "BullletTravel", "GunReload", "zoomLens", "ButtonClick", "May 14 sniper -Text 5", "Menutune", "SniperTune"],
@@ -19,7 +19,7 @@ public class SoundSynthTests
 
     [Theory]
     [MemberData(nameof(ClipNames))]
-    public void Clip_is_audible_unclipped_centred_and_click_free(string name)
+    public void ClipIsAudibleUnclippedCentredAndClickFree(string name)
     {
         var clip = SoundSynth.Make(name);
         short[] s = clip.Samples;
@@ -44,7 +44,7 @@ public class SoundSynthTests
     [InlineData("May 14 sniper -Text 5")]
     [InlineData("Menutune")]
     [InlineData("SniperTune")]
-    public void Loop_seam_bends_no_harder_than_the_sound_around_it(string name)
+    public void LoopSeamBendsNoHarderThanTheSoundAroundIt(string name)
     {
         short[] s = SoundSynth.Make(name).Samples;
         // Curvature (second difference) across the seam, against the sharpest curvature in the 50 ms either side:
@@ -57,14 +57,14 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void Clips_are_the_same_every_start_up()
+    public void ClipsAreTheSameEveryStartUp()
     {
         foreach (string name in SoundSynth.Names)
             Assert.Equal(SoundSynth.Make(name).Samples, SoundSynth.Make(name).Samples);
     }
 
     [Fact]
-    public void Unknown_name_is_refused_by_name()
+    public void UnknownNameIsRefusedByName()
     {
         var e = Assert.Throws<ArgumentException>(() => SoundSynth.Make("SniperGunshot2"));
         Assert.Contains("SniperGunshot2", e.Message);
@@ -74,7 +74,7 @@ public class SoundSynthTests
     [Theory]
     [InlineData("SniperTune", 40f, 12f)]
     [InlineData("Menutune", 30f, 16f)]
-    public void Music_is_a_long_piece_whose_sections_differ(string name, float atLeast, float section)
+    public void MusicIsALongPieceWhoseSectionsDiffer(string name, float atLeast, float section)
     {
         var clip = SoundSynth.Make(name);
         Assert.True(clip.Length >= atLeast, $"{name} lasts {clip.Length:0.0} s");
@@ -95,7 +95,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void At_full_volume_the_mission_music_sits_about_ten_decibels_under_the_gunshot()
+    public void AtFullVolumeTheMissionMusicSitsAboutTenDecibelsUnderTheGunshot()
     {
         var music = SoundSynth.Make("SniperTune");
         var gun = SoundSynth.Make("SniperGunshot1");

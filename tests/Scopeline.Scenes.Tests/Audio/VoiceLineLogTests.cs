@@ -11,7 +11,7 @@ public sealed class VoiceLineLogTests : IDisposable
     public void Dispose() => Directory.Delete(temp, recursive: true);
 
     [Fact]
-    public async Task Each_problem_is_logged_once_and_the_good_lines_still_load()
+    public async Task EachProblemIsLoggedOnceAndTheGoodLinesStillLoad()
     {
         string good = VoiceLines.Names[0], truncated = VoiceLines.Names[1], random = VoiceLines.Names[2];
         var goodBytes = File.ReadAllBytes(Path.Combine(RepoAudio.Folder, good + ".wav"));

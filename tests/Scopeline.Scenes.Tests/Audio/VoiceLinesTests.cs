@@ -16,7 +16,7 @@ public sealed class VoiceLinesTests : IDisposable
     public void Dispose() => Directory.Delete(_temp, recursive: true);
 
     [Fact]
-    public void Every_voice_line_is_a_committed_file_and_loads()
+    public void EveryVoiceLineIsACommittedFileAndLoads()
     {
         var present = VoiceLines.ListPresent(RepoAudio.Folder);
         foreach (string name in VoiceLines.Names) Assert.Contains(name, present);
@@ -30,7 +30,7 @@ public sealed class VoiceLinesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(VoiceNames))]
-    public void Each_committed_voice_file_decodes_as_a_clear_mono_line(string name)
+    public void EachCommittedVoiceFileDecodesAsAClearMonoLine(string name)
     {
         var clip = VoiceLines.Load(RepoAudio.Folder, name).Clip!;
 
@@ -41,7 +41,7 @@ public sealed class VoiceLinesTests : IDisposable
     }
 
     [Fact]
-    public void Missing_folder_is_one_clear_problem()
+    public void MissingFolderIsOneClearProblem()
     {
         var report = VoiceLines.LoadAll(Path.Combine(_temp, "nowhere"));
 
@@ -50,7 +50,7 @@ public sealed class VoiceLinesTests : IDisposable
     }
 
     [Fact]
-    public void Missing_and_broken_files_are_reported_by_name_and_the_rest_load()
+    public void MissingAndBrokenFilesAreReportedByNameAndTheRestLoad()
     {
         string good = VoiceLines.Names[0], broken = VoiceLines.Names[1];
         File.Copy(Path.Combine(RepoAudio.Folder, good + ".wav"), Path.Combine(_temp, good + ".wav"));
@@ -65,7 +65,7 @@ public sealed class VoiceLinesTests : IDisposable
     }
 
     [Fact]
-    public void Folder_beside_the_program_wins_over_one_above_the_current_directory()
+    public void FolderBesideTheProgramWinsOverOneAboveTheCurrentDirectory()
     {
         string program = Path.Combine(_temp, "bin"), checkout = Path.Combine(_temp, "repo"), deep = Path.Combine(checkout, "a", "b");
         Directory.CreateDirectory(Path.Combine(checkout, "assets", "audio"));

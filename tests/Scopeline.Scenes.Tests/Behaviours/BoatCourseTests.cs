@@ -26,7 +26,7 @@ public class BoatCourseTests
     }
 
     [Fact]
-    public void A_boat_crosses_to_its_far_point_turns_and_comes_back_on_the_water()
+    public void ABoatCrossesToItsFarPointTurnsAndComesBackOnTheWater()
     {
         var (host, boat) = Launch(4f);
         using (host)
@@ -58,7 +58,7 @@ public class BoatCourseTests
     }
 
     [Fact]
-    public void A_course_of_one_point_leaves_the_boat_where_it_is()
+    public void ACourseOfOnePointLeavesTheBoatWhereItIs()
     {
         var (host, boat) = Launch(4f);
         using (host)

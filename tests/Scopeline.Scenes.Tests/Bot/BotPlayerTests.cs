@@ -62,7 +62,7 @@ public class BotPlayerTests(ITestOutputHelper output)
     [InlineData(RangeMissions.Rescue, Hud.Kit)]
     [InlineData(RangeMissions.Plain, Hud.SpriteFireAndStartScreen)]
     [InlineData(RangeMissions.Plain, Hud.CanvasFire)]
-    public void Wins_every_range_mission_with_every_form_of_fire_button(int level, Hud hud)
+    public void WinsEveryRangeMissionWithEveryFormOfFireButton(int level, Hud hud)
     {
         var result = Play(level, BotMode.Play, hud);
         Assert.True(result.Success, result.Line);
@@ -74,7 +74,7 @@ public class BotPlayerTests(ITestOutputHelper output)
     [InlineData(RangeMissions.Stealth, BotMode.FireAtWall)]
     [InlineData(RangeMissions.Timed, BotMode.Wait)]
     [InlineData(RangeMissions.Rescue, BotMode.ShootHostage)]
-    public void Misbehaving_fails_on_the_levels_rule(int level, BotMode mode)
+    public void MisbehavingFailsOnTheLevelsRule(int level, BotMode mode)
     {
         var result = Play(level, mode);
         Assert.False(result.Success, result.Line);
@@ -84,7 +84,7 @@ public class BotPlayerTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void Run_prints_one_result_line_and_exits_zero()
+    public void RunPrintsOneResultLineAndExitsZero()
     {
         using var run = Open(RangeMissions.Plain, Hud.Kit);
         var text = new StringWriter();

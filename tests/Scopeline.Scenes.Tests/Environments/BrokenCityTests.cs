@@ -22,7 +22,7 @@ public class BrokenCityTests
     [InlineData(2, -106f, 104f, -124f, 7f)]
     [InlineData(3, -191f, 104f, 245f, 140f)]
     [InlineData(4, 46f, 104f, 6f, 292f)]
-    public void Each_level_stands_on_its_post_and_puts_only_its_own_soldiers_on_duty(int level, float x, float y, float z, float heading)
+    public void EachLevelStandsOnItsPostAndPutsOnlyItsOwnSoldiersOnDuty(int level, float x, float y, float z, float heading)
     {
         using var run = new MissionRun(Name, level);
         Assert.True(run.Host.RunUntil(() => run.Host.Engine.ActiveScene.name == Name, 30));
@@ -51,7 +51,7 @@ public class BrokenCityTests
     }
 
     [Fact]
-    public void On_the_fourth_level_the_first_shot_turns_the_stationary_gunners_on_the_player()
+    public void OnTheFourthLevelTheFirstShotTurnsTheStationaryGunnersOnThePlayer()
     {
         using var run = new MissionRun(Name, 4);
         Assert.True(run.Host.RunUntil(() => run.Host.Engine.ActiveScene.name == Name, 30));
@@ -66,7 +66,7 @@ public class BrokenCityTests
     }
 
     [Fact]
-    public void Retry_plays_the_lost_level_again_with_every_soldier_back()
+    public void RetryPlaysTheLostLevelAgainWithEverySoldierBack()
     {
         using var run = new Scopeline.Scenes.Tests.Screens.ScreensRun(2, environment: Name);
         Assert.False(run.Play(BotMode.Wait).Success);
@@ -85,7 +85,7 @@ public class BrokenCityTests
     [Theory]
     [InlineData(1, 2)]
     [InlineData(4, 0)]
-    public void Next_after_a_win_opens_the_following_level_and_after_the_last_the_level_map(int level, int next)
+    public void NextAfterAWinOpensTheFollowingLevelAndAfterTheLastTheLevelMap(int level, int next)
     {
         using var run = new Scopeline.Scenes.Tests.Screens.ScreensRun(level, environment: Name);
         Assert.True(run.Play(BotMode.Play).Success);
@@ -111,7 +111,7 @@ public class BrokenCityTests
     }
 
     [Fact]
-    public void Losing_one_trooper_is_not_yet_the_end_but_losing_them_all_is()
+    public void LosingOneTrooperIsNotYetTheEndButLosingThemAllIs()
     {
         using var run = new MissionRun(Name, 3);
         Assert.True(run.Host.RunUntil(() => run.Host.Engine.ActiveScene.name == Name, 30));

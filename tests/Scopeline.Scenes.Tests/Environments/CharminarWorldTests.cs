@@ -36,7 +36,7 @@ public class CharminarWorldTests
 
     [Theory]
     [MemberData(nameof(Places))]
-    public void Soldiers_walk_the_roads_the_arches_and_the_alleys_but_not_through_stone_or_stalls(string place, float x, float z, bool walkable)
+    public void SoldiersWalkTheRoadsTheArchesAndTheAlleysButNotThroughStoneOrStalls(string place, float x, float z, bool walkable)
     {
         using var run = new MissionRun(Name, 1);
         var grid = Ground(run);
@@ -45,7 +45,7 @@ public class CharminarWorldTests
     }
 
     [Fact]
-    public void Both_bazaar_roads_run_straight_through_the_monument()
+    public void BothBazaarRoadsRunStraightThroughTheMonument()
     {
         using var run = new MissionRun(Name, 1);
         var grid = Ground(run);
@@ -57,7 +57,7 @@ public class CharminarWorldTests
     }
 
     [Fact]
-    public void A_rickshaw_of_the_traffic_drives_down_the_road_on_three_wheels()
+    public void ARickshawOfTheTrafficDrivesDownTheRoadOnThreeWheels()
     {
         // Level 7 sends a rickshaw down the north road between z = 110 and z = 24.
         using var run = new MissionRun(Name, 7);
@@ -74,7 +74,7 @@ public class CharminarWorldTests
     }
 
     [Fact]
-    public void Next_after_the_last_mission_opens_the_next_environment()
+    public void NextAfterTheLastMissionOpensTheNextEnvironment()
     {
         var missions = SceneCatalog.Game.Find(Name)!.Missions;
         using var run = new MissionRun(Name, missions.Count);

@@ -36,7 +36,7 @@ public class SriNagerWorldTests
 
     [Theory]
     [MemberData(nameof(Places))]
-    public void Soldiers_walk_the_shore_the_decks_and_the_island_but_never_the_water(string place, float x, float z, bool walkable, float height)
+    public void SoldiersWalkTheShoreTheDecksAndTheIslandButNeverTheWater(string place, float x, float z, bool walkable, float height)
     {
         using var run = new MissionRun(Name, 1);
         var grid = Ground(run);
@@ -46,7 +46,7 @@ public class SriNagerWorldTests
     }
 
     [Fact]
-    public void A_jetty_joins_the_promenade_to_its_houseboat_but_no_path_crosses_the_water()
+    public void AJettyJoinsThePromenadeToItsHouseboatButNoPathCrossesTheWater()
     {
         using var run = new MissionRun(Name, 1);
         var grid = Ground(run);
@@ -58,7 +58,7 @@ public class SriNagerWorldTests
     }
 
     [Fact]
-    public void Next_after_the_last_mission_opens_the_first_mission_of_the_next_environment()
+    public void NextAfterTheLastMissionOpensTheFirstMissionOfTheNextEnvironment()
     {
         var missions = SceneCatalog.Game.Find(Name)!.Missions;
         using var run = new MissionRun(Name, missions.Count);

@@ -36,7 +36,7 @@ public class TajmahalWorldTests
 
     [Theory]
     [MemberData(nameof(Places))]
-    public void Soldiers_walk_the_garden_and_the_road_but_never_the_water(string place, float x, float z, bool walkable)
+    public void SoldiersWalkTheGardenAndTheRoadButNeverTheWater(string place, float x, float z, bool walkable)
     {
         using var run = new MissionRun(Name, 1);
         var grid = Ground(run);
@@ -45,7 +45,7 @@ public class TajmahalWorldTests
     }
 
     [Fact]
-    public void The_way_from_the_road_into_the_garden_is_through_the_gateway_and_the_river_is_off_the_ground()
+    public void TheWayFromTheRoadIntoTheGardenIsThroughTheGatewayAndTheRiverIsOffTheGround()
     {
         using var run = new MissionRun(Name, 1);
         var grid = Ground(run);
@@ -58,7 +58,7 @@ public class TajmahalWorldTests
     }
 
     [Fact]
-    public void Next_after_the_last_mission_opens_the_first_mission_of_the_next_environment()
+    public void NextAfterTheLastMissionOpensTheFirstMissionOfTheNextEnvironment()
     {
         var missions = SceneCatalog.Game.Find(Name)!.Missions;
         using var run = new MissionRun(Name, missions.Count);

@@ -9,7 +9,7 @@ namespace Scopeline.Scenes.Tests.IndiaGate;
 public class GroundLayerTests
 {
     [Fact]
-    public void No_two_ground_surfaces_share_a_plane_where_they_overlap()
+    public void NoTwoGroundSurfacesShareAPlaneWhereTheyOverlap()
     {
         using var run = new MissionRun(4);
         run.Host.Step(2);

@@ -122,7 +122,7 @@ public class ObjectiveBannerTests
     [Theory]
     [InlineData("IndiaGate", 14)]
     [InlineData("Tajmahal", 1)]
-    public void A_long_objective_is_shown_whole_on_the_banner(string environment, int level)
+    public void ALongObjectiveIsShownWholeOnTheBanner(string environment, int level)
     {
         using var run = new MissionRun(environment, level);
         var host = run.Host;

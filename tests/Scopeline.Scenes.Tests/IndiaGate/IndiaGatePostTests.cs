@@ -14,7 +14,7 @@ namespace Scopeline.Scenes.Tests.IndiaGate;
 public class IndiaGatePostTests
 {
     [Fact]
-    public void Every_post_stands_eye_high_on_a_floor_and_not_inside_anything()
+    public void EveryPostStandsEyeHighOnAFloorAndNotInsideAnything()
     {
         using var run = new MissionRun(1);
         Assert.True(run.Host.RunUntil(() => run.Host.Engine.ActiveScene.name == "IndiaGate", 30));
@@ -32,7 +32,7 @@ public class IndiaGatePostTests
     }
 
     [Fact]
-    public void Each_mission_has_its_own_post_and_the_enemy_grows_stronger_to_the_last()
+    public void EachMissionHasItsOwnPostAndTheEnemyGrowsStrongerToTheLast()
     {
         var missions = IndiaGateMissions.All;
         Assert.Equal(MissionCounts.Of("IndiaGate"), missions.Count);

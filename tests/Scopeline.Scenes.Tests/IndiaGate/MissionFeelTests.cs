@@ -13,7 +13,7 @@ namespace Scopeline.Scenes.Tests.IndiaGate;
 public class MissionFeelTests
 {
     [Fact]
-    public void Shooting_a_visitor_on_level_one_fails_the_mission_at_once_without_the_bullet_camera()
+    public void ShootingAVisitorOnLevelOneFailsTheMissionAtOnceWithoutTheBulletCamera()
     {
         using var run = new MissionRun(1);
         var r = run.Play(BotMode.ShootHostage);
@@ -28,7 +28,7 @@ public class MissionFeelTests
     }
 
     [Fact]
-    public void The_opening_radio_line_is_captioned_and_the_music_ducks_under_it()
+    public void TheOpeningRadioLineIsCaptionedAndTheMusicDucksUnderIt()
     {
         using var run = new MissionRun(1);
         Assert.True(run.Host.RunUntil(() => GameHandler.Find() != null, 120), "the mission did not open");
@@ -50,7 +50,7 @@ public class MissionFeelTests
     }
 
     [Fact]
-    public void The_objective_key_shows_the_objective_again()
+    public void TheObjectiveKeyShowsTheObjectiveAgain()
     {
         using var run = new MissionRun(2);
         run.Play(BotMode.Wait, maxFrames: 60);
@@ -65,7 +65,7 @@ public class MissionFeelTests
     }
 
     [Fact]
-    public void Screen_blood_shows_only_where_the_player_has_a_life_bar_as_a_vignette_that_fades_within_a_second()
+    public void ScreenBloodShowsOnlyWhereThePlayerHasALifeBarAsAVignetteThatFadesWithinASecond()
     {
         foreach (var mission in Scopeline.Scenes.Environments.IndiaGate.IndiaGateMissions.All)
             Assert.Equal(mission.LifeBased, mission.ShowsScreenBlood);
@@ -96,7 +96,7 @@ public class MissionFeelTests
     }
 
     [Fact]
-    public void The_players_muzzle_flash_shows_at_the_rifles_muzzle_in_view()
+    public void ThePlayersMuzzleFlashShowsAtTheRiflesMuzzleInView()
     {
         using var run = new MissionRun(2);
         run.Play(BotMode.Wait, maxFrames: 60);
@@ -117,7 +117,7 @@ public class MissionFeelTests
     }
 
     [Fact]
-    public void Mouse_look_with_the_scope_up_allocates_nothing()
+    public void MouseLookWithTheScopeUpAllocatesNothing()
     {
         using var run = new MissionRun(2);
         var host = run.Host;

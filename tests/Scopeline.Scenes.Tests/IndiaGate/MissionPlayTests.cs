@@ -10,7 +10,7 @@ namespace Scopeline.Scenes.Tests.IndiaGate;
 public class MissionPlayTests
 {
     [Fact]
-    public void The_timed_level_ends_thirty_seconds_after_it_starts()
+    public void TheTimedLevelEndsThirtySecondsAfterItStarts()
     {
         using var run = new MissionRun(5);
         var r = run.Play(BotMode.Wait);
@@ -18,7 +18,7 @@ public class MissionPlayTests
     }
 
     [Fact]
-    public void Level_one_hints_find_then_zoom_then_fire_and_each_goes_once_done()
+    public void LevelOneHintsFindThenZoomThenFireAndEachGoesOnceDone()
     {
         using var run = new MissionRun(1);
         var host = run.Host;
@@ -34,7 +34,7 @@ public class MissionPlayTests
     }
 
     [Fact]
-    public void Later_levels_show_no_hints_even_on_a_fresh_store()
+    public void LaterLevelsShowNoHintsEvenOnAFreshStore()
     {
         using var run = new MissionRun(2);
         var r = run.Play(BotMode.Play, maxFrames: 240);
@@ -44,7 +44,7 @@ public class MissionPlayTests
     }
 
     [Fact]
-    public void Steady_play_with_the_scope_up_allocates_nothing()
+    public void SteadyPlayWithTheScopeUpAllocatesNothing()
     {
         using var run = new MissionRun(2);
         var host = run.Host;
@@ -68,7 +68,7 @@ public class MissionPlayTests
 public class StandingGroundTests
 {
     [Fact]
-    public void The_gunman_on_the_canopy_platform_stands_on_it_and_falls_onto_it()
+    public void TheGunmanOnTheCanopyPlatformStandsOnItAndFallsOntoIt()
     {
         using var run = new MissionRun(3);
         var host = run.Host;
@@ -98,7 +98,7 @@ public class StandingGroundTests
 public class BulletCameraTests
 {
     [Fact]
-    public void The_flight_starts_at_the_rifle_and_the_camera_keeps_above_the_ground()
+    public void TheFlightStartsAtTheRifleAndTheCameraKeepsAboveTheGround()
     {
         using var run = new MissionRun(1);
         var host = run.Host;

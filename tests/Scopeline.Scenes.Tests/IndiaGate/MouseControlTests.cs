@@ -16,7 +16,7 @@ public class MouseControlTests
     [Theory]
     [InlineData(true)]  // press on the knob: zooms, the view stays
     [InlineData(false)] // press on empty screen: turns, the slider stays
-    public void A_mouse_drag_zooms_from_the_knob_and_turns_elsewhere(bool onKnob)
+    public void AMouseDragZoomsFromTheKnobAndTurnsElsewhere(bool onKnob)
     {
         using var run = new MissionRun(2);
         var (control, slider, knob) = StartPlay(run);
@@ -53,7 +53,7 @@ public class MouseControlTests
     }
 
     [Fact]
-    public void While_the_mouse_holds_the_knob_a_second_finger_still_turns_the_view()
+    public void WhileTheMouseHoldsTheKnobASecondFingerStillTurnsTheView()
     {
         using var run = new MissionRun(2);
         var (control, slider, knob) = StartPlay(run);

@@ -11,7 +11,7 @@ public class TimedLevelAllocationTests
     [Theory]
     [InlineData(1)] // the teaching level, its hints on the HUD
     [InlineData(5)] // the timed level: its countdown changes every second
-    public void Steady_play_with_the_scope_up_allocates_nothing(int level)
+    public void SteadyPlayWithTheScopeUpAllocatesNothing(int level)
     {
         using var run = new MissionRun(level);
         var host = run.Host;

@@ -29,7 +29,7 @@ public class CampaignLoopTests
     }
 
     [Fact]
-    public void Boot_map_mission_one_won_next_mission_two_menu_and_a_restart_keep_the_progress()
+    public void BootMapMissionOneWonNextMissionTwoMenuAndARestartKeepTheProgress()
     {
         var store = new SettingsStore();
         int paid;

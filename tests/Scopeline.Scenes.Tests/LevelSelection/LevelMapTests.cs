@@ -18,13 +18,13 @@ public class LevelMapTests
     [InlineData(75, 4, 15)]
     [InlineData(76, 5, 1)]
     [InlineData(91, 5, 16)]
-    public void A_global_mission_number_names_its_environment_and_the_level_inside_it(int mission, int environment, int level)
+    public void AGlobalMissionNumberNamesItsEnvironmentAndTheLevelInsideIt(int mission, int environment, int level)
     {
         Assert.Equal((environment, level), GuiLevelSelectionCanvas.EnvironmentOf(mission, MissionCounts.MaxLevelsIn1()));
     }
 
     [Fact]
-    public void Boot_shows_the_bar_from_zero_writes_the_first_run_values_and_hands_over_to_the_map_at_one_hundred()
+    public void BootShowsTheBarFromZeroWritesTheFirstRunValuesAndHandsOverToTheMapAtOneHundred()
     {
         using var run = new MapRun(openMap: false);
         var loader = UnityLikeFind<LoadingScene>();
@@ -56,7 +56,7 @@ public class LevelMapTests
     }
 
     [Fact]
-    public void A_fresh_map_opens_on_mission_one_at_the_left_end_with_its_objective_and_reward()
+    public void AFreshMapOpensOnMissionOneAtTheLeftEndWithItsObjectiveAndReward()
     {
         using var run = new MapRun();
         Assert.Equal(91, run.Map._LevelNo.Length);
@@ -78,7 +78,7 @@ public class LevelMapTests
     [InlineData(Progress.WonMissionOne, 2)]
     [InlineData(Progress.TwoVideosOnMissionTwo, 2)]
     [InlineData(Progress.UnlockAll, 91)]
-    public void The_locks_follow_the_store(Progress progress, int lastUnlocked)
+    public void TheLocksFollowTheStore(Progress progress, int lastUnlocked)
     {
         using var run = new MapRun(preset: progress switch
         {
@@ -89,7 +89,8 @@ public class LevelMapTests
                 s.SetInt(ProgressKeys.EnvironmentSelected, 0);
                 s.SetInt(ProgressKeys.CurrentLevel, 1);
                 ProgressStore.UnlockNextMission(MissionCounts.MaxLevelsIn1());
-            },
+            }
+            ,
             Progress.UnlockAll => _ => LoadingScene.UnlockAllLevels(),
             _ => null,
         });
@@ -141,7 +142,7 @@ public class LevelMapTests
     }
 
     [Fact]
-    public void The_first_video_counts_toward_the_mission_chosen_when_the_second_arrives()
+    public void TheFirstVideoCountsTowardTheMissionChosenWhenTheSecondArrives()
     {
         using var run = new MapRun();
         run.Tap("2");
@@ -159,7 +160,7 @@ public class LevelMapTests
     [InlineData(1, 0, true, 1, 1)]
     [InlineData(5, 0, true, 5, 1)]
     [InlineData(5, 6, true, 4, 0)]    // the seventh start takes a unit
-    public void Enter_spends_energy_by_the_start_count(int energy, int count, bool starts, int energyAfter, int countAfter)
+    public void EnterSpendsEnergyByTheStartCount(int energy, int count, bool starts, int energyAfter, int countAfter)
     {
         using var run = new MapRun(preset: s =>
         {
@@ -184,7 +185,7 @@ public class LevelMapTests
     }
 
     [Fact]
-    public void A_second_enter_during_the_load_is_ignored()
+    public void ASecondEnterDuringTheLoadIsIgnored()
     {
         using var run = new MapRun();
         run.Map.SetButtonClick("Enter");
@@ -202,7 +203,7 @@ public class LevelMapTests
     [InlineData(45, "SriNager", 2, 15)]
     [InlineData(76, "Hawa", 5, 1)]
     [InlineData(91, "Hawa", 5, 16)]
-    public void Enter_stores_the_choice_and_loads_the_environment_with_the_level_inside_it(int mission, string scene, int environment, int level)
+    public void EnterStoresTheChoiceAndLoadsTheEnvironmentWithTheLevelInsideIt(int mission, string scene, int environment, int level)
     {
         using var run = new MapRun(preset: _ => LoadingScene.UnlockAllLevels());
         run.TapMission(mission);
@@ -219,7 +220,7 @@ public class LevelMapTests
     }
 
     [Fact]
-    public void The_page_keys_wheel_and_a_drag_move_the_strip_and_it_stays_within_its_limits()
+    public void ThePageKeysWheelAndADragMoveTheStripAndItStaysWithinItsLimits()
     {
         using var run = new MapRun();
         var strip = run.Map._Maps!;
@@ -258,7 +259,7 @@ public class LevelMapTests
     }
 
     [Fact]
-    public void Enter_starts_the_chosen_mission_from_the_keyboard_and_escape_asks_before_quitting()
+    public void EnterStartsTheChosenMissionFromTheKeyboardAndEscapeAsksBeforeQuitting()
     {
         using var run = new MapRun();
         run.Host.TapKey(KeyCode.Escape);
@@ -274,7 +275,7 @@ public class LevelMapTests
     }
 
     [Fact]
-    public void The_return_key_starts_the_chosen_mission()
+    public void TheReturnKeyStartsTheChosenMission()
     {
         using var run = new MapRun();
         run.Host.TapKey(KeyCode.Return);
@@ -284,7 +285,7 @@ public class LevelMapTests
     }
 
     [Fact]
-    public void The_options_screen_switches_sound_and_layout_and_the_back_key_returns_to_the_map()
+    public void TheOptionsScreenSwitchesSoundAndLayoutAndTheBackKeyReturnsToTheMap()
     {
         using var run = new MapRun();
         run.Tap("OpenSettings");
@@ -313,7 +314,7 @@ public class LevelMapTests
     }
 
     [Fact]
-    public void The_rifle_page_owns_the_first_rifle_and_the_choice_reaches_the_mission()
+    public void TheRiflePageOwnsTheFirstRifleAndTheChoiceReachesTheMission()
     {
         using var run = new MapRun(preset: s =>
         {
@@ -338,7 +339,7 @@ public class LevelMapTests
     }
 
     [Fact]
-    public void Developer_controls_exist_only_behind_the_switch_and_unlock_every_mission()
+    public void DeveloperControlsExistOnlyBehindTheSwitchAndUnlockEveryMission()
     {
         using (var plain = new MapRun()) Assert.False(plain.Shown("DevControls"));
         var scenes = SceneCatalog.Game.Registry(dev: true);
@@ -356,7 +357,7 @@ public class LevelMapTests
     }
 
     [Fact]
-    public void Leaving_a_paused_mission_for_build_index_one_lands_on_the_map_where_it_was_left_and_starts_again()
+    public void LeavingAPausedMissionForBuildIndexOneLandsOnTheMapWhereItWasLeftAndStartsAgain()
     {
         using var run = new MapRun();
         run.Map.GlideToPage(0);
@@ -378,7 +379,7 @@ public class LevelMapTests
     [Theory]
     [InlineData(16)]   // the next city's first mission, the strip stored at the left end
     [InlineData(91)]
-    public void The_map_opens_showing_the_chosen_mission_even_when_the_stored_scroll_left_it_off_screen(int last)
+    public void TheMapOpensShowingTheChosenMissionEvenWhenTheStoredScrollLeftItOffScreen(int last)
     {
         using var run = new MapRun(preset: s =>
         {

@@ -7,7 +7,7 @@ namespace Scopeline.Scenes.Tests.LevelSelection;
 public class MapAllocationTests
 {
     [Fact]
-    public void The_map_allocates_nothing_per_frame_while_idle_or_scrolling()
+    public void TheMapAllocatesNothingPerFrameWhileIdleOrScrolling()
     {
         using var run = new MapRun();
         // Warm: the first glide across each region, then rest.

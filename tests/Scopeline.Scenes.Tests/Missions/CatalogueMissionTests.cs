@@ -58,7 +58,7 @@ public class CatalogueMissionTests
 
     [Theory]
     [MemberData(nameof(Missions))]
-    public void The_bot_wins_the_mission_through_input_alone(string environment, int level)
+    public void TheBotWinsTheMissionThroughInputAlone(string environment, int level)
     {
         using var run = new MissionRun(environment, level, Catalog);
         var r = run.Play(BotMode.Play);
@@ -70,7 +70,7 @@ public class CatalogueMissionTests
 
     [Theory]
     [MemberData(nameof(Misbehaviours))]
-    public void Breaking_the_missions_rule_fails_it_and_shows_the_result(string environment, int level, BotMode mode)
+    public void BreakingTheMissionsRuleFailsItAndShowsTheResult(string environment, int level, BotMode mode)
     {
         using var run = new MissionRun(environment, level, Catalog);
         var r = run.Play(mode);
@@ -111,7 +111,7 @@ public class CatalogueMissionTests
 
     [Theory]
     [MemberData(nameof(BuiltEnvironments))]
-    public void Each_post_sees_its_soldiers_within_the_turn_of_the_look(string environment)
+    public void EachPostSeesItsSoldiersWithinTheTurnOfTheLook(string environment)
     {
         using var run = new MissionRun(environment, 1, Catalog);
         Assert.True(run.Host.RunUntil(() => run.Host.Engine.ActiveScene.name == environment, 30));
@@ -145,7 +145,7 @@ public class CatalogueMissionTests
 
     [Theory]
     [MemberData(nameof(BuiltEnvironments))]
-    public void Soldiers_start_walk_and_take_cover_on_walkable_ground(string environment)
+    public void SoldiersStartWalkAndTakeCoverOnWalkableGround(string environment)
     {
         using var run = new MissionRun(environment, 1, Catalog);
         Assert.True(run.Host.RunUntil(() => run.Host.Engine.ActiveScene.name == environment, 30));
@@ -185,7 +185,7 @@ public class CatalogueMissionTests
 
     [Theory]
     [MemberData(nameof(BuiltEnvironments))]
-    public void Each_mission_fits_its_objective(string environment)
+    public void EachMissionFitsItsObjective(string environment)
     {
         var missions = Catalog.Find(environment)!.Missions;
         for (int level = 1; level <= missions.Count; level++)
@@ -215,7 +215,7 @@ public class CatalogueMissionTests
 
     [Theory]
     [MemberData(nameof(Placeholders))]
-    public void An_environment_not_built_yet_opens_a_screen_that_says_so(string environment)
+    public void AnEnvironmentNotBuiltYetOpensAScreenThatSaysSo(string environment)
     {
         using var run = new MissionRun(environment, 1, Catalog);
         Assert.True(run.Host.RunUntil(() => run.Host.Engine.ActiveScene.name == environment, 30));
@@ -224,7 +224,7 @@ public class CatalogueMissionTests
     }
 
     [AllEnvironmentsBuiltFact]
-    public void Every_objective_slot_with_text_is_used_by_some_mission_of_the_map()
+    public void EveryObjectiveSlotWithTextIsUsedBySomeMissionOfTheMap()
     {
         var used = new HashSet<int>();
         foreach (var name in MissionCounts.Environments)

@@ -1,5 +1,5 @@
-using Scopeline.Game;
 using Scopeline.Engine;
+using Scopeline.Game;
 using Scopeline.Scenes.Bot;
 
 namespace Scopeline.Scenes.Tests.Missions;

@@ -32,7 +32,7 @@ public class OpponentRangeTests
     }
 
     [Fact]
-    public void A_row_counts_the_enemies_and_friends_it_places_of_every_kind()
+    public void ARowCountsTheEnemiesAndFriendsItPlacesOfEveryKind()
     {
         var range = SceneCatalog.Game.Find(OpponentRange.Name)!.Missions;
         Assert.All(range, m => Assert.Equal(m.EnemiesToKill, m.EnemiesPlaced));
@@ -41,7 +41,9 @@ public class OpponentRangeTests
         Assert.Equal(4, range[OpponentRange.Level("squad advance") - 1].FriendsPlaced);
         var twoInACar = new Mission
         {
-            LevelID = 22, EnemiesToKill = 2, Post = new Post(Vector3.Zero, Vector3.UnitZ),
+            LevelID = 22,
+            EnemiesToKill = 2,
+            Post = new Post(Vector3.Zero, Vector3.UnitZ),
             Vehicles = [new Vehicle("Getaway car") { Kind = VehicleKind.GetawayCar, Route = [Vector3.Zero], Robbers = 2 }, new Vehicle("Tank") { Kind = VehicleKind.Tank, Route = [Vector3.Zero] }],
         };
         Assert.Equal(2, twoInACar.EnemiesPlaced);
@@ -50,7 +52,7 @@ public class OpponentRangeTests
     [Theory]
     [InlineData("escaping car", true)]
     [InlineData("shootout", false)]
-    public void A_level_turns_the_wind_display_on_or_off(string kind, bool wind)
+    public void ALevelTurnsTheWindDisplayOnOrOff(string kind, bool wind)
     {
         using var run = Playing(kind);
         var meter = GameHandler.Find()!._GUIGamePlay!.GetComponent<WindMeter>()!;
@@ -61,7 +63,7 @@ public class OpponentRangeTests
     }
 
     [Fact]
-    public void Each_enemy_has_an_arrow_marker_on_the_HUD_that_follows_his_point_and_goes_when_he_dies()
+    public void EachEnemyHasAnArrowMarkerOnTheHUDThatFollowsHisPointAndGoesWhenHeDies()
     {
         using var run = Playing("shootout");
         var markers = All<ArrowMarkers>().Single();
@@ -82,7 +84,7 @@ public class OpponentRangeTests
     }
 
     [Fact]
-    public void The_patrol_car_drives_its_route_while_the_ambushers_fire_on_its_bar()
+    public void ThePatrolCarDrivesItsRouteWhileTheAmbushersFireOnItsBar()
     {
         using var run = Playing("protect the patrol car", 60 * 8);
         var car = All<TruckNav>().Single();
@@ -93,7 +95,7 @@ public class OpponentRangeTests
     }
 
     [Fact]
-    public void The_intel_truck_burns_down_while_a_tank_rolls_along_the_x_axis()
+    public void TheIntelTruckBurnsDownWhileATankRollsAlongTheXAxis()
     {
         using var run = Playing("protect the truck in 30 s", 60 * 10);
         var burn = All<HealthBarAutoReduce>().Single();
@@ -106,7 +108,7 @@ public class OpponentRangeTests
     }
 
     [Fact]
-    public void A_getaway_car_with_two_robbers_carries_its_driver_at_the_wheel_and_one_in_the_back()
+    public void AGetawayCarWithTwoRobbersCarriesItsDriverAtTheWheelAndOneInTheBack()
     {
         using var host = new HeadlessHost();
         GameObject level = null!;
@@ -135,7 +137,7 @@ public class OpponentRangeTests
     }
 
     [Fact]
-    public void A_watcher_armed_by_his_comrades_death_raises_the_alarm_when_he_turns_and_the_hub_holds_the_levels_alarm_switch()
+    public void AWatcherArmedByHisComradesDeathRaisesTheAlarmWhenHeTurnsAndTheHubHoldsTheLevelsAlarmSwitch()
     {
         using var host = new HeadlessHost();
         GameObject level = null!;
@@ -184,7 +186,7 @@ public class OpponentRangeTests
     }
 
     [Fact]
-    public void Traffic_drives_its_loop_with_the_games_traffic_mover_and_turns_at_its_ends()
+    public void TrafficDrivesItsLoopWithTheGamesTrafficMoverAndTurnsAtItsEnds()
     {
         // The fourth mission's car runs the north road from x = -120 to 120 and back at 8 units a second.
         using var run = new MissionRun(SceneCatalog.Game.First.Name, 4);
@@ -206,7 +208,7 @@ public class OpponentRangeTests
     [Theory]
     [InlineData("squad advance", 200)]
     [InlineData("two escaping robbers", 300)]
-    public void Steady_play_with_the_scope_up_allocates_nothing(string kind, int frames)
+    public void SteadyPlayWithTheScopeUpAllocatesNothing(string kind, int frames)
     {
         using var run = Open(kind);
         var host = run.Host;

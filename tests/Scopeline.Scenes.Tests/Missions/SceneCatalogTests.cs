@@ -10,7 +10,7 @@ public class SceneCatalogTests
     static readonly SceneCatalog Catalog = SceneCatalog.Game;
 
     [Fact]
-    public void The_build_list_starts_with_boot_and_the_map_then_the_environments_in_campaign_order()
+    public void TheBuildListStartsWithBootAndTheMapThenTheEnvironmentsInCampaignOrder()
     {
         string[] expected = ["Boot", "LevelSelection", "IndiaGate", "RedFort", "SriNager", "Tajmahal", "Charminar", "Hawa", "InitCommando", "BrokenCity", "IraqFlats"];
         Assert.Equal(expected, Catalog.SceneNames.Take(expected.Length));
@@ -20,7 +20,7 @@ public class SceneCatalogTests
     }
 
     [Fact]
-    public void The_city_environments_follow_the_map_and_the_cumulative_table_counts_their_missions()
+    public void TheCityEnvironmentsFollowTheMapAndTheCumulativeTableCountsTheirMissions()
     {
         var cities = Catalog.Environments.Where(e => e.Kind == EnvironmentKind.City).ToList();
         Assert.Equal(MissionCounts.Environments, cities.Select(e => e.Name));
@@ -35,14 +35,14 @@ public class SceneCatalogTests
     }
 
     [Fact]
-    public void Each_city_leads_to_the_environment_the_city_handler_loads_after_its_last_level()
+    public void EachCityLeadsToTheEnvironmentTheCityHandlerLoadsAfterItsLastLevel()
     {
         foreach (var e in Catalog.Environments.Where(e => e.Kind == EnvironmentKind.City))
             Assert.Equal(CityLevelHandler.NextEnvironment(e.Name), e.Next);
     }
 
     [Fact]
-    public void Each_screen_gets_its_own_copy_of_the_cumulative_table()
+    public void EachScreenGetsItsOwnCopyOfTheCumulativeTable()
     {
         var a = MissionCounts.MaxLevelsIn1();
         a[0] = 99;
@@ -55,7 +55,7 @@ public class SceneCatalogTests
     [InlineData(60f, 1f, 60f)]  // a whole minute still runs out after 60 s
     [InlineData(125f, 3f, 5f)]
     [InlineData(0f, 0f, 0f)]    // no countdown
-    public void A_countdown_in_seconds_becomes_the_clock_fields(float seconds, float minutes, float secondsField)
+    public void ACountdownInSecondsBecomesTheClockFields(float seconds, float minutes, float secondsField)
     {
         Assert.Equal((minutes, secondsField), LevelBuilder.CountdownFields(seconds));
         if (seconds > 0f) Assert.Equal(seconds, (minutes - 1f) * 60f + secondsField);
@@ -83,7 +83,7 @@ public class MissionBuildContextTests
     }
 
     [Fact]
-    public void Worlds_built_on_several_threads_at_once_get_the_same_walkable_ground_as_one_built_alone()
+    public void WorldsBuiltOnSeveralThreadsAtOnceGetTheSameWalkableGroundAsOneBuiltAlone()
     {
         var environment = SceneCatalog.Game.First;
         int alone = WalkableCellsOfWorld(environment);

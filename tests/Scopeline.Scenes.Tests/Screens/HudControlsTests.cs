@@ -13,7 +13,7 @@ public class HudControlsTests
     [InlineData(0, false)]
     [InlineData(1, true)]
     [InlineData(2, true)]
-    public void The_controls_setting_puts_the_slider_on_one_side_and_the_hand_controls_on_the_other(int? controls, bool right)
+    public void TheControlsSettingPutsTheSliderOnOneSideAndTheHandControlsOnTheOther(int? controls, bool right)
     {
         using var run = new ScreensRun(2, s => { if (controls is int c) s.SetInt(ProgressKeys.Controls, c); });
         Assert.Equal(controls is not null, run.Host.Settings.HasKey(ProgressKeys.Controls));
@@ -31,7 +31,7 @@ public class HudControlsTests
     }
 
     [Fact]
-    public void A_layout_changed_on_the_pause_screens_settings_page_applies_when_play_resumes()
+    public void ALayoutChangedOnThePauseScreensSettingsPageAppliesWhenPlayResumes()
     {
         using var run = new ScreensRun(2);
         var host = run.Host;
@@ -48,7 +48,7 @@ public class HudControlsTests
     }
 
     [Fact]
-    public void Holding_a_pan_arrow_turns_the_view_and_letting_go_stops_it()
+    public void HoldingAPanArrowTurnsTheViewAndLettingGoStopsIt()
     {
         using var run = new ScreensRun(2);
         var control = run.Hub._PlayerControl!;
@@ -66,7 +66,7 @@ public class HudControlsTests
     static float Delta(float from, float to) => ((to - from + 540f) % 360f) - 180f;
 
     [Fact]
-    public void The_aim_button_raises_and_lowers_the_scope_and_the_spotter_asks_for_the_highlight()
+    public void TheAimButtonRaisesAndLowersTheScopeAndTheSpotterAsksForTheHighlight()
     {
         using var run = new ScreensRun(2);
         var rifle = run.Hub._PlayerAnimation!;

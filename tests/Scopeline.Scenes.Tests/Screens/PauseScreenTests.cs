@@ -39,7 +39,7 @@ public class PauseScreenTests
     }
 
     [Fact]
-    public void Forty_seconds_paused_move_no_soldier_no_countdown_and_no_delayed_call_while_the_panel_still_opens()
+    public void FortySecondsPausedMoveNoSoldierNoCountdownAndNoDelayedCallWhileThePanelStillOpens()
     {
         using var run = new ScreensRun(5);
         var host = run.Host;
@@ -78,7 +78,7 @@ public class PauseScreenTests
     [Theory]
     [InlineData("Resume")]
     [InlineData("Back")]
-    public void Resume_and_the_back_key_give_back_the_exact_attempt(string how)
+    public void ResumeAndTheBackKeyGiveBackTheExactAttempt(string how)
     {
         using var run = new ScreensRun(2);
         var host = run.Host;
@@ -101,7 +101,7 @@ public class PauseScreenTests
     }
 
     [Fact]
-    public void Retry_from_the_pause_spends_a_start_restarts_once_and_opens_straight_into_play()
+    public void RetryFromThePauseSpendsAStartRestartsOnceAndOpensStraightIntoPlay()
     {
         using var run = new ScreensRun(3, s => { s.SetInt(ProgressKeys.Energy, 5); s.SetInt(ProgressKeys.EnergyCount, 6); });
         var host = run.Host;
@@ -121,7 +121,7 @@ public class PauseScreenTests
     }
 
     [Fact]
-    public void Retry_without_energy_opens_the_energy_page_and_keeps_the_game_paused()
+    public void RetryWithoutEnergyOpensTheEnergyPageAndKeepsTheGamePaused()
     {
         using var run = new ScreensRun(2, s => s.SetInt(ProgressKeys.Energy, 0));
         var host = run.Host;
@@ -140,7 +140,7 @@ public class PauseScreenTests
     }
 
     [Fact]
-    public void The_pause_shows_the_mission_its_objective_and_reward_and_hides_the_reward_in_training()
+    public void ThePauseShowsTheMissionItsObjectiveAndRewardAndHidesTheRewardInTraining()
     {
         using var run = new ScreensRun(2, s => s.SetInt(ProgressKeys.ClickedMission, 2));
         var host = run.Host;
@@ -162,7 +162,7 @@ public class PauseScreenTests
     }
 
     [Fact]
-    public void Menu_during_a_rifle_two_trial_ends_the_trial_and_loads_the_level_map()
+    public void MenuDuringARifleTwoTrialEndsTheTrialAndLoadsTheLevelMap()
     {
         using var run = new ScreensRun(1, s => { s.SetInt(ProgressKeys.Gun2TrailEnabled, 1); s.SetInt(ProgressKeys.GunSelected, 2); });
         var host = run.Host;

@@ -18,7 +18,7 @@ public class ResultScreenTests
     }
 
     [Fact]
-    public void A_win_with_four_kills_and_two_head_shots_shows_its_numbers_and_pays_head_shots_then_kills()
+    public void AWinWithFourKillsAndTwoHeadShotsShowsItsNumbersAndPaysHeadShotsThenKills()
     {
         using var run = new ScreensRun(1, s => s.SetInt(ProgressKeys.EarnedCoins, 1000));
         run.Finish(true, 4, 4, 2);
@@ -46,7 +46,7 @@ public class ResultScreenTests
     [InlineData("Next")]
     [InlineData("Menu")]
     [InlineData("Back")]
-    public void Leaving_the_result_screen_early_still_pays_everything_and_unlocks_the_next_mission_once(string how)
+    public void LeavingTheResultScreenEarlyStillPaysEverythingAndUnlocksTheNextMissionOnce(string how)
     {
         using var run = new ScreensRun(1, s => { s.SetInt(ProgressKeys.EarnedCoins, 0); s.SetInt(ProgressKeys.CurrentLevel, 1); s.SetInt(ProgressKeys.EnvironmentSelected, 0); });
         var before = LevelKeysSet(run.Host.Settings);
@@ -67,7 +67,7 @@ public class ResultScreenTests
 
     [Theory]
     [MemberData(nameof(Environments))]
-    public void A_win_pays_and_unlocks_the_global_mission_after_it(int environment)
+    public void AWinPaysAndUnlocksTheGlobalMissionAfterIt(int environment)
     {
         int[] offsets = [0, .. MissionCounts.MaxLevelsIn1()];
         int last = MissionCounts.PerEnvironment[environment];
@@ -94,7 +94,7 @@ public class ResultScreenTests
     }
 
     [Fact]
-    public void Full_screen_adverts_follow_every_failure_and_every_second_win()
+    public void FullScreenAdvertsFollowEveryFailureAndEverySecondWin()
     {
         using var run = new ScreensRun(1, s => s.SetInt(ProgressKeys.FullLevel, 0));
         var requests = new List<int>();
@@ -115,7 +115,7 @@ public class ResultScreenTests
     [Theory]
     [InlineData("Retry")]
     [InlineData("Next")]
-    public void Without_energy_Retry_and_Next_offer_the_energy_page_and_start_nothing(string button)
+    public void WithoutEnergyRetryAndNextOfferTheEnergyPageAndStartNothing(string button)
     {
         using var run = new ScreensRun(1, s => { s.SetInt(ProgressKeys.Energy, 0); s.SetInt(ProgressKeys.EnergyCount, 3); });
         run.Finish(true, 1, 1, 0);
@@ -130,7 +130,7 @@ public class ResultScreenTests
     }
 
     [Fact]
-    public void A_failure_hides_Next_moves_Menu_and_Retry_and_says_why()
+    public void AFailureHidesNextMovesMenuAndRetryAndSaysWhy()
     {
         using var run = new ScreensRun(5);
         run.Finish(true, 3, 3, 0);
@@ -154,7 +154,7 @@ public class ResultScreenTests
     }
 
     [Fact]
-    public void After_an_environments_last_level_the_result_shows_the_next_environments_first_objective()
+    public void AfterAnEnvironmentsLastLevelTheResultShowsTheNextEnvironmentsFirstObjective()
     {
         // The campaign of this catalogue goes from the test range to the first environment.
         var catalog = new SceneCatalog([
@@ -168,7 +168,7 @@ public class ResultScreenTests
     }
 
     [Fact]
-    public void Retry_opens_the_mission_information_page_and_Next_plays_the_next_level_from_the_main_menu_flag()
+    public void RetryOpensTheMissionInformationPageAndNextPlaysTheNextLevelFromTheMainMenuFlag()
     {
         using var run = new ScreensRun(1, s => s.SetInt(ProgressKeys.ClickedMission, 1));
         var host = run.Host;
@@ -205,7 +205,7 @@ public class ResultScreenTests
     }
 
     [Fact]
-    public void Next_after_the_last_level_loads_the_next_environment()
+    public void NextAfterTheLastLevelLoadsTheNextEnvironment()
     {
         using var run = new ScreensRun(SceneCatalog.Game.First.Missions.Count);
         run.Finish(true, 3, 3, 0);

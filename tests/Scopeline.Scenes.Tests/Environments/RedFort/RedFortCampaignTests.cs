@@ -17,7 +17,7 @@ public class RedFortCampaignTests
     [Theory]
     [InlineData("IndiaGate", "RedFort")]
     [InlineData("RedFort", "SriNager")]
-    public void Next_after_the_last_mission_won_opens_the_first_mission_of_the_next_environment(string from, string to)
+    public void NextAfterTheLastMissionWonOpensTheFirstMissionOfTheNextEnvironment(string from, string to)
     {
         int last = SceneCatalog.Game.Find(from)!.Missions.Count;
         using var run = new ScreensRun(last, environment: from);
@@ -37,7 +37,7 @@ public class RedFortCampaignTests
     }
 
     [Fact]
-    public void The_missions_ask_more_as_they_go()
+    public void TheMissionsAskMoreAsTheyGo()
     {
         var missions = SceneCatalog.Game.Find("RedFort")!.Missions;
         Assert.Equal(MissionCounts.Of("RedFort"), missions.Count);
