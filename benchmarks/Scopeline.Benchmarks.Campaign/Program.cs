@@ -50,6 +50,7 @@ void Load(string name, Action<Scene>? build = null)
 // Weak references to the objects of every mission scene played, taken just before the scene is left.
 var unloaded = new List<WeakReference<GameObject>>();
 var tree = new List<GameObject>();
+int tracked = 0;
 int breaksClosed = 0;
 var checkpoints = new List<Checkpoint>();
 var watch = Stopwatch.StartNew();
@@ -71,16 +72,17 @@ for (int pass = 1; pass <= passes; pass++)
             if (r.Success) cityWins++;
             else lost.Add(string.Create(inv, $"{city.Name} {level}: {r.Line}"));
             // A break or store dialog the result screen opened is closed, as the player would before moving on.
-            int closed = 0;
-            while (SponsoredBreak.current is { } shown && closed++ < 8) shown.Close();
-            while (TestStoreDialog.current is { } dialog && closed++ < 16) dialog.Cancel();
-            breaksClosed += closed;
-            host.Step(2);
+            CloseOverlays();
+            // The headless audio device keeps a record of every start for the tests to read, with the source that
+            // played it; the real device keeps none, so the record is emptied between missions.
+            (host.Engine.GetService<IAudioDevice>() as HeadlessAudioDevice)?.ClearRecord();
             tree.Clear();
             Collect(host.Engine.ActiveScene, tree);
             foreach (var go in tree) unloaded.Add(new WeakReference<GameObject>(go));
+            tracked += tree.Count;
         }
         wins += cityWins;
+        Prune();
         Console.WriteLine(string.Create(inv, $"campaign: pass {pass} {city.Name}: won {cityWins}/{city.Missions.Count}, {watch.Elapsed.TotalSeconds:0} s so far, {loads} loads"));
     }
     foreach (var l in lost) Console.WriteLine("campaign:   lost " + l);
@@ -103,16 +105,49 @@ int exceptions = host.Engine.ExceptionCount;
 Console.WriteLine(string.Create(inv, $"campaign: wall time {seconds:0.0} s for {passes * missions} missions and {loads} scene loads{(loadsOk ? "" : $"   <- fewer than {MinLoads}")}"));
 Console.WriteLine(string.Create(inv, $"campaign: managed memory after pass 1 {first.Bytes / 1048576.0:0.00} MB, at the end {last.Bytes / 1048576.0:0.00} MB ({growth:+0.0%;-0.0%}){(memoryOk ? "" : $"   <- over {MemoryTolerance:P0}")}"));
 Console.WriteLine($"campaign: objects on the level map after pass 1 {first.SceneObjects} + {first.SurvivorObjects} survivors, at the end {last.SceneObjects} + {last.SurvivorObjects}; unloaded mission objects still reachable {last.Reachable} of {last.Tracked}{(objectsOk ? "" : "   <- leak")}");
+// --held: which static field (or the host) keeps the unloaded objects alive, with one chain of fields for each.
+if (args.Contains("--held") && last.Reachable > 0)
+{
+    var targets = new HashSet<object>(ReferenceEqualityComparer.Instance);
+    foreach (var w in unloaded)
+        if (w.TryGetTarget(out var held)) targets.Add(held);
+    foreach (var (root, count, path) in Scopeline.Benchmarks.HeldBy.Census(targets, host).Take(12))
+        Console.WriteLine($"campaign:   {count} held through {root}: {path}");
+    targets.Clear();
+}
 Console.WriteLine($"campaign: adverts and store dialogs closed after the result screen {breaksClosed}");
 Console.WriteLine($"campaign: exceptions caught by the engine's guard {exceptions}");
 foreach (var (where, error) in host.Engine.Exceptions.Take(10)) Console.WriteLine($"campaign:   {where}: {error.GetType().Name}: {error.Message}");
 return memoryOk && objectsOk && loadsOk && exceptions == 0 ? 0 : 1;
+
+// After each city the references to collected objects are dropped, so the record does not itself grow the heap
+// it measures: what stays is only what something still holds.
+void Prune()
+{
+    GC.Collect();
+    GC.WaitForPendingFinalizers();
+    GC.Collect();
+    unloaded.RemoveAll(w => !w.TryGetTarget(out _));
+    unloaded.TrimExcess();
+}
+
+// Any break or store dialog showing is closed, and its objects destroyed.
+void CloseOverlays()
+{
+    int closed = 0;
+    while (SponsoredBreak.current is { } shown && closed++ < 8) shown.Close();
+    while (TestStoreDialog.current is { } dialog && closed++ < 16) dialog.Cancel();
+    breaksClosed += closed;
+    host.Step(2);
+}
 
 // Rests on the level map, collects fully, and counts what is alive.
 Checkpoint Measure(int pass, int wins, double passSeconds)
 {
     Load(SceneCatalog.LevelSelection);
     host.Step(30);
+    CloseOverlays();
+    Prune();
     for (int i = 0; i < 3; i++)
     {
         GC.Collect();
@@ -137,7 +172,7 @@ Checkpoint Measure(int pass, int wins, double passSeconds)
     int reachable = 0;
     foreach (var w in unloaded)
         if (w.TryGetTarget(out _)) reachable++;
-    return new Checkpoint(pass, wins, passSeconds, loads, bytes, sceneObjects, components, survivorObjects, reachable, unloaded.Count);
+    return new Checkpoint(pass, wins, passSeconds, loads, bytes, sceneObjects, components, survivorObjects, reachable, tracked);
 }
 
 static void Collect(Scene scene, List<GameObject> into)
