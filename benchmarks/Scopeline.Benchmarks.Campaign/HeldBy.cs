@@ -13,12 +13,19 @@ static class HeldBy
     public static List<(string root, int count, string path)> Census(HashSet<object> targets, object extraRoot, int maxObjects = 20_000_000)
     {
         var byRoot = new Dictionary<string, (int count, string path)>();
+        var reached = new HashSet<object>(ReferenceEqualityComparer.Instance);
         Walk(extraRoot, (obj, root, path) =>
         {
             if (!targets.Contains(obj)) return;
+            reached.Add(obj);
             var had = byRoot.TryGetValue(root, out var h) ? h : (count: 0, path);
             byRoot[root] = (had.count + 1, had.path);
         }, maxObjects);
+        int unreached = 0;
+        string? example = null;
+        foreach (var t in targets)
+            if (!reached.Contains(t)) { unreached++; example ??= t.ToString(); }
+        if (unreached > 0) byRoot["(no field chain from the statics or the host, e.g. " + example + ")"] = (unreached, "");
         return [.. byRoot.OrderByDescending(kv => kv.Value.count).Select(kv => (kv.Key, kv.Value.count, kv.Value.path))];
     }
 

@@ -32,7 +32,8 @@ using var host = new HeadlessHost(new HostOptions
     ScreenWidth = 1280,
     ScreenHeight = 720,
     Seed = 1,
-}) { FailOnException = false };
+})
+{ FailOnException = false };
 
 // Every switch of the active scene is a load, whether the test asked for it or the game did (the boot scene's start).
 int loads = 0;
@@ -66,20 +67,9 @@ for (int pass = 1; pass <= passes; pass++)
         int cityWins = 0;
         for (int level = 1; level <= city.Missions.Count; level++)
         {
-            int lvl = level;
-            Load(SceneCatalog.Boot, MissionStart.Builder(city.Name, () => lvl));
-            var r = BotRunner.Play(host.Engine, host.Input, BotMode.Play, maxFrames);
+            var r = PlayMission(city.Name, level);
             if (r.Success) cityWins++;
             else lost.Add(string.Create(inv, $"{city.Name} {level}: {r.Line}"));
-            // A break or store dialog the result screen opened is closed, as the player would before moving on.
-            CloseOverlays();
-            // The headless audio device keeps a record of every start for the tests to read, with the source that
-            // played it; the real device keeps none, so the record is emptied between missions.
-            (host.Engine.GetService<IAudioDevice>() as HeadlessAudioDevice)?.ClearRecord();
-            tree.Clear();
-            Collect(host.Engine.ActiveScene, tree);
-            foreach (var go in tree) unloaded.Add(new WeakReference<GameObject>(go));
-            tracked += tree.Count;
         }
         wins += cityWins;
         Prune();
@@ -119,6 +109,24 @@ Console.WriteLine($"campaign: adverts and store dialogs closed after the result 
 Console.WriteLine($"campaign: exceptions caught by the engine's guard {exceptions}");
 foreach (var (where, error) in host.Engine.Exceptions.Take(10)) Console.WriteLine($"campaign:   {where}: {error.GetType().Name}: {error.Message}");
 return memoryOk && objectsOk && loadsOk && exceptions == 0 ? 0 : 1;
+
+// Opens a mission as the level map does, lets the bot play it to the result screen, closes what the result screen
+// opened and records the scene's objects. Its own method, so nothing of the scene stays on the main loop's stack.
+BotResult PlayMission(string name, int level)
+{
+    Load(SceneCatalog.Boot, MissionStart.Builder(name, () => level));
+    var r = BotRunner.Play(host.Engine, host.Input, BotMode.Play, maxFrames);
+    CloseOverlays();
+    // The headless audio device keeps a record of every start for the tests to read, with the source that
+    // played it; the real device keeps none, so the record is emptied between missions.
+    (host.Engine.GetService<IAudioDevice>() as HeadlessAudioDevice)?.ClearRecord();
+    tree.Clear();
+    Collect(host.Engine.ActiveScene, tree);
+    foreach (var go in tree) unloaded.Add(new WeakReference<GameObject>(go));
+    tracked += tree.Count;
+    tree.Clear();
+    return r;
+}
 
 // After each city the references to collected objects are dropped, so the record does not itself grow the heap
 // it measures: what stays is only what something still holds.

@@ -23,6 +23,12 @@ public class CaptionLine : MonoBehaviour
 
     protected override void Awake() => instance = this;
 
+    // The scene is gone: let go of it, so the static does not hold the whole unloaded mission in memory.
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     /// <summary>Shows <paramref name="pCaption"/> for a line of <paramref name="pSeconds"/>; nothing when captions are off.</summary>
     public void Show(string pCaption, float pSeconds)
     {

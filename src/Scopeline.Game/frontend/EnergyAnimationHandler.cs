@@ -60,4 +60,10 @@ public class EnergyAnimationHandler : MonoBehaviour
         }
         if (alpha <= 0.3f) gameObject.SetActive(false);
     }
+
+    // The scene is gone: let go of it, so the static does not hold the whole unloaded mission in memory.
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
 }

@@ -304,4 +304,10 @@ public class GUIGameOver : GUIItemsManager
     {
         if (pButton != null && pButton.transform is RectTransform rt) rt.anchoredPosition3D = pPosition;
     }
+
+    // The scene is gone: let go of it, so the static does not hold the whole unloaded mission in memory.
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
 }

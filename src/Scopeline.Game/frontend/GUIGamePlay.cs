@@ -310,4 +310,10 @@ public class GUIGamePlay : GUIItemsManager
     PlayerAnimation? Rifle() => _Handler != null && _Handler._PlayerAnimation != null ? _Handler._PlayerAnimation : null;
 
     PlayerControl? Control() => _Handler != null && _Handler._PlayerControl != null ? _Handler._PlayerControl : null;
+
+    // The scene is gone: let go of it, so the static does not hold the whole unloaded mission in memory.
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
 }

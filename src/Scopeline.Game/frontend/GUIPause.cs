@@ -155,4 +155,10 @@ public class GUIPause : GUIItemsManager
     }
 
     EventHandler? Events() => _Handler != null ? _Handler._EventHandler : null;
+
+    // The scene is gone: let go of it, so the static does not hold the whole unloaded mission in memory.
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
 }

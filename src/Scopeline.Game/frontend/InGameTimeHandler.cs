@@ -19,6 +19,12 @@ public class InGameTimeHandler : MonoBehaviour
 
     protected override void Awake() => instance = this;
 
+    // The scene is gone: let go of it, so the static does not hold the whole unloaded mission in memory.
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     /// <summary>The due time of the next unit; a text that does not read back counts as due now.</summary>
     public DateTime getEnergyTime() => ProgressStore.GetEnergyTime();
 

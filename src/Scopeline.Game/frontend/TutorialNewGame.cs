@@ -19,6 +19,12 @@ public class TutorialNewGame : MonoBehaviour
         Invoke(nameof(ShowZoomHint), 1.5f);
     }
 
+    // The scene is gone: let go of it, so the static does not hold the whole unloaded mission in memory.
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     void ShowZoomHint()
     {
         if (Settings.GetInt(ProgressKeys.OneTimeTu) != 0) return;

@@ -175,4 +175,10 @@ public class GUISlider : MonoBehaviour
     {
         if (_SpriteView != null) _SpriteView.sprite = pSprite;
     }
+
+    // The scene is gone: let go of it, so the static does not hold the whole unloaded mission in memory.
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
 }

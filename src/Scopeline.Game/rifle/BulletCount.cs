@@ -80,4 +80,10 @@ public class BulletCount : MonoBehaviour
     {
         if (_BulletCount != null) _BulletCount.text = Context._miCurrentBullet.ToString(CultureInfo.CurrentCulture);
     }
+
+    // The scene is gone: let go of it, so the static does not hold the whole unloaded mission in memory.
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
 }

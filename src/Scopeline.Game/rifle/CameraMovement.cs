@@ -69,4 +69,10 @@ public class CameraMovement : MonoBehaviour
             }
         }
     }
+
+    // The scene is gone: let go of it, so the static does not hold the whole unloaded mission in memory.
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
 }

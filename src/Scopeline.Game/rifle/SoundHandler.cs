@@ -177,4 +177,10 @@ public class SoundHandler : MonoBehaviour
     public void SetActiveGamePlayAudio(bool pState) => IsGameplayActive = pState;
 
     public void OnGameOverAudio() => SetSfx(EventHandler.VictoryClip);
+
+    // The scene is gone: let go of it, so the static does not hold the whole unloaded mission in memory.
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
 }
