@@ -90,26 +90,48 @@ public sealed class SceneCatalog
     /// <summary>The first environment of the map: where a new game starts.</summary>
     public EnvironmentEntry First => Environments[0];
 
+    /// <summary>A level of the map that is not built yet opens this placeholder.</summary>
+    public const string NotBuilt = "NotBuilt";
+
     /// <summary>
-    /// The build list. Until the boot scene and the level map exist, both start <paramref name="level"/> of
-    /// <paramref name="startScene"/> (the first environment when null) the way the map starts a mission; scenes
-    /// not built yet are placeholders that say so.
+    /// The build list. With no <paramref name="startScene"/> the boot scene loads the level map; with one (a jump
+    /// from the command line or a test) the boot scene starts <paramref name="level"/> of it straight away, the way
+    /// the map starts a mission. The level map is always the real one, so every "Menu" lands on it; scenes not built
+    /// yet are placeholders that say so and lead back to the map. <paramref name="dev"/> shows the map's developer
+    /// controls.
     /// </summary>
-    public SceneRegistry Registry(string? startScene = null, int level = 1)
+    public SceneRegistry Registry(string? startScene = null, int level = 1, bool dev = false)
     {
-        string start = startScene ?? First.Name;
         var r = new SceneRegistry();
-        r.Add(Boot, MissionStart.Builder(start, () => level));
-        r.Add(LevelSelection, MissionStart.Builder(start, () => level));
+        if (startScene is null) r.Add(Boot, Scopeline.Scenes.Boot.BootScene.Build);
+        else r.Add(Boot, MissionStart.Builder(startScene, () => level));
+        var content = MapContent(dev);
+        r.Add(LevelSelection, s => Scopeline.Scenes.LevelSelection.LevelSelectionScene.Build(s, content));
         foreach (var e in Environments)
             r.Add(e.Name, e.IsBuilt ? MissionSceneBuilder.Builder(e, FirstLevelId(e.Next)) : PlaceholderScene.Builder(e.Name));
         foreach (var e in Ranges) r.Add(e.Name, MissionSceneBuilder.Builder(e));
+        r.Add(NotBuilt, PlaceholderScene.Builder("THIS MISSION"));
         r.Add(Demo, Scopeline.Scenes.Demo.DemoScene.Build);
         r.Add(Showcase.SceneName, ShowcaseTurntable.Build);
         r.Add(Showcase.LandmarksSceneName, scene => Showcase.Build(scene, Showcase.LandmarksView));
         r.Add(MenuMotion.MenuMotionScene.Name, MenuMotion.MenuMotionScene.Build);
         r.Add(Pages.ShopScene.Name, Pages.ShopScene.Build);
         return r;
+    }
+
+    /// <summary>What the level map reads of the catalogue: the design numbers of the built levels of each city.</summary>
+    public Scopeline.Scenes.LevelSelection.MapContent MapContent(bool dev = false)
+    {
+        var ids = new List<IReadOnlyList<int>>();
+        foreach (var name in MissionCounts.Environments)
+        {
+            var e = Find(name);
+            var list = new List<int>();
+            if (e is { IsBuilt: true })
+                foreach (var m in e.Missions) list.Add(m.LevelID);
+            ids.Add(list);
+        }
+        return new Scopeline.Scenes.LevelSelection.MapContent { LevelIds = ids, NotBuiltScene = NotBuilt, Dev = dev };
     }
 
     /// <summary>The level identifier of the first mission of <paramref name="environment"/>; 0 when it has none yet.</summary>

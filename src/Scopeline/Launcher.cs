@@ -44,7 +44,7 @@ public static class Launcher
         // The mission's sounds are made while the window and the host come up.
         MissionAudio.PrepareInBackground();
         if (folderLock is null) log.Write($"settings folder {configDir} cannot be used ({lockProblem})", false);
-        var registry = catalog.Registry(o.Scene is not null && catalog.Find(o.Scene) is not null ? o.Scene : null, o.Level ?? 1);
+        var registry = catalog.Registry(o.Scene is not null && catalog.Find(o.Scene) is not null ? o.Scene : null, o.Level ?? 1, o.Dev);
         using var file = SettingsFile.Open(Path.Combine(configDir, "settings.json"), line => log.Write(line, false));
         ProgressRepair.Apply(file.Store, line => log.Write(line, false));
         if (o.Controls is not null)

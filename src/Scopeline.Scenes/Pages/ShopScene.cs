@@ -7,9 +7,9 @@ using Scopeline.Scenes.ArtKit;
 namespace Scopeline.Scenes.Pages;
 
 /// <summary>
-/// A small front-end scene that carries the shop pages as the level map will: a title, a mission card with
-/// "PLAY" (a real start, spending energy as the map does) and "RIFLES", and the top bar. It opens the pages
-/// until the level map exists, and the window tests use it.
+/// A small front-end scene that carries the shop pages on their own, as the level map carries them: a title, a
+/// mission card with "PLAY" (a real start, spending energy as the map does) and "RIFLES", and the top bar. It shows
+/// the pages without the map around them; the pages' window test uses it.
 /// </summary>
 public static class ShopScene
 {
