@@ -10,7 +10,7 @@ public static class Detail
     /// <summary>Settings-store key of the chosen detail (a string, "high" or "low"; anything else: the default).</summary>
     public const string SettingsKey = "Desktop.Detail";
 
-    /// <summary>The default: high (measured at 1280×720 on software OpenGL, see the renderer's notes).</summary>
+    /// <summary>The default: high; measured on software OpenGL, it holds 60 fps at 1280×720 on a machine not loaded by other work.</summary>
     public const bool DefaultHigh = true;
 
     /// <summary>Reads "high" or "low" (any case, surrounding spaces ignored); null for anything else.</summary>
