@@ -17,7 +17,7 @@ using Scopeline.Scenes.MissionKit;
 // level of another built environment of the catalogue instead).
 // Headless (the default): scene load time, and the cost and managed allocation of a frame of steady play (scope
 // raised and following a patrolling soldier; the bot's own work is not counted) with optimised code.
-// --window WxH --view scoped|unzoomed [--render-scale X]: one window at that size, capped at 60 (p95 and p99 frame,
+// --window WxH --view scoped|unzoomed [--render-scale X] [--detail high|low]: one window at that size, capped at 60 (p95 and p99 frame,
 // the process's CPU in cores), then uncapped (median frame, the present, the frame's own work), and an empty frame.
 // --all-windows: runs the four windows 1280x720 and 1920x1080, unzoomed and scoped, each in its own process.
 // Run: dotnet run -c Release --project benchmarks/Scopeline.Benchmarks.IndiaGate [-- options] (windows under xvfb-run -a).
@@ -64,7 +64,7 @@ if (args.Contains("--all-windows"))
     return 0;
 }
 int level = Arg("--level") is string l ? int.Parse(l, CultureInfo.InvariantCulture) : 2;
-if (Arg("--window") is string window) return Window(window, Arg("--view") ?? "scoped", Arg("--render-scale"), level);
+if (Arg("--window") is string window) return Window(window, Arg("--view") ?? "scoped", Arg("--render-scale"), level, Arg("--detail"));
 return Headless(level);
 
 // Loads through the start scene (as the program does) and times the frame that builds and activates the mission.
@@ -128,7 +128,7 @@ static int Headless(int level)
     return 0;
 }
 
-static int Window(string size, string view, string? scaleText, int level)
+static int Window(string size, string view, string? scaleText, int level, string? detailText)
 {
     int x = size.IndexOf('x', StringComparison.Ordinal);
     int width = int.Parse(size[..x], CultureInfo.InvariantCulture), height = int.Parse(size[(x + 1)..], CultureInfo.InvariantCulture);
@@ -147,6 +147,9 @@ static int Window(string size, string view, string? scaleText, int level)
         DataDir = Path.GetTempPath(),
 #if !OLD_BUILD
         RenderScale = scaleText is null ? null : float.Parse(scaleText, CultureInfo.InvariantCulture),
+#endif
+#if !OLD_BUILD && !BEFORE_DETAIL
+        Detail = Scopeline.Desktop.Detail.Parse(detailText),
 #endif
     }, line => log.Write(line, false));
 #if OLD_BUILD
@@ -237,6 +240,9 @@ static int Window(string size, string view, string? scaleText, int level)
     string scale = "1 (no render scale)";
 #else
     string scale = renderer.RenderScaleInUse.ToString("0.00", CultureInfo.InvariantCulture);
+#endif
+#if !OLD_BUILD && !BEFORE_DETAIL
+    scale += renderer.DetailHigh ? ", detail high" : ", detail low";
 #endif
     var c = Stats.Of(capped);
     var u = Stats.Of(free);

@@ -128,6 +128,7 @@ public static class Launcher
             ScreenshotPath = o.Screenshot,
             DataDir = dataDir,
             RenderScale = o.RenderScale,
+            Detail = o.Detail,
             ShowFrameTimes = o.FrameTimes,
         };
         using var app = new DesktopApp(desktop, line => log.Write(line, false));

@@ -62,6 +62,34 @@ public sealed class IndiaGateWindowTests
     }
 
     [WindowFact]
+    public void LowDetailDrawsTheSameViewWithoutTheClouds()
+    {
+        // The sky above the skyline, right of the arch and left of the HUD buttons: white heaps at high detail, a
+        // plain blue blend at low; the ground below is drawn alike (only the shadows' edges may differ).
+        static bool IsCloud((int r, int g, int b) p) => p.r > 200 && p.g > 200 && p.b > 200 && p.b - p.r < 40;
+        const string view = "--scene IndiaGate --level 1 --frames 30";
+        var high = Shot(view + " --detail high");
+        var low = Shot(view + " --detail low");
+        int cloudsHigh = Count(high, 620, 0, 1080, 60, IsCloud), cloudsLow = Count(low, 620, 0, 1080, 60, IsCloud);
+        Assert.True(cloudsHigh > 200, $"clouds at high detail ({cloudsHigh} samples)");
+        Assert.True(cloudsLow < 10, $"no clouds at low detail ({cloudsLow} samples)");
+        int differing = CountDiffering(high, low, 100, 400, 1100, 600);
+        Assert.True(differing < 0.1 * 500 * 100, $"the ground is drawn alike ({differing} of {500 * 100} samples differ)");
+    }
+
+    static int CountDiffering(Png a, Png b, int x0, int y0, int x1, int y1)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y += 2)
+            for (int x = x0; x < x1; x += 2)
+            {
+                var (p, q) = (a.At(x, y), b.At(x, y));
+                if (Math.Abs(p.r - q.r) + Math.Abs(p.g - q.g) + Math.Abs(p.b - q.b) > 24) n++;
+            }
+        return n;
+    }
+
+    [WindowFact]
     public void LevelFiveShowsTheRoadOnTheRightNotGrassOverIt()
     {
         // The opening view of level 5 looks along the avenue's east side; when the lawn lay in the road's plane

@@ -45,6 +45,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Measurer = new FontTextMeasurer(fonts);
     }
 
+    /// <summary>The detail chosen on the command line for this run (true: high); null: the stored setting, else the default.</summary>
+    public bool? DetailOverride { get; set; }
+    /// <summary>The detail the last frame drew with (read from the settings every frame, so a change shows at once).</summary>
+    public bool DetailHigh { get; private set; } = Detail.DefaultHigh;
+
     /// <summary>Measures canvas text with the drawn font (registered as the host's text measurer).</summary>
     public FontTextMeasurer Measurer { get; }
 
@@ -84,8 +89,10 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         if (cams.Length == 0) Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
         var lighting = LightingOf(world);
         // The sun's map is drawn (when due) before the world's target is bound: it uses its own frame buffer.
+        DetailHigh = Detail.Resolve(DetailOverride, host.Settings.GetString(Detail.SettingsKey, ""));
         if (sunShadow is not null)
         {
+            sunShadow.SetSoft(DetailHigh);
             sunShadow.Ensure(scenery, lighting.lightDirection);
             lighting.lightSpace = sunShadow.LightSpace;
         }
@@ -175,7 +182,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         drawer.DrawSorted(opaque, opaqueCount);
         if (cam.clearFlags == CameraClearFlags.Skybox)
         {
-            if (skyDome is not null) { skyDome.Draw(world.Environment, v, lighting, Handedness.Point(v.eye)); overlayDraws++; }
+            if (skyDome is not null) { skyDome.Draw(world.Environment, v, lighting, Handedness.Point(v.eye), DetailHigh); overlayDraws++; }
             else DrawSky(world.Environment, v);
         }
         DrawTransparent();

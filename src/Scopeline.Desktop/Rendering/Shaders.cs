@@ -73,8 +73,11 @@ static class Shaders
 
     // The light of a pixel: sky light plus the sun where the shadow map sees it. The shadow map compares in
     // hardware with linear filtering, which softens the edge over a texel.
+    // Faces turned away from the sun skip the lookup: the rasteriser then leaves out the fetches for whole blocks of
+    // pixels (about half the scenery faces away), and the result is the same because their sun term is 0.
     const string LightOfPixel = """
-            vec3 light = fragAmbient + lightColor * (fragSun * texture(shadowMap, fragShadow));
+            vec3 light = fragAmbient;
+            if (fragSun > 0.0) light += lightColor * (fragSun * texture(shadowMap, fragShadow));
             float f = clamp(length(fragPosition) * fogRange.x + fogRange.y, 0.0, 1.0);
         """;
 

@@ -19,19 +19,22 @@ public sealed class SkyDome : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
-        out vec2 ndc;
+        uniform mat4 inverseViewProjection;
+        out vec4 far;
         void main()
         {
-            ndc = vertexTexCoord;
+            // The far-plane point in homogeneous form is linear across the quad, so it is found per corner and
+            // only divided per pixel.
+            far = inverseViewProjection * vec4(vertexTexCoord, 1.0, 1.0);
             gl_Position = vec4(vertexPosition, 1.0);
         }
         """;
 
     const string FragmentSource = """
         #version 330
-        in vec2 ndc;
-        uniform mat4 inverseViewProjection;
+        in vec4 far;
         uniform vec3 eye;
+        uniform float clouds;
         uniform vec3 toSun;
         uniform vec3 sunColor;
         uniform vec3 skyTop;
@@ -52,7 +55,6 @@ public sealed class SkyDome : IDisposable
 
         void main()
         {
-            vec4 far = inverseViewProjection * vec4(ndc, 1.0, 1.0);
             vec3 dir = normalize(far.xyz / far.w - eye);
             float up = dir.y;
             // Zenith to horizon, then a band of haze that ends in the fog's own colour.
@@ -60,7 +62,7 @@ public sealed class SkyDome : IDisposable
             float h = max(up, 0.0) * 6.0;
             sky = mix(sky, haze, 0.85 / (1.0 + h * (1.0 + h * (0.5 + h * 0.17))));
             // Clouds on a plane high above: soft heaps that thin out towards the horizon.
-            if (up > 0.015)
+            if (clouds > 0.5 && up > 0.015)
             {
                 vec2 uv = dir.xz / up * (1.6 / 8.0) + vec2(0.37, 0.21);
                 float n = texture(texture0, uv).r;
@@ -73,19 +75,23 @@ public sealed class SkyDome : IDisposable
             float s2 = s * s, s4 = s2 * s2, s8 = s4 * s4, s16 = s8 * s8, s64 = s16 * s16 * s16 * s16;
             sky += sunColor * (smoothstep(0.99935, 0.9997, s) * 2.5 + s64 * 0.22 + s4 * s2 * 0.06);
             // Far off, a low skyline of blocks in the haze.
-            float a = atan(dir.z, dir.x) * 40.0;
-            float block = floor(a);
-            float top = 0.006 + hash(vec2(block, 3.0)) * 0.03 * step(0.3, hash(vec2(block, 9.0)));
-            top = max(top, 0.004 + hash(vec2(floor(a * 0.37), 1.0)) * 0.014);
-            if (up < top) sky = mix(haze, skyHorizon * 0.8, 0.35);
+            // (Its blocks are at most 0.036 high, so the pixels above skip the angle and the hashes.)
             if (up < 0.0) sky = haze;
+            else if (up < 0.036)
+            {
+                float a = atan(dir.z, dir.x) * 40.0;
+                float block = floor(a);
+                float top = 0.006 + hash(vec2(block, 3.0)) * 0.03 * step(0.3, hash(vec2(block, 9.0)));
+                top = max(top, 0.004 + hash(vec2(floor(a * 0.37), 1.0)) * 0.014);
+                if (up < top) sky = mix(haze, skyHorizon * 0.8, 0.35);
+            }
             finalColor = vec4(sky, 1.0);
         }
         """;
 
     readonly Shader shader;
     readonly Texture2D cloudTexture;
-    readonly int inverseViewProjection, eye, toSun, sunColor, skyTop, skyHorizon, haze;
+    readonly int inverseViewProjection, eye, clouds, toSun, sunColor, skyTop, skyHorizon, haze;
 
     /// <summary>Texels along a side of the cloud texture; it holds 8 × 8 cells of the coarsest noise and tiles.</summary>
     const int CloudSize = 256, CloudCells = 8;
@@ -96,6 +102,7 @@ public sealed class SkyDome : IDisposable
         cloudTexture = MakeClouds();
         inverseViewProjection = Raylib.GetShaderLocation(s, "inverseViewProjection");
         eye = Raylib.GetShaderLocation(s, "eye");
+        clouds = Raylib.GetShaderLocation(s, "clouds");
         toSun = Raylib.GetShaderLocation(s, "toSun");
         sunColor = Raylib.GetShaderLocation(s, "sunColor");
         skyTop = Raylib.GetShaderLocation(s, "skyTop");
@@ -155,9 +162,10 @@ public sealed class SkyDome : IDisposable
         return null;
     }
 
-    /// <summary>Fills the pixels of the current viewport that the scene left empty.</summary>
-    public void Draw(RenderEnvironment env, in ViewSetup v, in Lighting lighting, Vector3 eyeGl)
+    /// <summary>Fills the pixels of the current viewport that the scene left empty; with or without the clouds.</summary>
+    public void Draw(RenderEnvironment env, in ViewSetup v, in Lighting lighting, Vector3 eyeGl, bool withClouds = true)
     {
+        Raylib.SetShaderValue(shader, clouds, withClouds ? 1f : 0f, ShaderUniformDataType.Float);
         Matrix4x4.Invert(v.view * v.projection, out var inverse);
         Raylib.SetShaderValueMatrix(shader, inverseViewProjection, Matrix4x4.Transpose(inverse));
         Raylib.SetShaderValue(shader, eye, eyeGl, ShaderUniformDataType.Vec3);

@@ -71,6 +71,19 @@ public sealed unsafe class SunShadow : IDisposable
         return new SunShadow(fbo, texture, shader);
     }
 
+    bool soft = true;
+
+    /// <summary>
+    /// Soft: the comparison is filtered over the four nearest texels (the edge fades over a texel); hard: one
+    /// comparison with the nearest texel, a quarter of the fetches per pixel.
+    /// </summary>
+    public void SetSoft(bool on)
+    {
+        if (on == soft) return;
+        soft = on;
+        Raylib.SetTextureFilter(depth, on ? TextureFilter.Bilinear : TextureFilter.Point);
+    }
+
     /// <summary>Redraws the map when the scenery was merged again or the sun turned.</summary>
     public void Ensure(StaticScenery scenery, Vector3 lightDirection)
     {

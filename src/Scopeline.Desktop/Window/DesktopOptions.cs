@@ -19,6 +19,8 @@ public sealed class DesktopOptions
     public bool Multisample { get; init; }
     /// <summary>Share of the window's pixels the 3D views draw (0.25 to 1); null: the stored setting, else the window's default.</summary>
     public float? RenderScale { get; init; }
+    /// <summary>Detail for this run (true: high, false: low); null: the stored setting, else the default.</summary>
+    public bool? Detail { get; init; }
     /// <summary>The frame-time overlay shows from the start (F3 switches it).</summary>
     public bool ShowFrameTimes { get; init; }
     /// <summary>Folder holding fonts/ (the game's TTF files).</summary>
