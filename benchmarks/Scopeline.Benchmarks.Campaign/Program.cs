@@ -52,6 +52,7 @@ void Load(string name, Action<Scene>? build = null)
 var unloaded = new List<WeakReference<GameObject>>();
 var tree = new List<GameObject>();
 int tracked = 0;
+long framesPlayed = 0;
 int breaksClosed = 0;
 var checkpoints = new List<Checkpoint>();
 var watch = Stopwatch.StartNew();
@@ -92,7 +93,7 @@ bool memoryOk = growth <= MemoryTolerance;
 bool objectsOk = last.SceneObjects == first.SceneObjects && last.SurvivorObjects == first.SurvivorObjects && last.Reachable == 0;
 bool loadsOk = loads >= MinLoads;
 int exceptions = host.Engine.ExceptionCount;
-Console.WriteLine(string.Create(inv, $"campaign: wall time {seconds:0.0} s for {passes * missions} missions and {loads} scene loads{(loadsOk ? "" : $"   <- fewer than {MinLoads}")}"));
+Console.WriteLine(string.Create(inv, $"campaign: wall time {seconds:0.0} s for {passes * missions} missions, {framesPlayed} frames ({framesPlayed / 3600.0:0.0} minutes of play) and {loads} scene loads{(loadsOk ? "" : $"   <- fewer than {MinLoads}")}"));
 Console.WriteLine(string.Create(inv, $"campaign: managed memory after pass 1 {first.Bytes / 1048576.0:0.00} MB, at the end {last.Bytes / 1048576.0:0.00} MB ({growth:+0.0%;-0.0%}){(memoryOk ? "" : $"   <- over {MemoryTolerance:P0}")}"));
 Console.WriteLine($"campaign: objects on the level map after pass 1 {first.SceneObjects} + {first.SurvivorObjects} survivors, at the end {last.SceneObjects} + {last.SurvivorObjects}; unloaded mission objects still reachable {last.Reachable} of {last.Tracked}{(objectsOk ? "" : "   <- leak")}");
 // --held: which static field (or the host) keeps the unloaded objects alive, with one chain of fields for each.
@@ -116,6 +117,7 @@ BotResult PlayMission(string name, int level)
 {
     Load(SceneCatalog.Boot, MissionStart.Builder(name, () => level));
     var r = BotRunner.Play(host.Engine, host.Input, BotMode.Play, maxFrames);
+    framesPlayed += r.Frames;
     CloseOverlays();
     // The headless audio device keeps a record of every start for the tests to read, with the source that
     // played it; the real device keeps none, so the record is emptied between missions.
