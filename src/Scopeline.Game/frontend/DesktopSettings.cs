@@ -33,6 +33,8 @@ public sealed class DesktopSettings
     public const string CaptionsKey = "Desktop.Captions";
     public const string MusicVolumeKey = "Desktop.MusicVolume";
     public const string EffectsVolumeKey = "Desktop.EffectsVolume";
+    /// <summary>1: the game starts in the head-mounted viewer mode (both eyes side by side, gaze buttons).</summary>
+    public const string CardboardKey = "Desktop.Cardboard";
     /// <summary>Prefix of the key bindings: "Desktop.Key.Fire", and "Desktop.Key.Fire.Alt" for the second key.</summary>
     public const string KeyPrefix = "Desktop.Key.";
     public const string AltSuffix = ".Alt";
@@ -83,6 +85,8 @@ public sealed class DesktopSettings
     /// <summary>0..1 on top of the music's own level, which already sits about 10 dB under the gunshot.</summary>
     public float MusicVolume = 1f;
     public float EffectsVolume = 1f;
+    /// <summary>Play in the head-mounted viewer mode.</summary>
+    public bool Cardboard;
     readonly KeyCode[] primary = new KeyCode[Actions.Length];
     readonly KeyCode[] alternate = new KeyCode[Actions.Length];
 
@@ -144,6 +148,7 @@ public sealed class DesktopSettings
         s.Captions = Settings.GetInt(CaptionsKey, 1) != 0;
         s.MusicVolume = Volume(Settings.GetFloat(MusicVolumeKey, 1f));
         s.EffectsVolume = Volume(Settings.GetFloat(EffectsVolumeKey, 1f));
+        s.Cardboard = Settings.GetInt(CardboardKey, 0) != 0;
         for (int i = 0; i < Actions.Length; i++)
         {
             if (Settings.HasKey(PrimaryKeys[i])) s.primary[i] = ParseKey(Settings.GetString(PrimaryKeys[i]), s.primary[i]);
@@ -162,6 +167,7 @@ public sealed class DesktopSettings
         Settings.SetInt(CaptionsKey, Captions ? 1 : 0);
         Settings.SetFloat(MusicVolumeKey, Volume(MusicVolume));
         Settings.SetFloat(EffectsVolumeKey, Volume(EffectsVolume));
+        Settings.SetInt(CardboardKey, Cardboard ? 1 : 0);
         for (int i = 0; i < Actions.Length; i++)
         {
             Settings.SetString(PrimaryKeys[i], primary[i].ToString());
