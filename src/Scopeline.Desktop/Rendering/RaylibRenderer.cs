@@ -150,7 +150,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>One camera's pass; false when it had nothing to draw or clear and was skipped.</summary>
     bool DrawCamera(Camera cam, RenderWorld world, in ViewSetup v, in Lighting lighting)
     {
-        CollectMeshes(world, v);
+        CollectMeshes(world, cam, v);
         if (!DrawsAnything(world, v) && (cam.clearFlags is CameraClearFlags.Depth or CameraClearFlags.Nothing || ClearsWindowInstead(cam, v)))
         {
             Array.Clear(opaque, 0, opaqueCount);
@@ -253,7 +253,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     (float distance, int index)[] chunkOrder = new (float, int)[64];
 
-    void CollectMeshes(RenderWorld world, in ViewSetup v)
+    void CollectMeshes(RenderWorld world, Camera cam, in ViewSetup v)
     {
         opaqueCount = 0;
         transparentCount = 0;
@@ -269,6 +269,12 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             if (mesh is null) continue;
             var b = r.bounds;
             if (!v.frustum.Intersects(b.center, b.extents.Length())) continue;
+            // A figure a few pixels tall draws its simple stand-in on this camera.
+            if (r.standIn is { } standIn && v.pixelsPerUnit > 0f && standIn.ShowsStandIn(cam, standIn.ProjectedPixels(v.eye, v.pixelsPerUnit)))
+            {
+                mesh = r.standInMesh;
+                if (mesh is null) continue;
+            }
             var gpu = meshes.Get(mesh);
             if (gpu is null) continue;
             r.isVisible = true;

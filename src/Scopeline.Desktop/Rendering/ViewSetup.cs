@@ -17,6 +17,8 @@ public struct ViewSetup
     public int cullingMask;
     /// <summary>A perspective view of at most <see cref="NarrowFieldOfView"/> degrees (the scope): it draws the finely cut scenery.</summary>
     public bool narrow;
+    /// <summary>Pixels per world unit at one unit's distance for a perspective view (0 for an orthographic one): sizes figures on screen.</summary>
+    public float pixelsPerUnit;
 
     /// <summary>Views this narrow or narrower draw the scenery merged in small cells.</summary>
     public const float NarrowFieldOfView = 30f;
@@ -47,6 +49,7 @@ public struct ViewSetup
         v.frustum = Frustum.FromMatrix(mirror * v.view * v.projection);
         v.cullingMask = cam.cullingMask;
         v.narrow = !cam.orthographic && cam.fieldOfView <= NarrowFieldOfView;
+        v.pixelsPerUnit = cam.orthographic ? 0f : v.height / (2f * MathF.Tan(Math.Clamp(cam.fieldOfView, 0.01f, 179f) * 0.5f * Mathf.Deg2Rad));
         return true;
     }
 }

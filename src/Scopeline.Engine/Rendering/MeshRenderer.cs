@@ -16,6 +16,11 @@ public sealed class MeshRenderer : Renderer
         }
     }
 
+    /// <summary>The switch that decides, per camera, whether this renderer draws <see cref="standInMesh"/> instead of its mesh.</summary>
+    public StandIn? standIn;
+    /// <summary>What this renderer draws while its <see cref="standIn"/> shows the stand-in (null: nothing).</summary>
+    public Mesh? standInMesh;
+
     /// <summary>The mesh's box carried into world space (a zero-size box at the object when there is no mesh).</summary>
     public override Bounds bounds => worldBounds.Get(mesh, gameObjectField.transformField);
 

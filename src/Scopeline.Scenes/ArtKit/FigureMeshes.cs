@@ -77,6 +77,6 @@ internal static class FigureMeshes
         return b;
     }
 
-    static string Key(Outfit o) =>
+    internal static string Key(Outfit o) =>
         string.Join('/', ArtLibrary.Key(o.shirt), ArtLibrary.Key(o.trousers), ArtLibrary.Key(o.skin), ArtLibrary.Key(o.headgear), ArtLibrary.Key(o.boots), ArtLibrary.Key(o.gear));
 }

@@ -35,6 +35,7 @@ public static class Figures
         animator.runtimeAnimatorController = controller;
         var parts = new FigureParts(root, animator, bones, zones);
         if (withRifle) parts.muzzle = Rifles.CarriedRifle(bones[(int)Bone.Rifle]);
+        AddStandIn(root, bones, outfit, gear);
         return parts;
     }
 
@@ -42,6 +43,23 @@ public static class Figures
     {
         for (int i = 0; i < FigureRig.BoneCount; i++)
             if ((Bone)i != Bone.Rifle) ArtParts.Show(b[i].gameObject, FigureMeshes.For((Bone)i, o, gear), ArtLibrary.VertexColored);
+    }
+
+    /// <summary>The far figure on the same joints; the renderer picks it per camera by the figure's height on screen.</summary>
+    static void AddStandIn(GameObject root, Transform?[] bones, Outfit o, HeadGear gear)
+    {
+        var standIn = root.AddComponent<StandIn>();
+        standIn.height = 1.8f;
+        standIn.standInBelowPixels = FigureStandIns.StandInBelowPixels;
+        standIn.fullAbovePixels = FigureStandIns.FullAbovePixels;
+        for (int i = 0; i < FigureRig.BoneCount; i++)
+        {
+            var bone = bones[i];
+            var r = bone?.gameObject.GetComponent<MeshRenderer>();
+            if (r is null) continue;
+            r.standIn = standIn;
+            r.standInMesh = (Bone)i == Bone.Rifle ? FigureStandIns.Rifle : FigureStandIns.For((Bone)i, o, gear);
+        }
     }
 
     static void AddZones(Transform[] b, List<(HitZone, GameObject)> zones, Action<GameObject, HitZone>? onHitZone)

@@ -15,6 +15,8 @@ public static class Rifles
     public const string MuzzleName = "BulletStart";
 
     static readonly Color gunmetal = new(0.13f, 0.13f, 0.14f);
+
+    internal static Color Gunmetal => gunmetal;
     static readonly Color wood = new(0.42f, 0.25f, 0.12f);
     static readonly Color sand = new(0.55f, 0.5f, 0.38f);
 
