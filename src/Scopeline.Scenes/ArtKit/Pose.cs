@@ -50,8 +50,8 @@ public sealed class Pose
         p.rifle = position;
         p.euler[(int)Bone.Rifle] = new Vector3(pitch, yaw, roll);
         var q = Rotation.Euler(pitch, yaw, roll);
-        var grip = position + Vector3.Transform(new Vector3(0f, -0.06f, 0f), q);
-        var fore = position + Vector3.Transform(new Vector3(0f, -0.05f, 0.3f), q);
+        var grip = position + Vector3.Transform(RifleGrip.Grip, q);
+        var fore = position + Vector3.Transform(RifleGrip.ForeEnd, q);
         p.SolveArm(Bone.UpperArmR, Bone.LowerArmR, FigureRig.ShoulderR, grip, new Vector3(-60, -10, 20));
         p.SolveArm(Bone.UpperArmL, Bone.LowerArmL, FigureRig.ShoulderL, fore, new Vector3(-70, 30, -10));
         return p;

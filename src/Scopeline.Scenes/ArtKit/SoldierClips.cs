@@ -146,7 +146,7 @@ public static class SoldierClips
 
     static AnimationClip GunPoint()
     {
-        var cover = Pose.Stand.HoldRifle(new System.Numerics.Vector3(0.13f, 0.24f, 0.2f), 22f, 0f).With(Bone.Head, 18f).With(Bone.Chest, 6f, -6f);
+        var cover = Pose.Stand.HoldRifle(new System.Numerics.Vector3(0.11f, 0.24f, 0.2f), 22f, -10f).With(Bone.Head, 18f).With(Bone.Chest, 6f, -6f);
         return new ClipBuilder("GunPoint", 2f, true)
             .Key(0f, cover)
             .Key(1f, cover.Add(Bone.Chest, 0f, 4f).Add(Bone.Head, 0f, -4f))

@@ -6,10 +6,10 @@ namespace Scopeline.Scenes.ArtKit;
 public static class SoldierPoses
 {
     /// <summary>Rifle held low across the body, muzzle down and forward.</summary>
-    public static Pose Ready => Pose.Stand.HoldRifle(new Vector3(0.1f, 0.02f, 0.3f), 40f, -25f);
+    public static Pose Ready => Pose.Stand.HoldRifle(new Vector3(0.05f, 0.1f, 0.24f), 30f, -40f);
 
-    /// <summary>Rifle at the right shoulder, looking down the sights.</summary>
-    public static Pose Aim => Pose.Stand.HoldRifle(new Vector3(0.13f, 0.26f, 0.2f), 0f, 0f).With(Bone.Head, 6f, 4f).With(Bone.Chest, 0f, -6f);
+    /// <summary>Rifle at the right shoulder, looking down the sights; the chest turns right so the rifle, angled in across it, points ahead.</summary>
+    public static Pose Aim => Pose.Stand.HoldRifle(new Vector3(0.11f, 0.26f, 0.2f), 0f, -10f).With(Bone.Head, 6f, -2f).With(Bone.Chest, 0f, 4f);
 
     /// <summary>Rifle across the chest, muzzle up to the left, for running.</summary>
     public static Pose Port => Pose.Stand.HoldRifle(new Vector3(0.05f, 0.14f, 0.27f), -25f, -50f, 10f);
@@ -27,7 +27,7 @@ public static class SoldierPoses
     public static Pose Prone => Pose.Stand.WithHips(new Vector3(0f, 0.16f, 0f)).With(Bone.Hips, 88f)
         .With(Bone.Spine, -10f).With(Bone.Chest, -25f).With(Bone.Head, -45f)
         .With(Bone.UpperLegL, 0f, 0f, -8f).With(Bone.UpperLegR, 0f, 0f, 8f).With(Bone.LowerLegL, 10f).With(Bone.LowerLegR, 10f)
-        .HoldRifle(new Vector3(0.1f, 0.24f, 0.25f), -55f, 0f);
+        .HoldRifle(new Vector3(0.08f, 0.24f, 0.22f), -55f, -10f);
 
     /// <summary>Seated with both hands forward on a steering wheel.</summary>
     public static Pose Seated => Slung(Pose.Stand.WithHips(new Vector3(0f, 0.5f, 0f))

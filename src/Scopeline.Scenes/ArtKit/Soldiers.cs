@@ -14,6 +14,7 @@ public static class Soldiers
     {
         parts = Figures.Build(parent, livery == Livery.Enemy ? "Enemy" : "Soldier", Outfit.Of(livery),
             livery == Livery.Enemy ? HeadGear.HeadWrap : HeadGear.Helmet, true, SoldierClips.Controller(), onHitZone);
+        RifleGrip.Add(parts);
         return parts.root;
     }
 }
