@@ -19,6 +19,7 @@ public sealed class BloodPool : MonoBehaviour
     public float _GrowSeconds = 3f;
     public float _Size = 1.6f;
     [NonSerialized] float grown = -1f;
+    [NonSerialized] FallSettle? settle;
 
     /// <summary>Adds a hidden pool to <paramref name="figure"/>, spreading under <paramref name="under"/>.</summary>
     public static BloodPool Add(GameObject figure, Transform under)
@@ -56,7 +57,10 @@ public sealed class BloodPool : MonoBehaviour
         if (_Under != null)
         {
             var under = transform.InverseTransformPoint(_Under.position);
-            t.localPosition = new Vector3(under.X, GroundShadow.Lift + 0.01f, under.Z);
+            // On the surface the body was laid on (a step, a lower floor), else at the feet.
+            settle ??= GetComponent<FallSettle>();
+            float ground = settle != null && settle.groundUnderHips is float g ? g - transform.position.Y : 0f;
+            t.localPosition = new Vector3(under.X, ground + GroundShadow.Lift + 0.01f, under.Z);
         }
         t.localScale = new Vector3(_Size * (0.15f + 0.85f * k), 1f, _Size * (0.15f + 0.85f * k));
     }
