@@ -25,23 +25,45 @@ public static class CivilianClips
         return c;
     }
 
-    static AnimationClip Idle() => new ClipBuilder("Idle", 3.2f, true)
-        .Key(0f, ArmsDown)
-        .Key(1.5f, ArmsDown.Add(Bone.Chest, -2f).Add(Bone.Head, 2f, 10f).Add(Bone.UpperArmR, -4f))
-        .Key(2.4f, ArmsDown.Add(Bone.Head, 0f, -5f))
-        .Build(withRifle: false);
+    // Weight from one leg to the other, breathing, a look round now and then; the arms hang and follow the shoulders.
+    static AnimationClip Idle()
+    {
+        var b = new ClipBuilder("Idle", 4.8f, true);
+        for (int k = 0; k < 8; k++)
+        {
+            float t = k * 0.6f;
+            float shift = MathF.Sin(t / 4.8f * MathF.Tau);
+            float breath = 0.5f - 0.5f * MathF.Cos(t / 2.4f * MathF.Tau);
+            var p = Breathe(Sway(ArmsDown, -0.035f * shift, -3.5f * shift, 2f * shift), breath)
+                .Add(Bone.UpperArmL, 0f, 0f, -1.5f * shift).Add(Bone.UpperArmR, 0f, 0f, -1.5f * shift);
+            p = shift > 0.3f ? p.Add(Bone.UpperLegR, -4f * shift).Add(Bone.LowerLegR, 9f * shift)
+                : shift < -0.3f ? p.Add(Bone.UpperLegL, 4f * shift).Add(Bone.LowerLegL, -9f * shift) : p;
+            if (k == 2) p = p.Add(Bone.Head, 2f, 12f).Add(Bone.UpperArmR, -4f);
+            if (k == 5) p = p.Add(Bone.Head, 0f, -8f);
+            b.Key(t, p);
+        }
+        return b.Build(withRifle: false);
+    }
 
+    // Fleeing: leaning into the run, the arms pumping against the legs with the elbows bent (more as they come
+    // forward), the hips turning with the legs and the shoulders against them.
     static AnimationClip Run()
     {
-        Pose Arms(float swing) => Pose.Stand.Add(Bone.Spine, 12f)
-            .With(Bone.UpperArmL, swing, 0f, -8f).With(Bone.LowerArmL, -80f)
-            .With(Bone.UpperArmR, -swing, 0f, 8f).With(Bone.LowerArmR, -80f);
-        return new ClipBuilder("Run", 0.64f, true)
-            .Key(0f, Stride(Arms(35f), -40f, 10f, 30f, 30f, -0.05f))
-            .Key(0.16f, Stride(Arms(0f), -10f, 20f, -20f, 95f, 0.02f))
-            .Key(0.32f, Stride(Arms(-35f), 30f, 30f, -40f, 10f, -0.05f))
-            .Key(0.48f, Stride(Arms(0f), -20f, 95f, -10f, 20f, 0.02f))
-            .Build(withRifle: false);
+        const float length = 0.64f;
+        var b = new ClipBuilder("Run", length, true);
+        for (int k = 0; k < 8; k++)
+        {
+            float phase = k / 8f;
+            float turn = MathF.Cos(phase * MathF.Tau);     // +1 as the left foot lands (left arm back)
+            float side = -MathF.Sin(phase * MathF.Tau);
+            float swing = 40f * turn;
+            var arms = Pose.Stand.Add(Bone.Spine, 12f).Add(Bone.Chest, 3f).Add(Bone.Head, -8f)
+                .With(Bone.UpperArmL, swing, 0f, -10f).With(Bone.LowerArmL, -75f - 20f * MathF.Max(0f, -turn))
+                .With(Bone.UpperArmR, -swing, 0f, 10f).With(Bone.LowerArmR, -75f - 20f * MathF.Max(0f, turn));
+            var p = Sway(Legs(arms, RunLegs, k, -0.05f, 0.025f), 0.015f * side, 2.5f * side, 9f * turn);
+            b.Key(phase * length, p);
+        }
+        return b.Build(withRifle: false);
     }
 
     static AnimationClip Dead() => new ClipBuilder("Dead", 1.3f, false)

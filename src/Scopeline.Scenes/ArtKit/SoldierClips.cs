@@ -52,53 +52,70 @@ public static class SoldierClips
         return c;
     }
 
-    static AnimationClip Idle() => new ClipBuilder("Idle", 3f, true)
-        .Key(0f, Ready)
-        .Key(1.4f, Ready.Add(Bone.Chest, -2.5f).Add(Bone.Spine, -1f).Add(Bone.Head, 1f, 6f).MoveHips(0, 0.005f, 0))
-        .Key(2.2f, Ready.Add(Bone.Chest, -1f).Add(Bone.Head, 0f, -3f))
-        .Build();
+    // Weight from one leg to the other over four seconds, breathing twice in that time, a glance to each side.
+    static AnimationClip Idle()
+    {
+        var b = new ClipBuilder("Idle", 4f, true);
+        for (int k = 0; k < 8; k++)
+        {
+            float t = k * 0.5f;
+            float shift = MathF.Sin(t / 4f * MathF.Tau);
+            float breath = 0.5f - 0.5f * MathF.Cos(t / 2f * MathF.Tau);
+            var p = Sway(Ready, -0.03f * shift, -3f * shift, 0f);
+            // The free leg's knee eases as the weight leaves it.
+            p = shift > 0.3f ? p.Add(Bone.UpperLegR, -4f * shift).Add(Bone.LowerLegR, 8f * shift)
+                : shift < -0.3f ? p.Add(Bone.UpperLegL, 4f * shift).Add(Bone.LowerLegL, -8f * shift) : p;
+            p = Breathe(p, breath);
+            if (k == 3) p = p.Add(Bone.Head, 0f, 14f);
+            if (k == 6) p = p.Add(Bone.Head, 2f, -10f);
+            b.Key(t, p);
+        }
+        return b.Build();
+    }
 
-    static AnimationClip Walk() => new ClipBuilder("Walking", 1f, true)
-        .Key(0f, Stride(Ready.Add(Bone.Chest, 0, 4f), -25f, 5f, 20f, 12f, -0.025f))
-        .Key(0.25f, Stride(Ready, -5f, 8f, -15f, 55f, 0.01f))
-        .Key(0.5f, Stride(Ready.Add(Bone.Chest, 0, -4f), 20f, 12f, -25f, 5f, -0.025f))
-        .Key(0.75f, Stride(Ready, -15f, 55f, -5f, 8f, 0.01f))
-        .Build();
+    // Eight keys a cycle: heel strike, loading, over the standing leg, push off, on each side; the hips turn with the
+    // forward leg, drop on the swinging side and slide over the standing one; the shoulders turn against them.
+    static AnimationClip Walk() => Gait("Walking", 1f, Ready, WalkLegs, -0.025f, 0.01f, 5f, 3f, 0.02f);
 
-    static AnimationClip Run() => RunCycle("Run", Port.Add(Bone.Spine, 10f), 0.6f, null);
-
-    static AnimationClip FireRun() => RunCycle("FireRun", Aim.Add(Bone.Spine, 6f), 1.2f, 0.3f);
-
-    // Two strides per cycle; with a shot time, the upper body kicks with the shot.
-    static AnimationClip RunCycle(string name, Pose upper, float length, float? shot)
+    static AnimationClip Gait(string name, float length, Pose upper, (float thigh, float knee)[] legs, float low, float high,
+        float yaw, float roll, float dx, float? shot = null)
     {
         var b = new ClipBuilder(name, length, true);
-        int strides = length > 0.9f ? 2 : 1;
-        float stride = length / strides;
-        for (int i = 0; i < strides; i++)
-        {
-            float t = i * stride;
-            b.Key(t, Stride(upper, -40f, 10f, 30f, 30f, -0.05f));
-            b.Key(t + stride * 0.25f, Stride(upper, -10f, 20f, -20f, 95f, 0.01f));
-            b.Key(t + stride * 0.5f, Stride(upper, 30f, 30f, -40f, 10f, -0.05f));
-            b.Key(t + stride * 0.75f, Stride(upper, -20f, 95f, -10f, 20f, 0.01f));
-        }
+        int cycles = length > 0.9f && legs == RunLegs ? 2 : 1;
+        float cycle = length / cycles;
+        for (int c = 0; c < cycles; c++)
+            for (int k = 0; k < 8; k++)
+            {
+                float phase = k / 8f;
+                float turn = MathF.Cos(phase * MathF.Tau);            // +1 at the left heel strike, −1 at the right
+                float side = -MathF.Sin(phase * MathF.Tau);           // −1 over the left leg, +1 over the right
+                var p = Sway(Legs(upper, legs, k, low, high), dx * side, roll * side, yaw * turn);
+                b.Key(c * cycle + phase * cycle, p);
+            }
         if (shot is float at)
         {
-            // The kick replaces the key nearest the shot with its recoiled twin.
-            b.Key(at + 0.05f, Stride(upper.Recoil(), -25f, 15f, 5f, 60f, -0.02f));
+            b.Key(at + 0.05f, Sway(Legs(upper.Recoil(), legs, 1, low, high), 0f, 0f, yaw));
             b.Event(at, ShotEvent);
         }
         return b.Build();
     }
 
-    /// <summary>A held firing pose with one shot per cycle: recoil, then settle back onto the target.</summary>
+    static AnimationClip Run() => Gait("Run", 0.6f, Port.Add(Bone.Spine, 10f), RunLegs, -0.05f, 0.015f, 8f, 2.5f, 0.015f);
+
+    static AnimationClip FireRun() => Gait("FireRun", 1.2f, Aim.Add(Bone.Spine, 6f), RunLegs, -0.04f, 0.01f, 4f, 2f, 0.01f, 0.3f);
+
+    /// <summary>
+    /// A held firing pose with one shot per cycle: breath held for the shot, recoil, settle back onto the target, then
+    /// a breath out and in before the next.
+    /// </summary>
     static AnimationClip Firing(string name, Pose aim, float length, float shot) => new ClipBuilder(name, length, true)
-        .Key(0f, aim)
+        .Key(0f, Breathe(aim, 0.3f))
         .Key(shot, aim)
         .Key(shot + 0.06f, aim.Recoil())
+        .Key(shot + 0.2f, aim.Add(Bone.Chest, -1f).Add(Bone.Head, -0.5f))
         .Key(shot + 0.35f, aim.Add(Bone.Chest, -0.5f))
-        .Key(length * 0.8f, aim.Add(Bone.Spine, 0.5f, 1f))
+        .Key(length * 0.6f, Breathe(aim.Add(Bone.Spine, 0.3f, 0.5f), -0.4f))
+        .Key(length * 0.8f, Breathe(aim.Add(Bone.Spine, 0.5f, 1f), 0.8f))
         .Event(shot, ShotEvent)
         .Build();
 
@@ -117,10 +134,14 @@ public static class SoldierClips
     {
         var squat = Kneel(Ready);
         return new ClipBuilder("SquatLookAround", 4f, true)
-            .Key(0f, squat)
+            .Key(0f, Breathe(squat, 0.2f))
+            .Key(0.5f, Breathe(squat.Add(Bone.Chest, 0f, -8f).Add(Bone.Head, 0f, -20f), 0.8f))
             .Key(1f, squat.Add(Bone.Chest, 0f, -20f).Add(Bone.Head, 0f, -45f))
+            .Key(1.5f, Breathe(squat.Add(Bone.Chest, 0f, -14f).Add(Bone.Head, 2f, -35f), 0.6f))
             .Key(2f, squat.Add(Bone.Head, -5f))
+            .Key(2.5f, Breathe(squat.Add(Bone.Chest, 0f, 10f).Add(Bone.Head, -2f, 20f), 0.9f))
             .Key(3f, squat.Add(Bone.Chest, 0f, 20f).Add(Bone.Head, 0f, 45f))
+            .Key(3.5f, Breathe(squat.Add(Bone.Chest, 0f, 8f).Add(Bone.Head, 0f, 18f), 0.5f))
             .Build();
     }
 
@@ -153,11 +174,16 @@ public static class SoldierClips
             .Build();
     }
 
+    // Favouring the right leg: a short, quick step on it, the body dipping and leaning over the good leg.
     static AnimationClip LimbWalk() => new ClipBuilder("LimbWalk", 1.4f, true)
-        .Key(0f, Stride(Ready.With(Bone.Hips, 0, 0, 5f).Add(Bone.Chest, 5f, 0, -6f), -20f, 5f, 15f, 4f, -0.03f))
-        .Key(0.35f, Stride(Ready.With(Bone.Hips, 0, 0, 6f).Add(Bone.Chest, 8f, 0, -8f), -5f, 10f, -5f, 6f, -0.05f))
-        .Key(0.7f, Stride(Ready.With(Bone.Hips, 0, 0, -2f), 15f, 10f, -15f, 6f, 0f))
-        .Key(1.05f, Stride(Ready, -10f, 50f, 0f, 4f, 0.01f))
+        .Key(0f, Sway(Stride(Ready.Add(Bone.Chest, 5f, 0, -6f), -20f, 5f, 15f, 4f, -0.03f), -0.03f, 5f, 3f))
+        .Key(0.2f, Sway(Stride(Ready.Add(Bone.Chest, 6f, 0, -7f), -12f, 10f, 5f, 5f, -0.04f), -0.035f, 5.5f, 1f))
+        .Key(0.35f, Sway(Stride(Ready.Add(Bone.Chest, 8f, 0, -8f), -5f, 10f, -5f, 6f, -0.05f), -0.04f, 6f, 0f))
+        .Key(0.55f, Sway(Stride(Ready.Add(Bone.Chest, 4f, 0, -4f), 5f, 12f, -10f, 6f, -0.03f), -0.01f, 2f, -2f))
+        .Key(0.7f, Sway(Stride(Ready, 15f, 10f, -15f, 6f, 0f), 0.01f, -2f, -4f))
+        .Key(0.9f, Sway(Stride(Ready, 5f, 35f, -12f, 5f, 0.01f), 0.02f, -2f, -2f))
+        .Key(1.05f, Sway(Stride(Ready, -10f, 50f, 0f, 4f, 0.01f), 0.015f, -1f, 0f))
+        .Key(1.25f, Sway(Stride(Ready.Add(Bone.Chest, 3f, 0, -3f), -18f, 15f, 10f, 4f, -0.015f), -0.02f, 3f, 2f))
         .Build();
 
     static AnimationClip DieStand() => new ClipBuilder("DieStand", 1.6f, false)

@@ -42,6 +42,43 @@ public static class SoldierPoses
         p.With(Bone.UpperLegL, thighL).With(Bone.LowerLegL, kneeL).With(Bone.UpperLegR, thighR).With(Bone.LowerLegR, kneeR)
          .WithHips(p.hips + new Vector3(0f, bob, 0f));
 
+    /// <summary>
+    /// A shift of weight: the hips slide <paramref name="dx"/> sideways over the standing leg, drop on the free side
+    /// (<paramref name="roll"/>) and turn with the stride (<paramref name="yaw"/>); the shoulders turn and tilt against
+    /// them and the head keeps level, and the legs lean back so the feet stay where they are.
+    /// </summary>
+    public static Pose Sway(Pose p, float dx, float roll, float yaw)
+    {
+        float legLean = -(roll + dx / FigureRig.HipHeight * 57.3f);
+        return p.MoveHips(dx, 0f, 0f).Add(Bone.Hips, 0f, yaw, roll)
+            .Add(Bone.Chest, 0f, -yaw * 1.6f, -roll * 0.8f).Add(Bone.Head, 0f, yaw * 0.6f, -roll * 0.2f)
+            .Add(Bone.UpperLegL, 0f, 0f, legLean).Add(Bone.UpperLegR, 0f, 0f, legLean);
+    }
+
+    /// <summary>A breath: the chest rises and opens (<paramref name="depth"/> 1 is a full breath in), the shoulders lift a little.</summary>
+    public static Pose Breathe(Pose p, float depth) =>
+        p.Add(Bone.Chest, -1.6f * depth).Add(Bone.Spine, -0.6f * depth).Add(Bone.Head, 1.4f * depth).MoveHips(0f, 0.004f * depth, 0f);
+
+    /// <summary>
+    /// One walking or running cycle's leg angles at eight phases (left heel strike first): thigh and knee of the left
+    /// leg; the right leg runs half a cycle behind.
+    /// </summary>
+    public static readonly (float thigh, float knee)[] WalkLegs =
+        [(-25f, 5f), (-18f, 18f), (-5f, 8f), (10f, 5f), (20f, 12f), (5f, 50f), (-15f, 55f), (-28f, 20f)];
+
+    public static readonly (float thigh, float knee)[] RunLegs =
+        [(-40f, 15f), (-25f, 35f), (-5f, 25f), (20f, 15f), (32f, 30f), (10f, 95f), (-20f, 100f), (-45f, 45f)];
+
+    /// <summary>The legs at phase <paramref name="k"/> (0..7) of a cycle, with the hips' bob.</summary>
+    public static Pose Legs(Pose p, (float thigh, float knee)[] legs, int k, float low, float high)
+    {
+        var l = legs[k % 8];
+        var r = legs[(k + 4) % 8];
+        // Lowest as a heel strikes (phases 0 and 4), highest over the standing leg (2 and 6).
+        float bob = (k % 4) switch { 0 => low, 2 => high, _ => (low + high) * 0.5f };
+        return Stride(p, l.thigh, l.knee, r.thigh, r.knee, bob);
+    }
+
     /// <summary>Lying on the back, arms flung out.</summary>
     public static Pose OnBack(float z) => Pose.Stand.WithHips(new Vector3(0f, 0.14f, z)).With(Bone.Hips, -88f)
         .With(Bone.Head, -8f, 20f).With(Bone.UpperArmL, -20f, 0f, -70f).With(Bone.LowerArmL, -30f)
