@@ -1,3 +1,4 @@
+using Scopeline.Benchmarks;
 using System.Diagnostics;
 using System.Numerics;
 using Scopeline.Engine;
@@ -75,3 +76,56 @@ for (int f = 0; f < frames; f++)
 double perFrame = sw.Elapsed.TotalMilliseconds / frames;
 long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 Console.WriteLine($"40 animated soldiers: {perFrame:0.000} ms per frame, {bytes / frames} bytes allocated per frame (pose changes every second)");
+
+// What the hands on the rifle and the falls laid on the ground add: the same forty soldiers with the grip off and
+// on, alternating rounds, warmed up by time; then forty soldiers falling on a roof, while they fall and once settled.
+Bench.WarmUp(() => crowd.Step(), minSeconds: 1.0, maxSeconds: 5);
+var grips = new List<RifleGrip>();
+foreach (var a in animators) grips.Add(a.GetComponent<RifleGrip>()!);
+double CrowdRound(bool grip)
+{
+    foreach (var g in grips) g.enabled = grip;
+    crowd.Step(30);
+    var t0 = Stopwatch.GetTimestamp();
+    for (int f = 0; f < 300; f++) crowd.Step();
+    return Stopwatch.GetElapsedTime(t0).TotalMilliseconds * 1000 / 300;
+}
+var off = new List<double>();
+var on = new List<double>();
+long gripBefore = GC.GetAllocatedBytesForCurrentThread();
+for (int round = 0; round < 6; round++) { off.Add(CrowdRound(false)); on.Add(CrowdRound(true)); }
+long gripBytes = GC.GetAllocatedBytesForCurrentThread() - gripBefore;
+off.Sort();
+on.Sort();
+Console.WriteLine($"40 soldiers, hands on the rifle: off {off[3]:0} µs, on {on[3]:0} µs per frame (median of 6 alternating rounds): {(on[3] - off[3]) / 40:0.00} µs per soldier; {gripBytes} bytes allocated over both");
+
+using var roof = new HeadlessHost();
+var fallers = new List<(FigureParts parts, SoldierAnimation soldier)>();
+roof.LoadScene("roof", s =>
+{
+    var top = new GameObject("Roof");
+    top.transform.position = new Vector3(40f, 4f, 0f);
+    top.AddComponent<BoxCollider>().size = new Vector3(100f, 4f, 3f);
+    for (int i = 0; i < 40; i++)
+    {
+        var go = Soldiers.Build(null, Livery.Enemy, out var parts);
+        go.transform.position = new Vector3(i * 2f, 6f, 0.5f);
+        fallers.Add((parts, go.AddComponent<SoldierAnimation>()));
+    }
+});
+roof.Step(30);
+foreach (var (parts, soldier) in fallers)
+{
+    parts.animator.SetInteger(AnimatorController.StateParameter, (int)EnemiesState.DieBackwards);
+    soldier.mbIsDead = true;
+}
+long fallBefore = GC.GetAllocatedBytesForCurrentThread();
+var fall = Stopwatch.StartNew();
+int fallFrames = (int)(FallSettle.SettleAfter * 60f);
+roof.Step(fallFrames);
+double falling = fall.Elapsed.TotalMilliseconds * 1000 / fallFrames;
+fall.Restart();
+roof.Step(300);
+double lying = fall.Elapsed.TotalMilliseconds * 1000 / 300;
+long fallBytes = GC.GetAllocatedBytesForCurrentThread() - fallBefore;
+Console.WriteLine($"40 soldiers falling on a roof's edge: {falling:0} µs per frame while they fall (ground looked for under each), {lying:0} µs once settled; {fallBytes} bytes allocated; {Bench.Load()}");

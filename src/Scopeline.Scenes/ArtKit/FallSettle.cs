@@ -34,6 +34,10 @@ public sealed class FallSettle : MonoBehaviour
     [NonSerialized] bool settled;
     [NonSerialized] Vector3 shiftLocal;
     [NonSerialized] Quaternion tiltLocal = Quaternion.Identity;
+    [NonSerialized] Vector3 shiftWorld;
+    [NonSerialized] Quaternion tiltWorld = Quaternion.Identity;
+    [NonSerialized] int measured;
+    const int MeasureEvery = 3;
 
     /// <summary>The height of the surface under the hips (world), once the body is falling; the blood pool spreads on it.</summary>
     public float? groundUnderHips { get; private set; }
@@ -73,13 +77,21 @@ public sealed class FallSettle : MonoBehaviour
         else sinceDeath += Time.deltaTime;
         if (!settled)
         {
-            Measure(out var shiftWorld, out var tiltWorld);
+            // The body moves little between frames: looking every third frame is enough as the correction eases in.
+            if (measured++ % MeasureEvery == 0) Measure(out shiftWorld, out tiltWorld);
             float w = Math.Clamp(sinceDeath / EaseIn, 0f, 1f);
             var root = transform.rotation;
             var inverse = Quaternion.Inverse(root);
             shiftLocal = Vector3.Transform(shiftWorld * w, inverse);
             tiltLocal = inverse * Quaternion.Slerp(Quaternion.Identity, tiltWorld, w) * root;
-            if (sinceDeath >= SettleAfter) settled = true;
+            if (sinceDeath >= SettleAfter)
+            {
+                // The last look at the body as it lies.
+                Measure(out shiftWorld, out tiltWorld);
+                shiftLocal = Vector3.Transform(shiftWorld, inverse);
+                tiltLocal = inverse * tiltWorld * root;
+                settled = true;
+            }
         }
         _Hips.localPosition += shiftLocal;
         _Hips.localRotation = Quaternion.Normalize(tiltLocal * _Hips.localRotation);
