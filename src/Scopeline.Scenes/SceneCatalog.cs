@@ -117,6 +117,7 @@ public sealed class SceneCatalog
         r.Add(Demo, Scopeline.Scenes.Demo.DemoScene.Build);
         r.Add(Showcase.SceneName, ShowcaseTurntable.Build);
         r.Add(Showcase.LandmarksSceneName, scene => Showcase.Build(scene, Showcase.LandmarksView));
+        r.Add(FigureStudy.SceneName, FigureStudy.Build);
         r.Add(MenuMotion.MenuMotionScene.Name, MenuMotion.MenuMotionScene.Build);
         r.Add(Pages.ShopScene.Name, Pages.ShopScene.Build);
         return r;

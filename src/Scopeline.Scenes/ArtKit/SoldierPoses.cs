@@ -84,7 +84,7 @@ public static class SoldierPoses
         .With(Bone.Head, -8f, 20f).With(Bone.UpperArmL, -20f, 0f, -70f).With(Bone.LowerArmL, -30f)
         .With(Bone.UpperArmR, -30f, 0f, 80f).With(Bone.LowerArmR, -20f)
         .With(Bone.UpperLegL, -15f, 0f, -8f).With(Bone.LowerLegL, 20f).With(Bone.UpperLegR, -5f, 0f, 10f)
-        .WithRifle(new Vector3(0.45f, 0.1f, 0.2f), -10f, 60f, 90f);
+        .WithRifle(new Vector3(0.42f, -0.05f, -0.08f), -90f, 0f, 90f);
 
     /// <summary>Lying on the face, arms under and beside the body.</summary>
     public static Pose OnFace(float z) => Pose.Stand.WithHips(new Vector3(0f, 0.13f, z)).With(Bone.Hips, 88f)
