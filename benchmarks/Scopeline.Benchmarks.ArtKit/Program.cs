@@ -1,6 +1,6 @@
-using Scopeline.Benchmarks;
 using System.Diagnostics;
 using System.Numerics;
+using Scopeline.Benchmarks;
 using Scopeline.Engine;
 using Scopeline.Game;
 using Scopeline.Scenes.ArtKit;

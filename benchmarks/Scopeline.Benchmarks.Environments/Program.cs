@@ -11,7 +11,7 @@ using Scopeline.Scenes.MissionKit;
 //   --bot: the bot plays every mission (or --level N) over ten seeds (or --seeds K) and prints the wins and the
 //          times; every mission should be won on at least 9 of 10 seeds and none in under 2 s.
 //   --window: frame rate of the busiest mission (or --level N) in a 1280x720 window with the scope raised on a
-//          soldier (needs an X display, for example under xvfb-run).
+//          soldier (needs an X display, for example under xvfb-run); with --unzoomed the scope stays down.
 //   --check: lists every soldier a post cannot see or whose ground is not walkable.
 //   --frames: scene load, headless frame cost and allocation per steady frame of its busiest mission (or --level N)
 //          with the scope raised on a soldier.
@@ -205,7 +205,8 @@ int Window()
     app.Attach(host);
     var fingers = new ScriptedInput();
     host.InputSource = fingers;
-    host.GetSystem<BotSystem>().Bot = new BotPlayer(fingers, BotMode.Scout);
+    // --unzoomed: the bot leaves the scope down, the whole scene in the wide view.
+    host.GetSystem<BotSystem>().Bot = new BotPlayer(fingers, args.Contains("--unzoomed") ? BotMode.Wait : BotMode.Scout);
     host.LoadScene(SceneCatalog.Boot);
     var capped = new List<double>(Measured);
     var uncapped = new List<double>(Uncapped);
