@@ -33,8 +33,8 @@ public class StandInFigureTests
         }
         Assert.InRange(far, 60, 220);
         Assert.True(far * 5 < full, $"the stand-in draws {far} of the figure's {full} triangles");
-        // Only the spine's part folds into the chest's.
-        Assert.Equal(soldier ? 12 : 11, parts);
+        // Spine and head ride on the chest, a soldier's forearms on the rifle's bar: fewer draws than the full figure.
+        Assert.Equal(soldier ? 9 : 10, parts);
     }
 
     [Fact]
