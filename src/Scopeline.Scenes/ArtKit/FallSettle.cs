@@ -6,11 +6,13 @@ namespace Scopeline.Scenes.ArtKit;
 
 /// <summary>
 /// Lays a falling figure on what is actually under it. The death clips fall onto a flat floor at the feet; this
-/// looks down under the hips, chest and head as the body goes down and lifts, lowers or tilts the body onto the
-/// surfaces it finds (a roof, a street, the steps of a stair), and where the clip would throw the body over an edge
-/// (a roof's, a platform's) it draws the body back until it lies on the surface it stood on. Surfaces are the
-/// scene's colliders, not the figures' hit zones; a surface more than a step above or below the feet is not the
-/// one the figure stood on and is not used. Once the body has settled the correction is kept and nothing more is cast.
+/// looks down at points along the body, from the legs through the hips to the head, as the body goes down, and
+/// lifts, lowers or tilts the body onto the surfaces it finds (a roof, a street, the steps of a stair); where the
+/// clip would throw the body over an edge (a roof's, a platform's) it draws the body back until it lies on the
+/// surface it stood on. Surfaces are the scene's colliders, not the figures' hit zones; a surface more than a step
+/// above or below the feet (more up a stair, farther from the feet) is not the one the figure stood on and is not
+/// used, and a figure whose floor is not a collider keeps the floor at its feet. Once the body has settled the
+/// correction is kept and nothing more is cast.
 /// </summary>
 public sealed class FallSettle : MonoBehaviour
 {
@@ -28,7 +30,7 @@ public sealed class FallSettle : MonoBehaviour
 
     public SoldierAnimation? _Soldier;
     public CivilinAnimation? _Civilian;
-    public Transform? _Hips, _Chest, _Head;
+    public Transform? _Hips, _Head;
 
     [NonSerialized] float sinceDeath = -1f;
     [NonSerialized] bool settled;
@@ -45,11 +47,10 @@ public sealed class FallSettle : MonoBehaviour
     static readonly RaycastHit[] hits = new RaycastHit[16];
 
     /// <summary>Adds the settling to a figure's root; the soldier's or civilian's pose component is found on the first frame.</summary>
-    internal static FallSettle Add(GameObject figure, Transform hips, Transform chest, Transform head)
+    internal static FallSettle Add(GameObject figure, Transform hips, Transform head)
     {
         var s = figure.AddComponent<FallSettle>();
         s._Hips = hips;
-        s._Chest = chest;
         s._Head = head;
         return s;
     }

@@ -36,7 +36,7 @@ public static class Figures
         var parts = new FigureParts(root, animator, bones, zones);
         if (withRifle) parts.muzzle = Rifles.CarriedRifle(bones[(int)Bone.Rifle]);
         AddStandIn(root, bones, outfit, gear);
-        FallSettle.Add(root, bones[(int)Bone.Hips], bones[(int)Bone.Chest], bones[(int)Bone.Head]);
+        FallSettle.Add(root, bones[(int)Bone.Hips], bones[(int)Bone.Head]);
         return parts;
     }
 
