@@ -23,6 +23,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     readonly StaticScenery scenery = new();
     readonly SunShadow? sunShadow;
     readonly SkyDome? skyDome;
+    readonly EdgeSmoothing? edgeSmoothing;
     DrawItem[] opaque = new DrawItem[256];
     DrawItem[] transparent = new DrawItem[64];
     int opaqueCount, transparentCount;
@@ -40,6 +41,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             if (sunShadow is not null) shader.SetShadowMap(sunShadow.Depth);
         }
         skyDome = SkyDome.Create(log);
+        edgeSmoothing = EdgeSmoothing.Create(log);
         drawer = new MeshDrawer(shader);
         meshes = new MeshCache(log);
         Measurer = new FontTextMeasurer(fonts);
@@ -333,6 +335,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         if (softDot.Id != 0) Raylib.UnloadTexture(softDot);
         sunShadow?.Dispose();
         skyDome?.Dispose();
+        edgeSmoothing?.Dispose();
         shader?.Dispose();
         fonts.Dispose();
     }
