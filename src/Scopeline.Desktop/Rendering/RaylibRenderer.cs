@@ -302,12 +302,16 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         if (transparentCount == 0) return;
         if (transparentCount > 1) transparent.AsSpan(0, transparentCount).Sort(DrawItemOrder.BackToFront);
         Rlgl.DisableDepthMask();
+        // Blended surfaces are mostly marks lying on others (ground shadows, blood): drawn a few depth steps
+        // towards the eye they never fight with the surface under them, at any range.
+        GlNative.DepthOffsetTowardsEye();
         for (int i = 0; i < transparentCount; i++)
         {
             ref var t = ref transparent[i];
             drawer.Draw(t.mesh, t.texture, t.color, t.unlit, t.modelGl);
         }
         Rlgl.DrawRenderBatchActive();
+        GlNative.NoDepthOffset();
         Rlgl.EnableDepthMask();
     }
 

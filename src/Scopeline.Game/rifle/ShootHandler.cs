@@ -22,6 +22,8 @@ public class ShootHandler : MonoBehaviour
     public GameObject? _BulletPartical;
     public GameObject? _BulletDustEffect;
     public GameObject? _BloodEffect;
+    /// <summary>Blood marks on the walls and ground behind a hit figure; may be empty.</summary>
+    public BloodDecals? _BloodDecals;
     public Vector2 mvVeiwpointTotargetShoot = new(0.5f, 0.5f);
     public int miTotalHeadShots;
     public int miShootCount;
@@ -36,6 +38,9 @@ public class ShootHandler : MonoBehaviour
     public WindMeter? _WindMeter;
 
     [NonSerialized] readonly RaycastHit[] hits = new RaycastHit[MaxHitsPerShot];
+    [NonSerialized] Vector3 shotDirection = Vector3.UnitZ;
+    // A shot leaves blood behind one figure once, however many of its zones the ray passes.
+    [NonSerialized] bool splashed;
 
     protected override void Start() => miGunDamage = RifleDamage;
 
@@ -55,6 +60,8 @@ public class ShootHandler : MonoBehaviour
         if (_SniperCamera != null)
         {
             var ray = _SniperCamera.ViewportPointToRay(new Vector3(mvVeiwpointTotargetShoot, 0f));
+            shotDirection = ray.direction;
+            splashed = false;
             if (mbSingleRayCast)
             {
                 if (Physics.Raycast(ray, out var hit, Range)) ResolveHit(hit);
@@ -120,6 +127,11 @@ public class ShootHandler : MonoBehaviour
             return;
         }
         if (_BulletPartical != null && gObj != null) Spawn(_BulletPartical, gObj.transform.position, gObj.transform);
+        if (_BloodDecals != null && !splashed && (zone._Animation != null || zone._CivilinAnimation != null))
+        {
+            splashed = true;
+            _BloodDecals.SplashBehind(hit.point, shotDirection);
+        }
         ShowHitPopup(zone);
         if (zone._Animation != null) zone._Animation.SetOnHitByPlayer(miGunDamage);
         else if (zone._CivilinAnimation != null)

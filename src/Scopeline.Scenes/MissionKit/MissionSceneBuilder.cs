@@ -78,6 +78,9 @@ public static class MissionSceneBuilder
         shooter._BulletPartical = impact;
         shooter._BulletDustEffect = dust;
         shooter._BloodEffect = blood;
+        var bloodMarks = BloodMarks.Build();
+        shooter._BloodDecals = bloodMarks;
+        post.Bullet._BloodDecals = bloodMarks;
 
         events._GUICamera = screens.GuiCamera;
         events._PlayerCamera = post.Camera;
