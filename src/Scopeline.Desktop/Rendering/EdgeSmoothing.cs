@@ -34,7 +34,7 @@ public sealed class EdgeSmoothing : IDisposable
             float lo = min(m, min(min(nw, ne), min(sw, se)));
             float hi = max(m, max(max(nw, ne), max(sw, se)));
             // Flat areas (most of the picture) keep their pixel: no edge to smooth.
-            if (hi - lo < max(0.04, hi * 0.12))
+            if (hi - lo < max(0.0833, hi * 0.166))
             {
                 finalColor = vec4(middle, 1.0);
                 return;

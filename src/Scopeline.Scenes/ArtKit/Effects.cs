@@ -41,6 +41,17 @@ public static class Effects
         return go;
     }
 
+    /// <summary>
+    /// The wisp of smoke that drifts up from the player's muzzle after a shot; does not start on activation (the game
+    /// plays it with each shot).
+    /// </summary>
+    public static GameObject MuzzleSmoke(Transform? parent = null)
+    {
+        var go = Burst(parent, "MuzzleSmoke", new Color(0.78f, 0.77f, 0.74f, 0.35f), count: 10, lifetime: 1.3f, speed: 0.6f, size: 0.09f, gravity: -0.04f, angle: 18f, destroy: false);
+        go.GetComponent<ParticleSystem>()!.playOnAwake = false;
+        return go;
+    }
+
     /// <summary>A tracer streak: a two-point line, bright at the head and fading at the tail, hidden.</summary>
     public static GameObject Tracer(Transform? parent = null)
     {
