@@ -138,7 +138,7 @@ public class BloodDecals : MonoBehaviour
         m.color = new Color(c.r, c.g, c.b, opacity[i] * k);
     }
 
-    /// <summary>The nearest scenery along the ray: figures (their hit zones and bodies) and triggers do not take blood.</summary>
+    /// <summary>The nearest scenery along the ray: figures (their hit zones and bodies), vehicles and triggers do not take blood.</summary>
     bool NearestSurface(Ray ray, float maxDistance, out RaycastHit nearest)
     {
         nearest = default;
@@ -149,6 +149,9 @@ public class BloodDecals : MonoBehaviour
             var c = hits[i].collider;
             if (c == null || c.isTrigger || hits[i].distance >= best) continue;
             if (c.GetComponent<HitId>() != null || c.GetComponentInParent<SoldierAnimation>() != null || c.GetComponentInParent<CivilinAnimation>() != null) continue;
+            // Metal is vehicles, which drive off: a mark left in the air where one stood would float.
+            var surface = c.GetComponentInParent<ShotSurface>();
+            if (surface != null && surface._Kind == eSurface.Metal) continue;
             best = hits[i].distance;
             nearest = hits[i];
         }

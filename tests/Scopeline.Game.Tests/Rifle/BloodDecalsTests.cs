@@ -16,7 +16,7 @@ public class BloodDecalsTests
         public BloodDecals Decals = null!;
         public SoldierAnimation Soldier = null!;
 
-        public Range(float? wallAt, bool figureBehind = false, int pool = 3, int enemies = 2)
+        public Range(float? wallAt, bool figureBehind = false, int pool = 3, int enemies = 2, bool vehicleBehind = false)
         {
             M = new MissionScene(configure: s =>
             {
@@ -24,6 +24,13 @@ public class BloodDecalsTests
                 if (wallAt is float z) Box("Wall", new Vector3(0f, 0f, z + 0.25f), new Vector3(6f, 6f, 0.5f));
                 Soldier = Figure("Soldier", 20f, enemy: true);
                 if (figureBehind) Figure("Other", 21.5f, enemy: false);
+                if (vehicleBehind)
+                {
+                    var truck = new GameObject("Truck");
+                    truck.transform.position = new Vector3(0f, 0f, 21.5f);
+                    truck.AddComponent<BoxCollider>().size = new Vector3(2f, 2f, 1f);
+                    truck.AddComponent<ShotSurface>()._Kind = eSurface.Metal;
+                }
                 var holder = new GameObject("Blood marks");
                 Decals = holder.AddComponent<BloodDecals>();
                 var look = new Material(Shader.Transparent) { color = new Color(0.4f, 0f, 0f, 0.9f) };
@@ -76,13 +83,15 @@ public class BloodDecalsTests
     [Theory]
     // A wall 2 m behind him takes blood, and the ground under the spray too.
     [InlineData(22f, false, true)]
+    // A vehicle between him and the wall takes none either: it would drive off and leave the mark in the air.
+    [InlineData(23f, false, true, true)]
     // Another figure between him and the wall takes none: the mark is on the wall behind them both.
     [InlineData(23f, true, true)]
     // A wall beyond the spray's reach stays clean; the ground under him still takes blood.
     [InlineData(30f, false, false)]
-    public void AHitOnAFigureLeavesBloodOnTheWallBehindWithinReachAndOnTheGround(float wallAt, bool figureBehind, bool wallTakesBlood)
+    public void AHitOnAFigureLeavesBloodOnTheWallBehindWithinReachAndOnTheGround(float wallAt, bool figureBehind, bool wallTakesBlood, bool vehicleBehind = false)
     {
-        using var r = new Range(wallAt, figureBehind);
+        using var r = new Range(wallAt, figureBehind, vehicleBehind: vehicleBehind);
         Assert.Empty(r.Shown);
         r.Shoot();
         var wall = OnWall(r);
