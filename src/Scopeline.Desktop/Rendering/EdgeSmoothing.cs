@@ -27,10 +27,12 @@ public sealed class EdgeSmoothing : IDisposable
             vec2 at = fragTexCoord;
             vec3 middle = texture(texture0, at).rgb;
             float m = brightness(middle);
-            float nw = brightness(texture(texture0, at + vec2(-texel.x, -texel.y)).rgb);
-            float ne = brightness(texture(texture0, at + vec2(texel.x, -texel.y)).rgb);
-            float sw = brightness(texture(texture0, at + vec2(-texel.x, texel.y)).rgb);
-            float se = brightness(texture(texture0, at + vec2(texel.x, texel.y)).rgb);
+            // The neighbours are whole texels: read unfiltered, which the software rasteriser does far cheaper.
+            ivec2 t = ivec2(at / texel);
+            float nw = brightness(texelFetch(texture0, t + ivec2(-1, -1), 0).rgb);
+            float ne = brightness(texelFetch(texture0, t + ivec2(1, -1), 0).rgb);
+            float sw = brightness(texelFetch(texture0, t + ivec2(-1, 1), 0).rgb);
+            float se = brightness(texelFetch(texture0, t + ivec2(1, 1), 0).rgb);
             float lo = min(m, min(min(nw, ne), min(sw, se)));
             float hi = max(m, max(max(nw, ne), max(sw, se)));
             // Flat areas (most of the picture) keep their pixel: no edge to smooth.
