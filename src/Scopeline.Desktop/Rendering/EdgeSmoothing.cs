@@ -7,8 +7,9 @@ namespace Scopeline.Desktop;
 /// Smooths the stair-steps along the edges of the 3D picture in one pass over it, as it is copied to the window
 /// (the HUD draws afterwards, at full resolution, untouched). Per pixel it compares the brightness of the pixel and its
 /// four diagonal neighbours; where they hardly differ (sky, open ground, the inside of a wall) the pixel is kept as
-/// it is, and only across an edge is the colour blended along the edge's direction. It costs one extra look at the
-/// picture per pixel and no multisampled target, which software OpenGL pays for dearly.
+/// it is, and only across an edge is the colour blended along the edge's direction. It costs five reads of the picture
+/// per pixel (four more on edges) and no multisampled target, which software OpenGL pays for dearly: measured at
+/// 1280×720, a small part of the processor time 4× multisampling takes.
 /// </summary>
 public sealed class EdgeSmoothing : IDisposable
 {
@@ -63,8 +64,8 @@ public sealed class EdgeSmoothing : IDisposable
     }
 
     /// <summary>
-    /// True: smoothing is on at high detail. Chosen by measurement on software OpenGL (see the renderer
-    /// benchmark's <c>--smooth</c> switch): at low detail it is always off.
+    /// True: smoothing is on at high detail. Chosen by measurement on software OpenGL (the mission benchmark's
+    /// <c>--smooth on|off</c>): at 1280×720 on an unloaded machine the frame still holds 60 with it. At low detail it is off.
     /// </summary>
     public const bool OnAtHighDetail = true;
 
