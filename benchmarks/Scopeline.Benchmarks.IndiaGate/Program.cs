@@ -17,7 +17,7 @@ using Scopeline.Scenes.MissionKit;
 // level of another built environment of the catalogue instead).
 // Headless (the default): scene load time, and the cost and managed allocation of a frame of steady play (scope
 // raised and following a patrolling soldier; the bot's own work is not counted) with optimised code.
-// --window WxH --view scoped|unzoomed [--render-scale X] [--detail high|low]: one window at that size, capped at 60 (p95 and p99 frame,
+// --window WxH --view scoped|unzoomed [--render-scale X] [--detail high|low] [--smooth on|off] [--msaa]: one window at that size, capped at 60 (p95 and p99 frame,
 // the process's CPU in cores), then uncapped (median frame, the present, the frame's own work), and an empty frame.
 // --all-windows: runs the four windows 1280x720 and 1920x1080, unzoomed and scoped, each in its own process.
 // Run: dotnet run -c Release --project benchmarks/Scopeline.Benchmarks.IndiaGate [-- options] (windows under xvfb-run -a).
@@ -64,7 +64,7 @@ if (args.Contains("--all-windows"))
     return 0;
 }
 int level = Arg("--level") is string l ? int.Parse(l, CultureInfo.InvariantCulture) : 2;
-if (Arg("--window") is string window) return Window(window, Arg("--view") ?? "scoped", Arg("--render-scale"), level, Arg("--detail"));
+if (Arg("--window") is string window) return Window(window, Arg("--view") ?? "scoped", Arg("--render-scale"), level, Arg("--detail"), Arg("--smooth"), args.Contains("--msaa"));
 return Headless(level);
 
 // Loads through the start scene (as the program does) and times the frame that builds and activates the mission.
@@ -128,7 +128,7 @@ static int Headless(int level)
     return 0;
 }
 
-static int Window(string size, string view, string? scaleText, int level, string? detailText)
+static int Window(string size, string view, string? scaleText, int level, string? detailText, string? smoothText, bool multisample)
 {
     int x = size.IndexOf('x', StringComparison.Ordinal);
     int width = int.Parse(size[..x], CultureInfo.InvariantCulture), height = int.Parse(size[(x + 1)..], CultureInfo.InvariantCulture);
@@ -151,6 +151,10 @@ static int Window(string size, string view, string? scaleText, int level, string
 #if !OLD_BUILD && !BEFORE_DETAIL
         Detail = Scopeline.Desktop.Detail.Parse(detailText),
 #endif
+#if !OLD_BUILD && !BEFORE_DETAIL && !BEFORE_SMOOTHING
+        SmoothEdges = smoothText switch { "on" => true, "off" => false, _ => null },
+#endif
+        Multisample = multisample,
     }, line => log.Write(line, false));
 #if OLD_BUILD
     app.Open();
@@ -244,6 +248,10 @@ static int Window(string size, string view, string? scaleText, int level, string
 #if !OLD_BUILD && !BEFORE_DETAIL
     scale += renderer.DetailHigh ? ", detail high" : ", detail low";
 #endif
+#if !OLD_BUILD && !BEFORE_DETAIL && !BEFORE_SMOOTHING
+    scale += renderer.SmoothEdgesInUse ? ", edges smoothed" : ", edges not smoothed";
+#endif
+    if (multisample) scale += ", 4x multisampling";
     var c = Stats.Of(capped);
     var u = Stats.Of(free);
     Console.WriteLine($"window {width}x{height}, {Chosen.Mission} level {level}, {(aimed ? "scoped" : "unzoomed")}, render scale {scale}; {Bench.Load()}");

@@ -24,6 +24,8 @@ public sealed record LaunchOptions
     public float? RenderScale { get; init; }
     /// <summary>--detail: true for high, false for low; null when not given.</summary>
     public bool? Detail { get; init; }
+    /// <summary>--smooth-edges: true for on, false for off; null when not given.</summary>
+    public bool? SmoothEdges { get; init; }
     public bool FrameTimes { get; init; }
     /// <summary>"mouse" (mouse-look) or "touch" (the touch-style HUD); stored as the desktop's control setting.</summary>
     public string? Controls { get; init; }
@@ -55,6 +57,7 @@ public static class CommandLineOptions
     static readonly Option<bool> frameTimes = new("--frame-times") { Description = "Show the frame-time overlay from the start (F3 switches it)" };
     static readonly Option<string?> renderScale = new("--render-scale") { Description = "Share of the window's pixels the 3D view draws, 0.25 to 1 (default: the stored setting, else 1)" };
     static readonly Option<string?> detail = new("--detail") { Description = "Picture detail for this run: high (soft shadows, clouds) or low (hard shadows, no clouds; cheaper on a slow machine); default: the stored setting, else high" };
+    static readonly Option<string?> smoothEdges = new("--smooth-edges") { Description = "Smooth the stair-steps along edges in the 3D view for this run: on or off (default: on at high detail, off at low)" };
     static readonly Option<string?> controls = new("--controls") { Description = "Control scheme, kept as the setting: mouse (mouse-look, the default) or touch (drag, slider and FIRE button)" };
     static readonly Option<string> ads = new("--ads") { Description = "Sponsored breaks (the local video adverts): none (nothing to show), ok (they play), fail (they fail to show)", DefaultValueFactory = _ => "ok" };
     static readonly Option<bool> dev = new("--dev") { Description = "Show the developer controls on the level map (unlock missions, restart the tutorial)" };
@@ -65,7 +68,7 @@ public static class CommandLineOptions
     {
         if (sceneNames is not null) scene.Description = "Scene to open instead of the boot scene: " + string.Join(", ", sceneNames);
         var root = new RootCommand("Scopeline: a sniper mission game.");
-        foreach (var o in new Option[] { windowed, fullscreen, width, height, mute, configDir, dataDir, scene, level, frames, screenshot, seed, headless, autoplay, controls, ads, store, renderScale, detail, frameTimes, dev })
+        foreach (var o in new Option[] { windowed, fullscreen, width, height, mute, configDir, dataDir, scene, level, frames, screenshot, seed, headless, autoplay, controls, ads, store, renderScale, detail, smoothEdges, frameTimes, dev })
             root.Options.Add(o);
         foreach (var o in new[] { width, height, level, frames, seed })
             o.CustomParser = WholeNumber;
@@ -138,6 +141,16 @@ public static class CommandLineOptions
                 return null;
             }
             o = o with { Detail = high };
+        }
+        string? smoothText = r.GetValue(smoothEdges);
+        if (smoothText is not null)
+        {
+            if (smoothText is not ("on" or "off"))
+            {
+                error = $"--smooth-edges must be on or off (got {smoothText})";
+                return null;
+            }
+            o = o with { SmoothEdges = smoothText == "on" };
         }
         error = Validate(o);
         return error is null ? o : null;

@@ -129,6 +129,7 @@ public static class Launcher
             DataDir = dataDir,
             RenderScale = o.RenderScale,
             Detail = o.Detail,
+            SmoothEdges = o.SmoothEdges,
             ShowFrameTimes = o.FrameTimes,
         };
         using var app = new DesktopApp(desktop, line => log.Write(line, false));

@@ -14,6 +14,7 @@ public sealed class CommandLineTests
     [InlineData("--render-scale 1.5", "--render-scale must be between 0.25 and 1")]
     [InlineData("--render-scale 0,75", "--render-scale must be a number")]
     [InlineData("--detail medium", "--detail must be high or low")]
+    [InlineData("--smooth-edges yes", "--smooth-edges must be on or off")]
     [InlineData("--controls keyboard", "--controls must be mouse or touch")]
     public void MalformedOptionsPrintTheProblemAndTheUsageAndExitWith2(string args, string expected)
     {
@@ -30,7 +31,7 @@ public sealed class CommandLineTests
         using var run = new ProgramRun();
         var r = run.Run(window: false, "--help");
         Assert.Equal(0, r.ExitCode);
-        foreach (var o in new[] { "--windowed", "--fullscreen", "--width", "--height", "--mute", "--config-dir", "--data-dir", "--scene", "--level", "--frames", "--screenshot", "--seed", "--headless", "--controls", "--render-scale", "--detail", "--frame-times" })
+        foreach (var o in new[] { "--windowed", "--fullscreen", "--width", "--height", "--mute", "--config-dir", "--data-dir", "--scene", "--level", "--frames", "--screenshot", "--seed", "--headless", "--controls", "--render-scale", "--detail", "--smooth-edges", "--frame-times" })
             Assert.Contains(o, r.Output);
     }
 

@@ -17,4 +17,15 @@ public sealed class DetailTests
     {
         Assert.Equal(expectedHigh, Detail.Resolve(commandLine, stored));
     }
+
+    [Theory]
+    // command line (true: on), high detail → edges smoothed
+    [InlineData(null, true, true)]
+    [InlineData(null, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    public void EdgesAreSmoothedAtHighDetailUnlessTheCommandLineSaysOtherwise(bool? commandLine, bool detailHigh, bool expected)
+    {
+        Assert.Equal(expected, EdgeSmoothing.Resolve(commandLine, detailHigh));
+    }
 }

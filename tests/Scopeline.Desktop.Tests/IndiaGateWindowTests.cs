@@ -77,6 +77,35 @@ public sealed class IndiaGateWindowTests
         Assert.True(differing < 0.1 * 500 * 100, $"the ground is drawn alike ({differing} of {500 * 100} samples differ)");
     }
 
+    [WindowFact]
+    public void SmoothedEdgesBlendTheStairStepsOfTheViewAndLeaveTheHudSharp()
+    {
+        // The same opening view with and without smoothing. Along the kerbs, tree crowns and roof lines the smoothed
+        // picture has in-between colours where the plain one steps. (The view sways a little between runs, so the
+        // pictures are compared by how many steps they have, not pixel by pixel.)
+        const string view = "--scene IndiaGate --level 1 --frames 30";
+        var plain = Shot(view + " --smooth-edges off");
+        var smooth = Shot(view + " --smooth-edges on");
+        int steps = Steps(plain, 300, 200, 1000, 480), stepsSmoothed = Steps(smooth, 300, 200, 1000, 480);
+        Assert.True(stepsSmoothed < steps * 0.8, $"hard steps along edges: {stepsSmoothed} smoothed, {steps} plain");
+        // The HUD draws after the smoothing, at the window's resolution: the kill counter's box is the same picture.
+        Assert.Equal(0, CountDiffering(plain, smooth, 20, 20, 210, 76));
+    }
+
+    // Neighbouring pixels (across and down) that differ sharply: the stair-steps of an unsmoothed edge.
+    static int Steps(Png png, int x0, int y0, int x1, int y1)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+            {
+                var (p, r, d) = (png.At(x, y), png.At(x + 1, y), png.At(x, y + 1));
+                if (Math.Abs(p.r - r.r) + Math.Abs(p.g - r.g) + Math.Abs(p.b - r.b) > 90) n++;
+                if (Math.Abs(p.r - d.r) + Math.Abs(p.g - d.g) + Math.Abs(p.b - d.b) > 90) n++;
+            }
+        return n;
+    }
+
     static int CountDiffering(Png a, Png b, int x0, int y0, int x1, int y1)
     {
         int n = 0;

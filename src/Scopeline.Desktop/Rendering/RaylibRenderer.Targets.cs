@@ -26,6 +26,12 @@ public sealed partial class RaylibRenderer
     /// <summary>The render scale of the last frame.</summary>
     public float RenderScaleInUse { get; private set; } = 1f;
 
+    /// <summary>Edge smoothing chosen on the command line for this run; null: on or off with the detail.</summary>
+    public bool? SmoothEdgesOverride { get; set; }
+
+    /// <summary>True when the last frame's 3D picture was smoothed along its edges on its way to the window.</summary>
+    public bool SmoothEdgesInUse { get; private set; }
+
     /// <summary>Size of the picture the cameras drew into in the last frame.</summary>
     public (int width, int height) WorldTargetSize => (targetWidth, targetHeight);
 
@@ -49,7 +55,9 @@ public sealed partial class RaylibRenderer
         windowClear = false;
         usedX0 = usedY0 = int.MaxValue;
         usedX1 = usedY1 = int.MinValue;
-        scaledThisFrame = targetWidth != sw || targetHeight != sh;
+        SmoothEdgesInUse = edgeSmoothing is not null && EdgeSmoothing.Resolve(SmoothEdgesOverride, DetailHigh);
+        // Smoothing reads the finished picture, so the world then draws off the window even at full scale.
+        scaledThisFrame = targetWidth != sw || targetHeight != sh || SmoothEdgesInUse;
         if (!scaledThisFrame) return (sw, sh);
         if (worldTarget.Id == 0 || worldTarget.Texture.Width != targetWidth || worldTarget.Texture.Height != targetHeight)
         {
@@ -87,7 +95,10 @@ public sealed partial class RaylibRenderer
         usedY1 = Math.Max(usedY1, v.y + v.height);
     }
 
-    /// <summary>Back to the window; the part of the smaller picture the cameras drew is scaled up over it, without blending.</summary>
+    /// <summary>
+    /// Back to the window; the part of the picture the cameras drew is copied (scaled up when smaller) over it,
+    /// without blending, and smoothed along its edges when that is on.
+    /// </summary>
     void EndWorld(int sw, int sh)
     {
         if (!Offscreen) return;
@@ -101,11 +112,13 @@ public sealed partial class RaylibRenderer
         if (!drawnOnTarget) return;
         Restore2D(sw, sh);
         Rlgl.DisableColorBlend();
+        if (SmoothEdgesInUse) edgeSmoothing!.Begin(targetWidth, targetHeight);
         float kx = (float)sw / targetWidth, ky = (float)sh / targetHeight;
         int w = usedX1 - usedX0, h = usedY1 - usedY0;
         // Render textures are stored bottom row first: the source is read upside down.
         Raylib.DrawTexturePro(worldTarget.Texture, new Rectangle(usedX0, usedY0, w, -h),
             new Rectangle(usedX0 * kx, (targetHeight - usedY1) * ky, w * kx, h * ky), Vector2.Zero, 0f, new Raylib_cs.Color(255, 255, 255, 255));
+        if (SmoothEdgesInUse) edgeSmoothing!.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         overlayDraws++;

@@ -23,6 +23,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     readonly StaticScenery scenery = new();
     readonly SunShadow? sunShadow;
     readonly SkyDome? skyDome;
+    readonly EdgeSmoothing? edgeSmoothing;
     DrawItem[] opaque = new DrawItem[256];
     DrawItem[] transparent = new DrawItem[64];
     int opaqueCount, transparentCount;
@@ -40,6 +41,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             if (sunShadow is not null) shader.SetShadowMap(sunShadow.Depth);
         }
         skyDome = SkyDome.Create(log);
+        edgeSmoothing = EdgeSmoothing.Create(log);
         drawer = new MeshDrawer(shader);
         meshes = new MeshCache(log);
         Measurer = new FontTextMeasurer(fonts);
@@ -306,12 +308,16 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         if (transparentCount == 0) return;
         if (transparentCount > 1) transparent.AsSpan(0, transparentCount).Sort(DrawItemOrder.BackToFront);
         Rlgl.DisableDepthMask();
+        // Blended surfaces are mostly marks lying on others (ground shadows, blood): drawn a few depth steps
+        // towards the eye they never fight with the surface under them, at any range.
+        GlNative.DepthOffsetTowardsEye();
         for (int i = 0; i < transparentCount; i++)
         {
             ref var t = ref transparent[i];
             drawer.Draw(t.mesh, t.texture, t.color, t.unlit, t.modelGl);
         }
         Rlgl.DrawRenderBatchActive();
+        GlNative.NoDepthOffset();
         Rlgl.EnableDepthMask();
     }
 
@@ -339,6 +345,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         if (softDot.Id != 0) Raylib.UnloadTexture(softDot);
         sunShadow?.Dispose();
         skyDome?.Dispose();
+        edgeSmoothing?.Dispose();
         shader?.Dispose();
         fonts.Dispose();
     }

@@ -78,7 +78,7 @@ public sealed class DesktopApp : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         if (options.Fullscreen) ToggleFullscreen();
-        Renderer = new RaylibRenderer(options.AssetsDir, log) { RenderScaleOverride = options.RenderScale, DetailOverride = options.Detail };
+        Renderer = new RaylibRenderer(options.AssetsDir, log) { RenderScaleOverride = options.RenderScale, DetailOverride = options.Detail, SmoothEdgesOverride = options.SmoothEdges };
         Audio = new RaylibAudioDevice(options.Mute, log);
         return null;
     }

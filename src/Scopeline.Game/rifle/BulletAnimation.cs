@@ -39,6 +39,8 @@ public class BulletAnimation : MonoBehaviour
     public Transform? _BulletCamera;
     public Transform? _StartTarget;
     public GameObject? _BulletParticalBlood;
+    /// <summary>Blood marks on the walls and ground behind the target at arrival; may be empty.</summary>
+    public BloodDecals? _BloodDecals;
     public GameObject? _Campos;
     public GameObject? mBulletModel;
     /// <summary>The soldier who takes the hit on arrival; may be empty.</summary>
@@ -229,6 +231,7 @@ public class BulletAnimation : MonoBehaviour
             var burst = Instantiate(_BulletParticalBlood, mvEndPos, transform.rotation);
             burst.SetActive(true);
         }
+        if (_BloodDecals != null && (mgEnemy != null || mgCivilian != null)) _BloodDecals.SplashBehind(mvEndPos, mvEndPos - mvStartPos);
         Time.timeScale = 1f;
         if (mBulletModel != null) mBulletModel.SetActive(false);
         if (mgEnemy != null)

@@ -22,6 +22,11 @@ public class ShootHandler : MonoBehaviour
     public GameObject? _BulletPartical;
     public GameObject? _BulletDustEffect;
     public GameObject? _BloodEffect;
+    /// <summary>Thrown up with the dust where a miss strikes masonry, and instead of it on metal; may be empty.</summary>
+    public GameObject? _BulletChipEffect;
+    public GameObject? _BulletSparkEffect;
+    /// <summary>Blood marks on the walls and ground behind a hit figure; may be empty.</summary>
+    public BloodDecals? _BloodDecals;
     public Vector2 mvVeiwpointTotargetShoot = new(0.5f, 0.5f);
     public int miTotalHeadShots;
     public int miShootCount;
@@ -36,6 +41,9 @@ public class ShootHandler : MonoBehaviour
     public WindMeter? _WindMeter;
 
     [NonSerialized] readonly RaycastHit[] hits = new RaycastHit[MaxHitsPerShot];
+    [NonSerialized] Vector3 shotDirection = Vector3.UnitZ;
+    // A shot leaves blood behind one figure once, however many of its zones the ray passes.
+    [NonSerialized] bool splashed;
 
     protected override void Start() => miGunDamage = RifleDamage;
 
@@ -55,6 +63,8 @@ public class ShootHandler : MonoBehaviour
         if (_SniperCamera != null)
         {
             var ray = _SniperCamera.ViewportPointToRay(new Vector3(mvVeiwpointTotargetShoot, 0f));
+            shotDirection = ray.direction;
+            splashed = false;
             if (mbSingleRayCast)
             {
                 if (Physics.Raycast(ray, out var hit, Range)) ResolveHit(hit);
@@ -116,10 +126,15 @@ public class ShootHandler : MonoBehaviour
         {
             if (hub != null && hub._CityLevelHandler != null) hub._CityLevelHandler.SetAlertEnemies();
             AskSpottedVoice();
-            if (_BulletDustEffect != null) Spawn(_BulletDustEffect, hit.point, null);
+            MissEffects(hit);
             return;
         }
         if (_BulletPartical != null && gObj != null) Spawn(_BulletPartical, gObj.transform.position, gObj.transform);
+        if (_BloodDecals != null && !splashed && (zone._Animation != null || zone._CivilinAnimation != null))
+        {
+            splashed = true;
+            _BloodDecals.SplashBehind(hit.point, shotDirection);
+        }
         ShowHitPopup(zone);
         if (zone._Animation != null) zone._Animation.SetOnHitByPlayer(miGunDamage);
         else if (zone._CivilinAnimation != null)
@@ -137,6 +152,22 @@ public class ShootHandler : MonoBehaviour
         if (!IsLivingEnemy(zone)) return;
         var hud = Hub()?._GUIGamePlay;
         if (hud != null) hud.ShowHitPopup(mbIsHeadShot);
+    }
+
+    /// <summary>What a miss throws up, spraying out of the surface it struck: dust, with chips on masonry; sparks on metal.</summary>
+    void MissEffects(in RaycastHit hit)
+    {
+        var kind = ShotSurface.Of(hit);
+        var outwards = hit.normal.LengthSquared() > 1e-6f ? Rotation.LookRotation(hit.normal) : transform.rotation;
+        if (kind == eSurface.Metal && _BulletSparkEffect != null) Spawn(_BulletSparkEffect, hit.point, outwards);
+        else if (_BulletDustEffect != null) Spawn(_BulletDustEffect, hit.point, outwards);
+        if (kind == eSurface.Masonry && _BulletChipEffect != null) Spawn(_BulletChipEffect, hit.point, outwards);
+    }
+
+    void Spawn(GameObject template, Vector3 position, Quaternion rotation)
+    {
+        var copy = Instantiate(template, position, rotation, null);
+        copy.SetActive(true);
     }
 
     // Effect templates may be kept inactive in the scene; the copy always plays.

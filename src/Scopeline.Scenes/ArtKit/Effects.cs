@@ -41,6 +41,17 @@ public static class Effects
         return go;
     }
 
+    /// <summary>
+    /// The wisp of smoke that drifts up from the player's muzzle after a shot; does not start on activation (the game
+    /// plays it with each shot).
+    /// </summary>
+    public static GameObject MuzzleSmoke(Transform? parent = null)
+    {
+        var go = Burst(parent, "MuzzleSmoke", new Color(0.78f, 0.77f, 0.74f, 0.35f), count: 10, lifetime: 1.3f, speed: 0.6f, size: 0.09f, gravity: -0.04f, angle: 18f, destroy: false);
+        go.GetComponent<ParticleSystem>()!.playOnAwake = false;
+        return go;
+    }
+
     /// <summary>A tracer streak: a two-point line, bright at the head and fading at the tail, hidden.</summary>
     public static GameObject Tracer(Transform? parent = null)
     {
@@ -60,6 +71,14 @@ public static class Effects
     /// <summary>Bullet impact on a hard surface: a spray of sparks and grey chips.</summary>
     public static GameObject Impact(Transform? parent = null) => Burst(parent, "Impact", new Color(0.75f, 0.7f, 0.6f, 1f),
         count: 14, lifetime: 0.5f, speed: 4f, size: 0.07f, gravity: 1f, angle: 35f, destroy: true);
+
+    /// <summary>Sparks where a shot strikes metal: few, fast, bright and short-lived.</summary>
+    public static GameObject Sparks(Transform? parent = null) => Burst(parent, "Sparks", new Color(1f, 0.82f, 0.4f, 1f),
+        count: 16, lifetime: 0.35f, speed: 7f, size: 0.05f, gravity: 1.2f, angle: 45f, destroy: true);
+
+    /// <summary>Chips of stone and brick knocked out of a wall by a miss, falling back down.</summary>
+    public static GameObject Chips(Transform? parent = null) => Burst(parent, "Chips", new Color(0.52f, 0.47f, 0.4f, 1f),
+        count: 10, lifetime: 0.8f, speed: 3.5f, size: 0.06f, gravity: 1.5f, angle: 40f, destroy: true);
 
     /// <summary>A puff of dust where a missed shot lands; destroys itself when it has settled.</summary>
     public static GameObject Dust(Transform? parent = null) => Burst(parent, "Dust", new Color(0.72f, 0.63f, 0.5f, 0.7f),

@@ -91,6 +91,7 @@ public static class ShowcaseTurntable
         Effect(ex.Add("DUST", 2f), Effects.Dust);
         Effect(ex.Add("BLOOD", 1.5f), Effects.Blood);
         Effect(ex.Add("BLOOD BURST", 1.5f), Effects.BloodBurst);
+        BloodOnAWall(ex.Add("BLOOD MARKS", 4f));
 
         var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         var camera = cam.AddComponent<Camera>();
@@ -115,6 +116,15 @@ public static class ShowcaseTurntable
     {
         figure.transform.localPosition = at + new Vector3(0f, 0.12f, 0f);
         parts.animator.SetInteger(AnimatorController.StateParameter, state);
+    }
+
+    /// <summary>Blood thrown onto a wall and the ground in front of it by shots from the front and from above.</summary>
+    static void BloodOnAWall(Transform holder)
+    {
+        Buildings.Wall(holder, Vector3.Zero, 0f, 4f);
+        BloodMarks.Mark(holder, new Vector3(-0.7f, 1.3f, -0.18f), -Vector3.UnitZ, Vector3.UnitZ, 1.1f);
+        BloodMarks.Mark(holder, new Vector3(0.9f, 0.8f, -0.18f), -Vector3.UnitZ, new Vector3(0.6f, 0f, 1f), 0.9f);
+        BloodMarks.Mark(holder, new Vector3(0.2f, 0.12f, -1.1f), Vector3.UnitY, new Vector3(0.3f, -1f, 1f), 0.9f);
     }
 
     /// <summary>An effect standing a metre above the table.</summary>

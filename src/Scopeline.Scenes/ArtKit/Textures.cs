@@ -68,28 +68,36 @@ public static class Textures
             }
     }
 
+    // Ground textures have four times the texels of the rest: the bullet camera flies a couple of metres over the
+    // ground, where 64 texels a tile blur. The coarse grain keeps its size (cells four times larger), and a fine
+    // grain of single texels gives the close view its grit; far off the mip levels average it away.
+    const int GroundSize = Size * 4;
+
+    static Painter GroundPainter(Color colour, float fine, float coarse, float coarseCell, int seed) =>
+        new Painter(GroundSize, GroundSize, colour).Grain(coarse * 0.6f, seed, 4f).Grain(coarse, seed + 1, coarseCell * 4f).Grain(fine, seed + 2);
+
     public static Texture2D Asphalt => ArtLibrary.Get("tex:asphalt", () =>
-        new Painter(Size, Size, new Color(0.3f, 0.3f, 0.31f)).Grain(0.25f, 21).Grain(0.15f, 22, 8f).ToTexture("Asphalt"));
+        GroundPainter(new Color(0.3f, 0.3f, 0.31f), 0.14f, 0.15f, 8f, 21).ToTexture("Asphalt"));
 
     /// <summary>Asphalt with a dashed centre line along the texture's v axis (one dash per repeat).</summary>
     public static Texture2D Road => ArtLibrary.Get("tex:road", () =>
     {
-        var p = new Painter(Size, Size, new Color(0.3f, 0.3f, 0.31f)).Grain(0.25f, 23).Grain(0.12f, 24, 8f);
-        p.Rect(Size / 2 - 1, 8, 3, 32, new Color(0.9f, 0.88f, 0.8f));
-        return p.ToTexture("Road");
+        var p = GroundPainter(new Color(0.3f, 0.3f, 0.31f), 0.14f, 0.12f, 8f, 23);
+        p.Rect(GroundSize / 2 - 5, 32, 11, 128, new Color(0.9f, 0.88f, 0.8f));
+        return p.Grain(0.08f, 27).ToTexture("Road");
     });
 
     public static Texture2D Grass => ArtLibrary.Get("tex:grass", () =>
-        new Painter(Size, Size, new Color(0.36f, 0.5f, 0.22f)).Grain(0.3f, 31).Grain(0.25f, 32, 10f).ToTexture("Grass"));
+        GroundPainter(new Color(0.36f, 0.5f, 0.22f), 0.22f, 0.25f, 10f, 31).ToTexture("Grass"));
 
     public static Texture2D Dirt => ArtLibrary.Get("tex:dirt", () =>
-        new Painter(Size, Size, new Color(0.6f, 0.52f, 0.4f)).Grain(0.25f, 41).Grain(0.2f, 42, 12f).ToTexture("Dirt"));
+        GroundPainter(new Color(0.6f, 0.52f, 0.4f), 0.16f, 0.2f, 12f, 41).ToTexture("Dirt"));
 
     public static Texture2D Pavement => ArtLibrary.Get("tex:pavement", () =>
     {
-        var p = new Painter(Size, Size, new Color(0.55f, 0.54f, 0.5f));
-        for (int i = 0; i < Size; i += 16) { p.Rect(i, 0, 1, Size, new Color(0.42f, 0.41f, 0.38f)); p.Rect(0, i, Size, 1, new Color(0.42f, 0.41f, 0.38f)); }
-        return p.Grain(0.12f, 51).ToTexture("Pavement");
+        var p = new Painter(GroundSize, GroundSize, new Color(0.55f, 0.54f, 0.5f));
+        for (int i = 0; i < GroundSize; i += 64) { p.Rect(i, 0, 3, GroundSize, new Color(0.42f, 0.41f, 0.38f)); p.Rect(0, i, GroundSize, 3, new Color(0.42f, 0.41f, 0.38f)); }
+        return p.Grain(0.1f, 51, 4f).Grain(0.1f, 52).ToTexture("Pavement");
     });
 
     public static Texture2D Planks => ArtLibrary.Get("tex:planks", () =>

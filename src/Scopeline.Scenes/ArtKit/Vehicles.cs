@@ -1,5 +1,6 @@
 using System.Numerics;
 using Scopeline.Engine;
+using Scopeline.Game;
 using static System.FormattableString;
 
 namespace Scopeline.Scenes.ArtKit;
@@ -100,5 +101,7 @@ public static class Vehicles
         var c = root.AddComponent<BoxCollider>();
         c.center = center;
         c.size = size;
+        // A shot that misses into a vehicle strikes sparks off its body.
+        if (root.GetComponent<ShotSurface>() == null) root.AddComponent<ShotSurface>()._Kind = eSurface.Metal;
     }
 }

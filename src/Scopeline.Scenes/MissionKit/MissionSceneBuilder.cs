@@ -39,6 +39,8 @@ public static class MissionSceneBuilder
         var dust = Effects.Dust(templates.transform);
         var impact = Effects.Impact(templates.transform);
         var blood = Effects.Blood(templates.transform);
+        var chips = Effects.Chips(templates.transform);
+        var sparks = Effects.Sparks(templates.transform);
         var contextTemplate = new GameObject("LevelHandlerTemplate");
         contextTemplate.transform.SetParent(templates.transform, false);
         contextTemplate.AddComponent<LevelHandler>();
@@ -77,7 +79,12 @@ public static class MissionSceneBuilder
         shooter._SniperCamera = post.Camera;
         shooter._BulletPartical = impact;
         shooter._BulletDustEffect = dust;
+        shooter._BulletChipEffect = chips;
+        shooter._BulletSparkEffect = sparks;
         shooter._BloodEffect = blood;
+        var bloodMarks = BloodMarks.Build();
+        shooter._BloodDecals = bloodMarks;
+        post.Bullet._BloodDecals = bloodMarks;
 
         events._GUICamera = screens.GuiCamera;
         events._PlayerCamera = post.Camera;

@@ -57,11 +57,14 @@ static class PlayerPost
         ArtParts.Node(guns.transform, "Unused", Vector3.Zero);
         var rifles = new GameObject?[3];
         var flashes = new GameObject?[3];
+        var smokes = new ParticleSystem?[3];
         for (int i = 1; i <= 2; i++)
         {
             var r = Rifles.Build((RifleKind)i, guns.transform);
             // The muzzle point sits under the rifle's body.
-            flashes[i] = Effects.MuzzleFlash(r.transform.Find("Body")?.Find(Rifles.MuzzleName) ?? r.transform);
+            var muzzle = r.transform.Find("Body")?.Find(Rifles.MuzzleName) ?? r.transform;
+            flashes[i] = Effects.MuzzleFlash(muzzle);
+            smokes[i] = Effects.MuzzleSmoke(muzzle).GetComponent<ParticleSystem>();
             flashes[i]!.transform.localScale = new Vector3(1.3f, 1.3f, 1.3f);
             r.transform.localPosition = RifleLowered;
             r.transform.localRotation = Rotation.Euler(-1f, -3f, 0f);
@@ -82,6 +85,7 @@ static class PlayerPost
         rifle._SniperCamera = camera;
         rifle._MuzzleFlash = view.gameObject.AddComponent<MuzzleFlash>();
         rifle._MuzzleFlash._RifleFlashes = flashes;
+        rifle._MuzzleFlash._RifleSmokes = smokes;
         view.gameObject.AddComponent<DesktopControls>();
 
         var (bullet, camParent) = BulletRig();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Scopeline.Engine;
+using Scopeline.Game;
 using Scopeline.Scenes.ArtKit;
 
 namespace Scopeline.Scenes.MissionKit;
@@ -34,6 +35,7 @@ static class TrafficVehicles
         var col = root.AddComponent<BoxCollider>();
         col.center = new Vector3(0, (0.45f + height + (truck ? 1.8f : 0.6f)) * 0.5f, 0);
         col.size = new Vector3(width, 0.45f + height + (truck ? 1.8f : 0.6f), length);
+        root.AddComponent<ShotSurface>()._Kind = eSurface.Metal;
         return root;
     }
 
@@ -56,6 +58,7 @@ static class TrafficVehicles
         var col = root.AddComponent<BoxCollider>();
         col.center = new Vector3(0, 0.95f, 0);
         col.size = new Vector3(1.3f, 1.9f, 2.8f);
+        root.AddComponent<ShotSurface>()._Kind = eSurface.Metal;
         return root;
     }
 }

@@ -16,6 +16,7 @@ public class PlayerFeedbackTests
     {
         GameObject[] flashes = null!;
         GameObject lens = null!;
+        ParticleSystem smoke = null!;
         using var m = new MissionScene(configure: s =>
         {
             flashes = [null!, MissionScene.Child(s.Guns[1], "Flash"), MissionScene.Child(s.Guns[2], "Flash")];
@@ -23,6 +24,12 @@ public class PlayerFeedbackTests
             var flash = s.Rifle.gameObject.AddComponent<MuzzleFlash>();
             flash._RifleFlashes = flashes;
             flash._ScopeFlash = lens;
+            smoke = MissionScene.Child(s.Guns[1], "Smoke").AddComponent<ParticleSystem>();
+            smoke.playOnAwake = false;
+            smoke.loop = false;
+            smoke.burstCount = 5;
+            smoke.emissionRate = 0f;
+            flash._RifleSmokes = [null, smoke, null];
             s.Rifle._MuzzleFlash = flash;
             foreach (var f in flashes) if (f != null) f.SetActive(false);
             lens.SetActive(false);
@@ -38,6 +45,8 @@ public class PlayerFeedbackTests
         Assert.Equal(throughScope, lens.activeSelf);
         Assert.Equal(!throughScope, flashes[1].activeSelf);
         Assert.False(flashes[2].activeSelf);
+        // Smoke drifts from the lowered rifle's muzzle; with the scope up it would hang in front of the lens.
+        Assert.Equal(!throughScope, smoke.isPlaying);
         m.Step(6);
         Assert.False(lens.activeSelf);
         Assert.False(flashes[1].activeSelf);
