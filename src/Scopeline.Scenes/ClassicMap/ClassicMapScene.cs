@@ -32,15 +32,15 @@ public static class ClassicMapScene
     /// <summary>Extra space between the two towns.</summary>
     public const float TownGap = 7f;
     /// <summary>The camera's height, distance in front of the plinths and downward pitch.</summary>
-    static readonly Vector3 CameraAt = new(0f, 4.4f, -13f);
-    const float CameraPitch = 8f, FieldOfView = 40f;
+    static readonly Vector3 CameraAt = new(0f, 5.2f, -17f);
+    const float CameraPitch = 7f, FieldOfView = 40f;
     /// <summary>How far in front of the camera its panel hangs.</summary>
     const float PanelDistance = 3f;
 
     static readonly Color Ivory = new(1f, 0.94f, 0.8f);
     static readonly Color Amber = new(1f, 0.76f, 0.3f);
-    static readonly Color Concrete = new(0.6f, 0.57f, 0.52f);
-    static readonly Color Sandstone = new(0.82f, 0.68f, 0.48f);
+    static readonly Color Concrete = new(0.44f, 0.42f, 0.4f);
+    static readonly Color Sandstone = new(0.6f, 0.47f, 0.32f);
     static readonly Color Slate = new(0.12f, 0.13f, 0.15f);
     static readonly Color EnterRed = new(0.86f, 0.3f, 0.18f);
 
@@ -85,8 +85,12 @@ public static class ClassicMapScene
         map._EnemyStrengthInLevel = new int[50];
         for (int i = 0; i < map._EnemyStrengthInLevel.Length; i++) map._EnemyStrengthInLevel[i] = 100 + 15 * i;
 
-        // With no desert missions yet the camera reaches its sign, which says they are coming.
-        var camera = MapCamera(root.transform, first, content.IraqFlatsLevelIds.Count > 0 ? Math.Max(first, last) : Math.Max(last, flatsStart));
+        // The ends of the row stand a little in from the view's edges; with no desert missions yet the camera
+        // reaches the desert town's sign, which says they are coming.
+        float inset = HalfWidthAt(-CameraAt.Z) * 0.6f;
+        float minX = first + inset;
+        float maxX = Math.Max(minX, (content.IraqFlatsLevelIds.Count > 0 ? last : flatsStart + Spacing) - inset);
+        var camera = MapCamera(root.transform, minX, maxX);
         map._Camera = camera.transform;
         map._Scroll = camera.GetComponent<ScrollCameScript>();
         map._HalfViewWidth = HalfWidthAt(-CameraAt.Z);
@@ -265,7 +269,7 @@ public static class ClassicMapScene
         ArtParts.Part(go.transform, "Slab", art.Slab, ArtLibrary.Solid(stone), new Vector3(0f, 0f, 0.36f));
         ArtParts.Part(go.transform, "Foot", art.Foot, ArtLibrary.Solid(new Color(stone.r * 0.8f, stone.g * 0.8f, stone.b * 0.8f)), new Vector3(0f, -1.55f, 0.36f));
         // The number stands out of the face by its own depth.
-        Text3D.Make(go.transform, "Number", label, new Vector3(0f, 0.02f, -0.18f), 1.25f, Ivory, sun, 0.16f);
+        Text3D.Make(go.transform, "Number", label, new Vector3(0f, 0.02f, -0.3f), 1.3f, Ivory, sun, 0.28f);
         return button;
     }
 

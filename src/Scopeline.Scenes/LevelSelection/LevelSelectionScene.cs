@@ -93,6 +93,7 @@ public static class LevelSelectionScene
         culling._RegionWidth = MapLayout.RegionWidth;
 
         var bottom = BottomPanel(kit, canvas.transform, map);
+        ClassicMap.ClassicMapEntry.Build(canvas.transform, map);
         map._PageBullets = PageBullets(kit, canvas.transform);
         var dev = DevControls(kit, canvas.transform);
         map._DevControls = dev;
