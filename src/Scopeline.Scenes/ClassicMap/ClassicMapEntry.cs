@@ -14,7 +14,7 @@ public static class ClassicMapEntry
     /// <summary>Adds the pill to the main map's canvas; its click opens the older map's scene.</summary>
     public static GameObject Build(Transform canvas, GUIItemsManager owner)
     {
-        var img = UIFactory.CreateImage(ButtonName, canvas, new Color(0.36f, 0.27f, 0.16f, 0.94f), SpriteArt.RoundedRect(64, 64, 32));
+        var img = UIFactory.CreateImage(ButtonName, canvas, ShopPages.Bar, SpriteArt.RoundedRect(64, 64, 32));
         ((RectTransform)img.transform).At(new Vector2(1f, 1f), new Vector2(-120f, -187.5f), new Vector2(200f, 55f));
         var button = img.gameObject.AddComponent<Button>();
         button.targetGraphic = img;
