@@ -115,6 +115,9 @@ public static class ClassicMapScene
             ? "MISSIONS 29\u2013" + (GuiLevelSelection.BrokenCityMissions + flats).ToString(CultureInfo.InvariantCulture)
             : "COMING SOON", new Vector3(flats > 0 ? flatsStart + Math.Min(flats - 1, 3) * Spacing * 0.5f : flatsStart + Spacing, 0f, 6f), sun);
         map._Highlight = Marker(root.transform);
+        var hover = root.AddComponent<PlinthHover>();
+        hover._Map = map;
+        hover._Hover = art.Hover;
 
         Panel(camera.transform, map, sun);
         Debug.Log("classic map: ready");
@@ -231,6 +234,7 @@ public static class ClassicMapScene
     {
         public readonly Sprite Normal = Frame(new Color(1f, 0.94f, 0.8f, 0.28f), 5);
         public readonly Sprite Selected = Frame(new Color(1f, 0.8f, 0.3f, 1f), 11);
+        public readonly Sprite Hover = Frame(new Color(1f, 0.94f, 0.8f, 0.85f), 7);
         public readonly Mesh Slab = ArtLibrary.Box(new Vector3(2.5f, 2.5f, 0.7f));
         public readonly Mesh Foot = ArtLibrary.Box(new Vector3(2.9f, 0.35f, 1.1f));
 

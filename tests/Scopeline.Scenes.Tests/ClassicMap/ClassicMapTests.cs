@@ -155,6 +155,29 @@ public class ClassicMapTests
         if (mission == 1) Assert.NotEqual(LevelHandler.Instance!._Objectives[0], expected);
     }
 
+    [Fact]
+    public void ThePlinthUnderTheMouseLightsUpAndTheChosenOneKeepsItsFrame()
+    {
+        using var run = new ClassicMapRun();
+        run.OpenClassicMap();
+        var one = run.Classic._Icon[0]!;
+        var two = run.Classic._Icon[1]!;
+        var hover = run.Classic.GetComponent<PlinthHover>()!._Hover;
+        run.Host.Input.MovePointer(run.OnScreen("2").point);
+        run.Host.Step(2);
+        Assert.Same(hover, two._SpriteView!.sprite);
+        run.Host.Input.MovePointer(run.OnScreen("1").point);
+        run.Host.Step(2);
+        Assert.Same(two._Normal, two._SpriteView.sprite);
+        Assert.Same(one._Selected, one._SpriteView!.sprite);
+        // Clicking the lit plinth chooses it: the chosen frame replaces the lit one, and the old choice goes plain.
+        run.Click("2");
+        run.Host.Step(2);
+        Assert.Equal(2, run.Classic.miClickedMission);
+        Assert.Same(two._Selected, two._SpriteView.sprite);
+        Assert.Same(one._Normal, one._SpriteView.sprite);
+    }
+
     static string Unwrapped(string text) => text.Replace("\n", " ", StringComparison.Ordinal);
 
     static void Tap(ClassicMapRun run, Scopeline.Game.GUIItemsManager screen, string name)
