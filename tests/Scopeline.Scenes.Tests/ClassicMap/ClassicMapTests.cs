@@ -18,9 +18,11 @@ public class ClassicMapTests
     {
         using var run = new ClassicMapRun();
         run.OpenClassicMap();
-        // A fresh player: mission 1 chosen, its plinth marked, the ruined town's four playable missions shown.
+        // A fresh player: mission 1 chosen, its plinth marked; the ruined town's four playable missions shown, then
+        // as many of the desert town's as the game has built.
         Assert.Equal(1, run.Classic.miClickedMission);
-        Assert.Equal([1, 2, 3, 4], run.Classic._IconMission);
+        int desert = SceneCatalog.Game.BuiltLevelIds(GuiLevelSelection.IraqFlatsScene).Count;
+        Assert.Equal([1, 2, 3, 4, .. Enumerable.Range(29, desert)], run.Classic._IconMission);
         Assert.Same(run.Classic._Icon[0]!._Selected, run.Classic._Icon[0]!._SpriteView!.sprite);
         Assert.Same(run.Classic._Icon[1]!._Normal, run.Classic._Icon[1]!._SpriteView!.sprite);
         run.Click(GuiLevelSelection.MainMapButton);
