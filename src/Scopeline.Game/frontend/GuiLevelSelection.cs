@@ -252,7 +252,8 @@ public class GuiLevelSelection : GUIItemsManager
             BackToMainMap();
             return;
         }
-        if (Input.GetKeyDown(KeyCode.Return))
+        // Alt+Enter belongs to the window (full screen), not to the start.
+        if (Input.GetKeyDown(KeyCode.Return) && !Input.GetKey(KeyCode.LeftAlt) && !Input.GetKey(KeyCode.RightAlt))
         {
             SetButtonClick("Enter");
             return;

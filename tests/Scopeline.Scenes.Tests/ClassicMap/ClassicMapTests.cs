@@ -77,6 +77,21 @@ public class ClassicMapTests
     }
 
     [Fact]
+    public void AltEnterTogglesTheWindowAndStartsNothing()
+    {
+        using var run = new ClassicMapRun();
+        run.OpenClassicMap();
+        run.Host.PressKey(KeyCode.LeftAlt);
+        run.Host.Step();
+        run.Host.TapKey(KeyCode.Return);
+        run.Host.StepSeconds(2f);
+        run.Host.ReleaseKey(KeyCode.LeftAlt);
+        run.Host.Step();
+        Assert.False(run.Classic.mbLoadLevelOnce);
+        Assert.Equal(ClassicMapScene.Name, run.ActiveScene);
+    }
+
+    [Fact]
     public void ASecondEnterDuringTheLoadIsIgnored()
     {
         using var run = new ClassicMapRun(ClassicMapRun.BothTownsBuilt);
