@@ -195,6 +195,27 @@ public class ClassicMapTests
         Assert.Same(one._Normal, one._SpriteView.sprite);
     }
 
+    [Theory]
+    [InlineData(2, "BrokenCity")]
+    [InlineData(29, "IraqFlats")]
+    public void AWinInTheOlderMapsTownsPaysButUnlocksNoMissionOfTheMainMap(int mission, string scene)
+    {
+        using var run = new ClassicMapRun(ClassicMapRun.BothTownsBuilt);
+        run.OpenClassicMap();
+        run.ClickMission(mission);
+        run.Click("Enter");
+        Assert.True(run.Host.RunUntil(() => run.ActiveScene == scene && GameHandler.Find() is { _GUIGamePlay: { } hud } && hud.gameObject.activeInHierarchy, 600), scene + " loaded");
+        var result = Scopeline.Scenes.Bot.BotRunner.Play(run.Host.Engine, run.Host.Input, Scopeline.Scenes.Bot.BotMode.Play, 60 * 180);
+        Assert.True(result.Success, result.Line);
+        var hub = GameHandler.Find()!;
+        Assert.True(run.Host.RunUntil(() => hub._GUIGameOver!.gameObject.activeInHierarchy, 600), "the result screen opened");
+        run.Host.StepSeconds(2f);
+        Assert.True(run.Settings.GetInt(ProgressKeys.EarnedCoins) > 0, "the win paid");
+        // A fresh player's main map still has only its first mission open.
+        for (int n = 2; n <= MissionCounts.Total; n++)
+            Assert.True(run.Settings.GetInt(ProgressKeys.LevelKey(n)) != 1, "main-map mission " + n + " stayed locked");
+    }
+
     static string Unwrapped(string text) => text.Replace("\n", " ", StringComparison.Ordinal);
 
     static void Tap(ClassicMapRun run, Scopeline.Game.GUIItemsManager screen, string name)
