@@ -120,6 +120,8 @@ public sealed class SceneCatalog
         r.Add(FigureStudy.SceneName, FigureStudy.Build);
         r.Add(MenuMotion.MenuMotionScene.Name, MenuMotion.MenuMotionScene.Build);
         r.Add(Pages.ShopScene.Name, Pages.ShopScene.Build);
+        var classic = ClassicMapContent();
+        r.Add(ClassicMap.ClassicMapScene.Name, s => ClassicMap.ClassicMapScene.Build(s, classic));
         return r;
     }
 
@@ -136,6 +138,22 @@ public sealed class SceneCatalog
             ids.Add(list);
         }
         return new Scopeline.Scenes.LevelSelection.MapContent { LevelIds = ids, NotBuiltScene = NotBuilt, Dev = dev };
+    }
+
+    /// <summary>What the older map reads of the catalogue: the design numbers of the playable levels of the two towns.</summary>
+    public ClassicMap.ClassicMapContent ClassicMapContent() => new()
+    {
+        BrokenCityLevelIds = BuiltLevelIds(GuiLevelSelection.BrokenCityScene),
+        IraqFlatsLevelIds = BuiltLevelIds(GuiLevelSelection.IraqFlatsScene),
+    };
+
+    /// <summary>The design numbers of <paramref name="environment"/>'s missions, in play order; none while it is not built.</summary>
+    public IReadOnlyList<int> BuiltLevelIds(string environment)
+    {
+        var list = new List<int>();
+        if (Find(environment) is { IsBuilt: true } e)
+            foreach (var m in e.Missions) list.Add(m.LevelID);
+        return list;
     }
 
     /// <summary>The level identifier of the first mission of <paramref name="environment"/>; 0 when it has none yet.</summary>

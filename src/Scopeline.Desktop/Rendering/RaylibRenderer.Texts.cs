@@ -24,6 +24,11 @@ public sealed partial class RaylibRenderer
         return l;
     }
 
+    /// <summary>
+    /// Glyph quads placed straight in the world through the text's transform. The drawing library's own text
+    /// routine puts its quads at its 2D drawing depth, which in a 3D pass moves the letters a whole unit off
+    /// the text's plane (behind whatever stands just behind them), so the quads are made here instead.
+    /// </summary>
     unsafe void DrawText(TextMesh t)
     {
         var font = fonts.Font;
@@ -35,9 +40,13 @@ public sealed partial class RaylibRenderer
         float blockH = lineHeight + (layout.LineCount - 1) * step;
         float left = -t.anchor.HorizontalFraction() * blockW;
         float top = (1f - t.anchor.VerticalFraction()) * blockH;
-        var color = ToRl(t.color * (t.sharedMaterial?.color ?? EColor.white));
-        // Glyphs are laid out in pixels, y down; this maps them into the object's plane, then into drawing space.
-        var model = Matrix4x4.CreateScale(scale, -scale, 1f) * Handedness.Mirror(t.transform.localToWorldMatrix);
+        var color = t.color * (t.sharedMaterial?.color ?? EColor.white);
+        var toWorld = t.transform.localToWorldMatrix;
+        var tex = font.Texture;
+        // Glyph metrics are in the font's own pixels; the layout measured lines at the base size.
+        float glyphScale = FontLibrary.BaseSize / (float)Math.Max(1, font.BaseSize) * scale;
+        float pad = font.GlyphPadding;
+        float texW = tex.Width, texH = tex.Height;
         for (int i = 0; i < layout.LineCount; i++)
         {
             float lw = layout.WidthOf(i) * scale;
@@ -48,12 +57,29 @@ public sealed partial class RaylibRenderer
                 _ => 0f,
             };
             float y = top - i * step;
-            var m = Matrix4x4.CreateTranslation(x / scale, -y / scale, 0f) * model;
-            Rlgl.PushMatrix();
-            Rlgl.MultMatrixf((float*)&m);
-            layout.DrawLine(font, i, Vector2.Zero, FontLibrary.BaseSize, color);
-            Rlgl.PopMatrix();
-            CountBatch(font.Texture.Id);
+            var line = layout.LineString(i);
+            for (int c = 0; c < line.Length; c++)
+            {
+                int codepoint = line[c];
+                if (char.IsHighSurrogate(line[c]) && c + 1 < line.Length) codepoint = char.ConvertToUtf32(line[c], line[++c]);
+                int g = Raylib.GetGlyphIndex(font, codepoint);
+                var rec = font.Recs[g];
+                var info = font.Glyphs[g];
+                if (codepoint != ' ' && codepoint != '\t')
+                {
+                    float x0 = x + (info.OffsetX - pad) * glyphScale, x1 = x0 + (rec.Width + 2f * pad) * glyphScale;
+                    float y0 = y - (info.OffsetY - pad) * glyphScale, y1 = y0 - (rec.Height + 2f * pad) * glyphScale;
+                    float u0 = (rec.X - pad) / texW, u1 = (rec.X + rec.Width + pad) / texW;
+                    float v0 = (rec.Y - pad) / texH, v1 = (rec.Y + rec.Height + pad) / texH;
+                    Quad(tex, color,
+                        Vector3.Transform(new Vector3(x0, y1, 0f), toWorld), new Vector2(u0, v1),
+                        Vector3.Transform(new Vector3(x1, y1, 0f), toWorld), new Vector2(u1, v1),
+                        Vector3.Transform(new Vector3(x1, y0, 0f), toWorld), new Vector2(u1, v0),
+                        Vector3.Transform(new Vector3(x0, y0, 0f), toWorld), new Vector2(u0, v0));
+                }
+                float advance = info.AdvanceX != 0 ? info.AdvanceX : rec.Width;
+                x += advance * glyphScale + TextLayout.Spacing * scale;
+            }
         }
     }
 

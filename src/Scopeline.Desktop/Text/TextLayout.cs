@@ -21,6 +21,9 @@ public sealed unsafe class TextLayout : IDisposable
     public sbyte* LineText(int line) => lines[line].Get(lineStrings[line]);
     readonly List<string> lineStrings = new();
 
+    /// <summary>Line <paramref name="line"/> as text.</summary>
+    public string LineString(int line) => lineStrings[line];
+
     /// <summary>Widest line at the base size.</summary>
     public float MaxWidth { get; private set; }
 

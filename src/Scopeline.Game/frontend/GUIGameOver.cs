@@ -136,13 +136,16 @@ public class GUIGameOver : GUIItemsManager
         if (ProgressStore.CountSuccessForAdvert()) RequestAdvert();
         if (Objective != null) Objective.text = LevelTexts.NextObjective(_Handler);
         if (_ObjectiveTitle != null) _ObjectiveTitle.text = "NEXT MISSION";
-        ProgressStore.UnlockNextMission(maxLevelsIn1);
+        // The older map's two towns number their missions on their own: a win there must not open the main map's.
+        if (!IsOlderMapTown(SceneManager.GetActiveScene().name)) ProgressStore.UnlockNextMission(maxLevelsIn1);
         // The payment: head shots after one frame, kills half a second later.
         miHeadShotCoinsDue = CoinsPerHeadShot * heads;
         miKillCoinsDue = CoinsPerKill * kills;
         miPayFrame = Time.frameCount + 1;
         mfKillPayTime = -1f;
     }
+
+    static bool IsOlderMapTown(string pScene) => pScene == GuiLevelSelection.BrokenCityScene || pScene == GuiLevelSelection.IraqFlatsScene;
 
     void LayOutButtons(bool pSuccess)
     {

@@ -93,6 +93,7 @@ public static class LevelSelectionScene
         culling._RegionWidth = MapLayout.RegionWidth;
 
         var bottom = BottomPanel(kit, canvas.transform, map);
+        ClassicMap.ClassicMapEntry.Build(canvas.transform, map);
         map._PageBullets = PageBullets(kit, canvas.transform);
         var dev = DevControls(kit, canvas.transform);
         map._DevControls = dev;
@@ -308,7 +309,8 @@ public static class LevelSelectionScene
     static GameObject DevControls(Kit kit, Transform canvas)
     {
         var panel = UIFactory.Create("DevControls", canvas);
-        ((RectTransform)panel.transform).At(new Vector2(1f, 0.5f), new Vector2(-90, 60), new Vector2(170, 300));
+        // Below the pills at the top right (training, classic missions), above the details.
+        ((RectTransform)panel.transform).At(new Vector2(1f, 0.5f), new Vector2(-90, -30), new Vector2(170, 300));
         Txt("Title", panel.transform, "DEVELOPER", 16, ShopPages.Amber, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(160, 22));
         string[] names = ["Unlock28Levels", "UnlockAllLevels", "TempRestart", "Upgrade", "Currency"];
         string[] labels = ["UNLOCK 28", "UNLOCK ALL", "RESTART", "UPGRADE", "CURRENCY"];
