@@ -497,9 +497,9 @@ public static class IraqFlatsMissions
             ],
         },
 
-        // 25 (slot 23): the big push: our squad comes up the road from the east behind a tank, and three lookouts
-        // wait for it at the school, the hotel and the square. From the roof at the east end, keep them from
-        // seeing the squad.
+        // 25 (slot 23): the big push: our squad of four comes up the road from the east, and three lookouts wait
+        // for it at the school, the square and on the road. From the roof at the east end, kill them before
+        // they see the squad.
         new()
         {
             LevelID = 23, EnemiesToKill = 3, SingleRay = true, EnemyStrength = 6, ThreatArrows = true,
@@ -511,7 +511,6 @@ public static class IraqFlatsMissions
                 new("Lookout at the square") { At = V(40f, 12f), Heading = 110f, SightCentre = new(64f, 1f, -3f), SightSize = new(12f, 4f, 10f), DelayForAttack = 1f, Cover = [V(44f, 16f)] },
                 new("Lookout on the road") { At = V(48f, 3f), Heading = 100f, SightCentre = new(64f, 1f, -3f), SightSize = new(12f, 4f, 10f), DelayForAttack = 1.5f, Cover = [V(50f, 6f)] },
             ],
-            Vehicles = [new Vehicle("Tank") { Kind = VehicleKind.Tank, Route = [V(150f, 3f)] }],
         },
     ];
 

@@ -249,6 +249,7 @@ sealed class IraqFlatsWorld(MissionBuildContext context) : WorldBuilder(context)
             Props.Palm(c, at, n * 37f);
             AddBlocker(new Bounds(at + new Vector3(0.3f, 1f, 0f), new Vector3(0.6f, 2f, 0.6f)));
         }
+        if (n % 4 == 1) FlatRoofs.WashingLine(c, yard + new Vector3(-4f, 0f, s * 2.5f), 0f, 5f, n);
         else if (n % 3 == 1)
         {
             var at = yard + new Vector3(8.5f, 0f, s * 3f);
@@ -302,6 +303,9 @@ sealed class IraqFlatsWorld(MissionBuildContext context) : WorldBuilder(context)
         Box(m, "Fountain water", new Vector3(mid, 0.78f, 28f), new Vector3(4.2f, 0.05f, 4.2f), new Color(0.3f, 0.55f, 0.6f), solid: false);
         Domes.Minaret(m, MinaretFoot, MinaretHeight, MinaretRadius, 2, MosqueStone, DomeTile);
         AddBlocker(new Bounds(MinaretFoot + new Vector3(0f, 1f, 0f), new Vector3(MinaretRadius * 2f, 2f, MinaretRadius * 2f)));
+        // The balcony floor where the post stands: only under the feet, so the view down over its rim stays clear.
+        var floor = ArtParts.Node(m, "Balcony floor", Minaret - new Vector3(0f, Eye + 0.05f, 0f)).AddComponent<BoxCollider>();
+        floor.size = new Vector3(1.2f, 0.1f, 1.2f);
         Props.Palm(m, new Vector3(mid - 14f, 0f, 24f), 20f);
         Props.Palm(m, new Vector3(mid + 14f, 0f, 34f), 140f);
         AddBlocker(new Bounds(new Vector3(mid - 13.7f, 1f, 24f), new Vector3(0.6f, 2f, 0.6f)));
@@ -357,6 +361,13 @@ sealed class IraqFlatsWorld(MissionBuildContext context) : WorldBuilder(context)
                 Props.Palm(life, at, x * 3f + side * 50f);
                 AddBlocker(new Bounds(at + new Vector3(0.3f, 1f, 0f), new Vector3(0.6f, 2f, 0.6f)));
             }
+        // Power poles along the north pavement, wired one to the next.
+        for (float x = -195f; x < 195f; x += 30f)
+        {
+            var at = new Vector3(x, 0f, Front - 0.7f);
+            FlatRoofs.PowerPole(life, at, 0f, 30f);
+            AddBlocker(new Bounds(at + new Vector3(0f, 1f, 0f), new Vector3(0.3f, 2f, 0.3f)));
+        }
         var parked = new (float X, int Side)[] { (-160f, 1), (-96f, -1), (-70f, 1), (54f, -1), (86f, 1), (140f, -1), (168f, 1) };
         for (int k = 0; k < parked.Length; k++)
         {
