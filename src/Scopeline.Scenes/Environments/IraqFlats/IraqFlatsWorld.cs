@@ -157,11 +157,24 @@ sealed class IraqFlatsWorld(MissionBuildContext context) : WorldBuilder(context)
         var yellow = new Color(0.95f, 0.78f, 0.25f);
         Box(s, "School board", SchoolGate + new Vector3(0f, WallHeight + 1.1f, 0f), new Vector3(7f, 1.4f, 0.2f), new Color(0.2f, 0.38f, 0.62f), solid: false);
         Box(s, "Board trim", SchoolGate + new Vector3(0f, WallHeight + 0.35f, 0f), new Vector3(7.4f, 0.15f, 0.3f), yellow, solid: false);
+        Lettering(s, "SCHOOL", SchoolGate + new Vector3(0f, WallHeight + 1.1f, 0.18f), 0.55f, Color.white);
         for (int k = -1; k <= 1; k += 2)
             Box(s, "Gate pier", SchoolGate + new Vector3(k * (GateWidth * 0.5f + 0.3f), WallHeight * 0.5f + 0.4f, 0f), new Vector3(0.6f, WallHeight + 0.8f, 0.6f), yellow, solid: false);
         var pole = SchoolGate + new Vector3(8f, 0f, -6f);
         Box(s, "Flagpole", pole + new Vector3(0f, 4f, 0f), new Vector3(0.1f, 8f, 0.1f), new Color(0.75f, 0.75f, 0.72f), solid: false);
         Box(s, "Flag", pole + new Vector3(0.8f, 7.3f, 0f), new Vector3(1.5f, 0.9f, 0.03f), new Color(0.2f, 0.5f, 0.3f), solid: false);
+    }
+
+    /// <summary>Painted letters on a sign facing the road from the south side (towards +Z), <paramref name="size"/> units tall.</summary>
+    static void Lettering(Transform parent, string text, Vector3 at, float size, Color colour)
+    {
+        var go = ArtParts.Node(parent, "Lettering " + text, at, new Vector3(0f, 180f, 0f));
+        var letters = go.AddComponent<TextMesh>();
+        letters.text = text;
+        letters.characterSize = size / (TextMesh.DefaultFontSize * 0.1f);
+        letters.anchor = TextAnchor.MiddleCenter;
+        letters.alignment = TextAlignment.Center;
+        letters.color = colour;
     }
 
     /// <summary>
@@ -176,7 +189,7 @@ sealed class IraqFlatsWorld(MissionBuildContext context) : WorldBuilder(context)
         Bazaar.House(h, foot, 180f, new Vector3(HotelFrontage, height, HotelDepth), new Color(0.96f, 0.92f, 0.84f), Trim);
         AddBlocker(new Bounds(foot + new Vector3(0f, height * 0.5f, 0f), new Vector3(HotelFrontage, height, HotelDepth)));
         Box(h, "Hotel sign", HotelDoor + new Vector3(0f, 4.6f, -0.3f), new Vector3(8f, 1.2f, 0.2f), new Color(0.72f, 0.12f, 0.16f), solid: false);
-        Box(h, "Sign letters", HotelDoor + new Vector3(0f, 4.6f, -0.42f), new Vector3(6f, 0.5f, 0.04f), new Color(0.98f, 0.92f, 0.7f), solid: false);
+        Lettering(h, "HOTEL", HotelDoor + new Vector3(0f, 4.6f, -0.12f), 0.62f, new Color(0.98f, 0.92f, 0.7f));
         Block(h, "Hotel door", HotelDoor + new Vector3(0f, 0f, -0.35f), new Vector3(3f, 3f, 0.3f), new Color(0.3f, 0.2f, 0.12f), solid: false);
         Box(h, "Door canopy", HotelDoor + new Vector3(0f, 3.3f, 0.9f), new Vector3(5f, 0.15f, 2.2f), new Color(0.72f, 0.12f, 0.16f), solid: false);
         FlatRoofs.Shade(h, foot + new Vector3(-4f, height, 2f), 0f, new Vector2(7f, 5f), 2.4f, new Color(0.92f, 0.86f, 0.7f));
