@@ -165,10 +165,14 @@ sealed class IraqFlatsWorld(MissionBuildContext context) : WorldBuilder(context)
         Box(s, "Flag", pole + new Vector3(0.8f, 7.3f, 0f), new Vector3(1.5f, 0.9f, 0.03f), new Color(0.2f, 0.5f, 0.3f), solid: false);
     }
 
-    /// <summary>Painted letters on a sign facing the road from the south side (towards +Z), <paramref name="size"/> units tall.</summary>
+    /// <summary>
+    /// Painted letters on a sign facing the road from the south side (towards +Z), <paramref name="size"/> units
+    /// tall. Mirrored in X rather than turned half round: turned, the text does not draw.
+    /// </summary>
     static void Lettering(Transform parent, string text, Vector3 at, float size, Color colour)
     {
-        var go = ArtParts.Node(parent, "Lettering " + text, at, new Vector3(0f, 180f, 0f));
+        var go = ArtParts.Node(parent, "Lettering " + text, at);
+        go.transform.localScale = new Vector3(-1f, 1f, 1f);
         var letters = go.AddComponent<TextMesh>();
         letters.text = text;
         letters.characterSize = size / (TextMesh.DefaultFontSize * 0.1f);
@@ -188,9 +192,9 @@ sealed class IraqFlatsWorld(MissionBuildContext context) : WorldBuilder(context)
         var foot = HotelDoor + new Vector3(0f, 0f, -HotelDepth * 0.5f);
         Bazaar.House(h, foot, 180f, new Vector3(HotelFrontage, height, HotelDepth), new Color(0.96f, 0.92f, 0.84f), Trim);
         AddBlocker(new Bounds(foot + new Vector3(0f, height * 0.5f, 0f), new Vector3(HotelFrontage, height, HotelDepth)));
-        Box(h, "Hotel sign", HotelDoor + new Vector3(0f, 4.6f, -0.3f), new Vector3(8f, 1.2f, 0.2f), new Color(0.72f, 0.12f, 0.16f), solid: false);
-        Lettering(h, "HOTEL", HotelDoor + new Vector3(0f, 4.6f, -0.12f), 0.62f, new Color(0.98f, 0.92f, 0.7f));
-        Block(h, "Hotel door", HotelDoor + new Vector3(0f, 0f, -0.35f), new Vector3(3f, 3f, 0.3f), new Color(0.3f, 0.2f, 0.12f), solid: false);
+        Box(h, "Hotel sign", HotelDoor + new Vector3(0f, 4.6f, 0.15f), new Vector3(8f, 1.2f, 0.2f), new Color(0.72f, 0.12f, 0.16f), solid: false);
+        Lettering(h, "HOTEL", HotelDoor + new Vector3(0f, 4.6f, 0.28f), 0.62f, new Color(0.98f, 0.92f, 0.7f));
+        Block(h, "Hotel door", HotelDoor + new Vector3(0f, 0f, 0.1f), new Vector3(3f, 3f, 0.3f), new Color(0.3f, 0.2f, 0.12f), solid: false);
         Box(h, "Door canopy", HotelDoor + new Vector3(0f, 3.3f, 0.9f), new Vector3(5f, 0.15f, 2.2f), new Color(0.72f, 0.12f, 0.16f), solid: false);
         FlatRoofs.Shade(h, foot + new Vector3(-4f, height, 2f), 0f, new Vector2(7f, 5f), 2.4f, new Color(0.92f, 0.86f, 0.7f));
         FlatRoofs.WaterTank(h, foot + new Vector3(8f, height, -5.5f), 1);
