@@ -27,7 +27,7 @@ sealed class IraqFlatsWorld(MissionBuildContext context) : WorldBuilder(context)
     internal const float Kerb = 7f, Front = 14f, Cell = 24f, Pitch = 30f, WallHeight = 2.4f, GateWidth = 3.6f;
     internal const float HouseDepth = 12f, HouseFrontage = 16f;
     internal const int Columns = 11, RowsPerSide = 3;
-    internal const float SquareX = 30f, MosqueX = -75f, MosqueZ = 41f;
+    internal const float SquareX = 30f;
     /// <summary>The school's gate on the south pavement (column 6, first row south) and the hotel's door (column 8).</summary>
     internal static readonly Vector3 SchoolGate = new(30f, 0f, -Front), HotelDoor = new(90f, 0f, -Front);
     const float HotelFloors = 4f, HotelDepth = 16f, HotelFrontage = 22f;
@@ -64,7 +64,6 @@ sealed class IraqFlatsWorld(MissionBuildContext context) : WorldBuilder(context)
     /// <summary>The minaret's top balcony, on its south side, over the road and the square.</summary>
     public static readonly Vector3 Minaret = MinaretFoot + new Vector3(0.9f, Domes.BalconyHeights(MinaretHeight, 2)[^1] + 0.15f + Eye, -2.2f);
 
-    static readonly Color Sand = new(0.86f, 0.76f, 0.58f);
     static readonly Color Trim = new(0.7f, 0.62f, 0.5f);
     static readonly Color WallColour = new(0.82f, 0.72f, 0.56f);
     static readonly Color MosqueStone = new(0.9f, 0.84f, 0.72f);
