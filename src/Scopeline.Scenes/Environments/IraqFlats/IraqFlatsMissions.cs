@@ -213,7 +213,7 @@ public static class IraqFlatsMissions
         {
             LevelID = 7, EnemiesToKill = 2, SingleRay = true, EnemyStrength = 3, ThreatArrows = true,
             Post = new(At: NorthRoof, LookAt: new(-40f, 1f, 30f)),
-            Squads = [new Squad("Alpha") { Soldiers = 3, Spacing = 1.5f, Positions = [V(-46f, 94f), V(-46f, 78f), V(-46f, 60f), V(-46f, 46f)], Delays = [0f, 3f, 4f, 4f] }],
+            Squads = [new Squad("Alpha") { Soldiers = 3, Spacing = 1.5f, Positions = [V(-43f, 94f), V(-43f, 78f), V(-43f, 60f), V(-43f, 46f)], Delays = [0f, 3f, 4f, 4f] }],
             Lookouts =
             [
                 new("Lookout") { At = V(-38f, 2f), Heading = 340f, SightCentre = new(-45f, 1f, 46f), SightSize = new(8f, 4f, 10f), DelayForAttack = 1f, Cover = [V(-34f, -4f)] },
