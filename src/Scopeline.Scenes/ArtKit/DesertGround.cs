@@ -5,8 +5,8 @@ using static System.FormattableString;
 namespace Scopeline.Scenes.ArtKit;
 
 /// <summary>
-/// Ground of a desert town: wind-rippled sand round it, and an unpaved road of packed pale earth worn into ruts by
-/// the traffic. Both are static, with a thin box collider so missed shots raise dust.
+/// Ground of a desert town: wind-rippled sand round it, an unpaved road of packed pale earth worn into ruts by
+/// the traffic (both static, with a thin box collider so missed shots raise dust), and low dunes on the horizon.
 /// </summary>
 public static class DesertGround
 {
@@ -55,6 +55,33 @@ public static class DesertGround
         var go = ArtParts.Part(parent, "Earth road", mesh, ArtLibrary.Textured("Earth road", EarthRoadTexture, Color.white), position, new Vector3(0f, yaw, 0f), isStatic: true);
         Slab(go, new Vector2(width, length));
         return go;
+    }
+
+    /// <summary>
+    /// A line of low dunes along local X over <paramref name="width"/> units, about <paramref name="height"/> high,
+    /// half-sunk swells of sand in a few shades, to close the horizon in the haze. One mesh, no collider.
+    /// </summary>
+    public static GameObject Dunes(Transform? parent, Vector3 position, float yaw, float width, float height, int count, int seed = 1)
+    {
+        var root = ArtParts.Node(parent, "Dunes", position, new Vector3(0f, yaw, 0f));
+        var mesh = ArtLibrary.Get(Invariant($"mesh:dunes:{width}:{height}:{count}:{seed}"), () =>
+        {
+            var b = new MeshBuilder();
+            var swell = Mesh.Sphere(1f, 16);
+            float step = width / count;
+            for (int i = 0; i < count; i++)
+            {
+                float x = -width * 0.5f + (i + 0.5f) * step + (Painter.Hash(i, seed, 1) - 0.5f) * step * 0.5f;
+                float z = (Painter.Hash(i, seed, 2) - 0.5f) * step * 0.8f;
+                var size = new Vector3(step * (0.7f + 0.6f * Painter.Hash(i, seed, 3)), height * (0.4f + 0.6f * Painter.Hash(i, seed, 4)), step * (0.35f + 0.3f * Painter.Hash(i, seed, 5)));
+                float shade = 0.86f + 0.14f * Painter.Hash(i, seed, 6);
+                b.Tint(new Color(0.86f * shade, 0.74f * shade, 0.55f * shade));
+                b.Add(swell, new Vector3(x, 0f, z), Rotation.Euler(0f, (Painter.Hash(i, seed, 7) - 0.5f) * 30f, 0f), size);
+            }
+            return b.Build("Dunes");
+        });
+        ArtParts.Show(root, mesh, ArtLibrary.VertexColored, isStatic: true);
+        return root;
     }
 
     static void Slab(GameObject go, Vector2 size)

@@ -98,8 +98,11 @@ sealed class IraqFlatsWorld(MissionBuildContext context) : WorldBuilder(context)
         Mosque(root);
         Square(root);
         RoadLife(root);
-        Backdrop.Mountains(root, new Vector3(0f, -6f, 520f), 0f, 1400f, 40f, 9, seed: 11, snowLine: 2f);
-        Backdrop.Mountains(root, new Vector3(0f, -6f, -520f), 180f, 1400f, 30f, 8, seed: 12, snowLine: 2f);
+        // Dunes all round, far out in the haze.
+        DesertGround.Dunes(root, new Vector3(0f, -2f, 470f), 0f, 1300f, 26f, 11, seed: 11);
+        DesertGround.Dunes(root, new Vector3(0f, -2f, -470f), 180f, 1300f, 22f, 10, seed: 12);
+        DesertGround.Dunes(root, new Vector3(520f, -2f, 0f), 90f, 900f, 24f, 8, seed: 13);
+        DesertGround.Dunes(root, new Vector3(-520f, -2f, 0f), 270f, 900f, 24f, 8, seed: 14);
         var grid = root.gameObject.AddComponent<NavGrid>();
         grid.Build(new Vector3(-172f, 0f, -106f), new Vector3(172f, 0f, 106f), 1f, null, Context.TakeBlockers(), 0.4f);
     }
