@@ -67,7 +67,7 @@ public static class DesertGround
         var mesh = ArtLibrary.Get(Invariant($"mesh:dunes:{width}:{height}:{count}:{seed}"), () =>
         {
             var b = new MeshBuilder();
-            var swell = Mesh.Sphere(1f, 16);
+            var swell = Mesh.Sphere(1f, 10);
             float step = width / count;
             for (int i = 0; i < count; i++)
             {
