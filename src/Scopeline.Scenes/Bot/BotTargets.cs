@@ -207,6 +207,15 @@ sealed class BotTargets
             var bar = victim != null ? victim._HealthBar : null;
             if (bar != null && !victim!.mbIsDead) urgency = MathF.Max(urgency, 300f + (100f - bar.mfLife) * 3f);
         }
+        var guard = s._NavTargetSniperShoot;
+        if (guard != null && !guard.mbIsDead)
+        {
+            // An alarmed guard at his point is about to fire on the post; an infiltrator is the more urgent the
+            // nearer he is to getting in.
+            if (guard.mbActiveLookAtSniper) urgency = MathF.Max(urgency, 500f);
+            if (guard._Target.Count > 1 && s.GetComponent<InfiltratorGoal>() != null)
+                urgency = MathF.Max(urgency, 600f - Vector3.Distance(s.transform.position, guard._Target[^1].position));
+        }
         return urgency;
     }
 
