@@ -5,6 +5,7 @@ using Scopeline.Scenes.Environments.BrokenCity;
 using Scopeline.Scenes.Environments.Charminar;
 using Scopeline.Scenes.Environments.Hawa;
 using Scopeline.Scenes.Environments.IndiaGate;
+using Scopeline.Scenes.Environments.IraqFlats;
 using Scopeline.Scenes.Environments.OpponentRange;
 using Scopeline.Scenes.Environments.RedFort;
 using Scopeline.Scenes.Environments.SriNager;
@@ -57,7 +58,7 @@ public sealed class SceneCatalog
         new("Hawa", EnvironmentKind.City, c => new HawaWorld(c), HawaMissions.All, "RedFort"),
         new("InitCommando", EnvironmentKind.FixedLayout, null, [], null),
         new("BrokenCity", EnvironmentKind.FixedLayout, c => new BrokenCityWorld(c), BrokenCityMissions.All, null),
-        new("IraqFlats", EnvironmentKind.FixedLayout, null, [], null),
+        new("IraqFlats", EnvironmentKind.City, c => new IraqFlatsWorld(c), IraqFlatsMissions.All, "RedFort"),
     ], [OpponentRange.Entry()]);
 
     public SceneCatalog(IReadOnlyList<EnvironmentEntry> environments, IReadOnlyList<EnvironmentEntry>? ranges = null)

@@ -5,13 +5,16 @@ namespace Scopeline.Desktop.Tests;
 /// <summary>Which scene the program opens for <c>--scene</c> and <c>--level</c>, and what it refuses.</summary>
 public sealed class SceneChoiceTests
 {
+    /// <summary>The game's catalogue with an environment that has no world or missions yet.</summary>
+    static readonly SceneCatalog WithUnfinished = SceneCatalog.Game.With(new EnvironmentEntry("Unfinished", EnvironmentKind.FixedLayout, null, [], null));
+
     [Theory]
     [InlineData(null, null, "Boot", null)]
     [InlineData("IndiaGate", 3, "Boot", null)]                      // a mission opens through the start path
-    [InlineData("IraqFlats", null, "Boot", null)]                   // so does an environment not built yet
+    [InlineData("Unfinished", null, "Boot", null)]                  // so does an environment not built yet
     [InlineData("Demo", null, "Demo", null)]
     [InlineData(null, 5, "Boot", null)]
-    [InlineData("IraqFlats", 1, null, "'IraqFlats' has no missions yet")]
+    [InlineData("Unfinished", 1, null, "'Unfinished' has no missions yet")]
     [InlineData("Hawa", 16, "Boot", null)]
     [InlineData("Hawa", 17, null, "--level must be between 1 and 16 for 'Hawa' (got 17)")]
     [InlineData("Charminar", 15, "Boot", null)]
@@ -23,7 +26,7 @@ public sealed class SceneChoiceTests
     [InlineData("Tajmahal", 16, null, "--level must be between 1 and 15 for 'Tajmahal' (got 16)")]
     public void TheSceneAndLevelAreCheckedAgainstTheCatalogue(string? scene, int? level, string? first, string? error)
     {
-        string? opened = SceneChoice.FirstScene(SceneCatalog.Game, scene, level, out string? why);
+        string? opened = SceneChoice.FirstScene(WithUnfinished, scene, level, out string? why);
         Assert.Equal(first, opened);
         if (error is null) Assert.Null(why);
         else Assert.StartsWith(error, why);
