@@ -92,6 +92,8 @@ public class CatalogueMissionTests
                 why.Add(Scopeline.Game.EventHandler.SpottedReason);
                 if (m.Guards.Length > 0) why.Add(Scopeline.Game.EventHandler.PlayerKilledReason);
                 if (m.Guards.Any(g => g.Goal is not null)) why.Add(Scopeline.Game.EventHandler.InfiltratedReason);
+                // The alarm reaches a gunman holding a hostage before the guards have the post.
+                if (m.Soldiers.Any(s => s.Hostage is not null)) why.Add(Scopeline.Game.EventHandler.HostageKilledReason);
                 break;
             case BotMode.Wait:
                 if (m.TimeBased) why.Add(Scopeline.Game.EventHandler.TimeUpReason);

@@ -77,15 +77,15 @@ public static class IraqFlatsLaterMissions
             Soldiers =
             [
                 new("Raider") { At = V(38f, 3.5f), Heading = 90f, Pose = EnemiesState.PointStand, Cover = [V(34f, 5f)], Neighbours = [1] },
-                new("Raider") { At = V(50f, -3.5f), Heading = 270f, Pose = EnemiesState.Idle, Cover = [V(46f, -5.5f)], Neighbours = [0, 2] },
+                new("Raider") { At = V(52f, 1f), Heading = 250f, Pose = EnemiesState.Idle, Cover = [V(56f, 5.5f)], Neighbours = [0, 2] },
                 new("Raider")
                 {
-                    At = V(30f, -2f), Heading = 90f, Pose = EnemiesState.Walking,
-                    Route = [V(30f, -2f), V(44f, -2f)], Cover = [V(26f, -5f)], Neighbours = [1, 3],
+                    At = V(28f, 2f), Heading = 90f, Pose = EnemiesState.Walking,
+                    Route = [V(28f, 2f), V(44f, 3f)], Cover = [V(26f, 5f)], Neighbours = [1, 3],
                 },
                 new("Raider on the kerb") { At = V(58f, 5f), Heading = 250f, Pose = EnemiesState.SquatLookAround, Cover = [V(62f, 6f)], Neighbours = [2] },
             ],
-            Vehicles = [new Vehicle("Intel truck") { Kind = VehicleKind.IntelTruck, Route = [V(42f, 1f)], BurnSeconds = 40f }],
+            Vehicles = [new Vehicle("Intel truck") { Kind = VehicleKind.IntelTruck, Route = [V(42f, -3.5f)], BurnSeconds = 40f }],
         },
 
         // 29 (slot 29): the cell's quartermaster walks the market square among the shoppers; from the minaret's
@@ -251,8 +251,8 @@ public static class IraqFlatsLaterMissions
             Traffic = [West],
         },
 
-        // 37 (slot 37): three snipers work their way through the yards of the first row south and along the
-        // pavement; from the minaret, 45 to 150 m. Any hit sets all of them running for their firing points.
+        // 37 (slot 37): three snipers keep watch from the yards of the first row south, each walking between his
+        // yard and its gate; from the minaret, 45 to 120 m. Any hit sets all of them running for their firing points.
         new()
         {
             LevelID = 37, EnemiesToKill = 3, SingleRay = true, EnemyStrength = 8, ThreatArrows = true,
@@ -260,9 +260,9 @@ public static class IraqFlatsLaterMissions
             Post = new(At: Minaret, LookAt: V(-20f, 1f, -38f)),
             Guards =
             [
-                new("Sniper") { Route = [V(-60f, -21f), V(-60f, -10f), V(-34f, -10f), V(-30f, -21f)], Speed = 1.2f },
-                new("Sniper") { Route = [V(0f, -21f), V(0f, -10f), V(26f, -10f), V(30f, -21f)], AlarmPose = EnemiesState.SquatFire, Speed = 1.2f },
-                new("Sniper far east") { Route = [V(60f, -21f), V(60f, -10f), V(84f, -10f), V(90f, -21f)], Speed = 1.2f },
+                new("Sniper") { Route = [V(-60f, -21f), V(-60f, -11f), V(-54f, -22f)], Speed = 0.9f },
+                new("Sniper") { Route = [V(27f, -24f), V(30f, -11f), V(34f, -22f)], AlarmPose = EnemiesState.SquatFire, Speed = 0.9f },
+                new("Sniper far east") { Route = [V(60f, -21f), V(60f, -11f), V(66f, -22f)], Speed = 0.9f },
             ],
             Traffic = [Lorry],
         },
@@ -530,8 +530,8 @@ public static class IraqFlatsLaterMissions
             ],
             Guards =
             [
-                new("Sniper") { Route = [V(0f, -21f), V(0f, -10f), V(26f, -10f), V(30f, -21f)], Speed = 1.1f },
-                new("Sniper east") { Route = [V(60f, -21f), V(60f, -10f), V(84f, -10f), V(90f, -21f)], AlarmPose = EnemiesState.SquatFire, Speed = 1.1f },
+                new("Sniper") { Route = [V(27f, -24f), V(30f, -11f), V(34f, -22f)], Speed = 1.1f },
+                new("Sniper east") { Route = [V(60f, -21f), V(60f, -11f), V(66f, -22f)], AlarmPose = EnemiesState.SquatFire, Speed = 1.1f },
             ],
             Soldiers =
             [
