@@ -15,6 +15,7 @@ public sealed class SceneChoiceTests
     [InlineData("Demo", null, "Demo", null)]
     [InlineData(null, 5, "Boot", null)]
     [InlineData("Unfinished", 1, null, "'Unfinished' has no missions yet")]
+    [InlineData("IraqFlats", 25, "Boot", null)]
     [InlineData("Hawa", 16, "Boot", null)]
     [InlineData("Hawa", 17, null, "--level must be between 1 and 16 for 'Hawa' (got 17)")]
     [InlineData("Charminar", 15, "Boot", null)]

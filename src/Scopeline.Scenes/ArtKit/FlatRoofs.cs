@@ -139,4 +139,59 @@ public static class FlatRoofs
         ArtParts.Show(root, mesh, ArtLibrary.VertexColored, isStatic: true);
         return root;
     }
+    static readonly Color[] Washing =
+    [
+        new(0.92f, 0.9f, 0.86f), new(0.3f, 0.45f, 0.7f), new(0.8f, 0.3f, 0.28f), new(0.9f, 0.78f, 0.3f), new(0.35f, 0.55f, 0.4f),
+    ];
+
+    /// <summary>A washing line <paramref name="length"/> long along local X between two poles, with cloths hung on it.</summary>
+    public static GameObject WashingLine(Transform? parent, Vector3 position, float yaw, float length, int variant = 0)
+    {
+        var root = ArtParts.Node(parent, "Washing line", position, new Vector3(0f, yaw, 0f));
+        var mesh = ArtLibrary.Get(Invariant($"mesh:washing-line:{length}:{variant % Washing.Length}"), () =>
+        {
+            var b = new MeshBuilder().Tint(Steel);
+            for (int k = -1; k <= 1; k += 2) b.Box(new Vector3(k * length * 0.5f, 0.95f, 0f), new Vector3(0.05f, 1.9f, 0.05f));
+            b.Box(new Vector3(0f, 1.85f, 0f), new Vector3(length, 0.02f, 0.02f));
+            int n = Math.Max(2, (int)(length / 0.9f));
+            for (int i = 0; i < n; i++)
+            {
+                if ((i + variant) % 4 == 3) continue;
+                float x = -length * 0.5f + (i + 0.5f) * length / n;
+                float h = 0.5f + 0.25f * ((i * 7 + variant) % 3);
+                b.Tint(Washing[(i + variant) % Washing.Length]).Box(new Vector3(x, 1.84f - h * 0.5f, 0f), new Vector3(length / n * 0.8f, h, 0.02f));
+            }
+            return b.Build("Washing line");
+        });
+        ArtParts.Show(root, mesh, ArtLibrary.VertexColored, isStatic: true);
+        return root;
+    }
+
+    /// <summary>
+    /// A wooden power pole about 8 units tall with a cross-arm, and the wires from it to a point
+    /// <paramref name="span"/> along local +X, sagging a little. Neither stops a shot.
+    /// </summary>
+    public static GameObject PowerPole(Transform? parent, Vector3 position, float yaw, float span)
+    {
+        var root = ArtParts.Node(parent, "Power pole", position, new Vector3(0f, yaw, 0f));
+        var mesh = ArtLibrary.Get(Invariant($"mesh:power-pole:{span}"), () =>
+        {
+            var b = new MeshBuilder().Tint(new Color(0.36f, 0.28f, 0.2f));
+            b.Box(new Vector3(0f, 4f, 0f), new Vector3(0.2f, 8f, 0.2f));
+            b.Box(new Vector3(0f, 7.6f, 0f), new Vector3(0.12f, 0.12f, 1.6f));
+            b.Tint(new Color(0.12f, 0.12f, 0.12f));
+            // Each wire in two straight halves dipping to the middle of the span.
+            for (int k = -1; k <= 1; k += 2)
+            {
+                float z = k * 0.7f, sag = 0.6f, half = span * 0.5f;
+                float tilt = MathF.Atan2(sag, half) * 180f / MathF.PI;
+                float len = MathF.Sqrt(half * half + sag * sag);
+                b.Box(new Vector3(half * 0.5f, 7.7f - sag * 0.5f, z), new Vector3(len, 0.03f, 0.03f), Rotation.Euler(0f, 0f, -tilt));
+                b.Box(new Vector3(half * 1.5f, 7.7f - sag * 0.5f, z), new Vector3(len, 0.03f, 0.03f), Rotation.Euler(0f, 0f, tilt));
+            }
+            return b.Build("Power pole");
+        });
+        ArtParts.Show(root, mesh, ArtLibrary.VertexColored, isStatic: true);
+        return root;
+    }
 }

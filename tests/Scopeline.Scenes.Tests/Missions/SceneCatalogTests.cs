@@ -22,7 +22,8 @@ public class SceneCatalogTests
     [Fact]
     public void TheCityEnvironmentsFollowTheMapAndTheCumulativeTableCountsTheirMissions()
     {
-        var cities = Catalog.Environments.Where(e => e.Kind == EnvironmentKind.City).ToList();
+        // The older map's desert town is played by the city handler as well, but has no place on this map.
+        var cities = Catalog.Environments.Where(e => e.Kind == EnvironmentKind.City && e.Name != "IraqFlats").ToList();
         Assert.Equal(MissionCounts.Environments, cities.Select(e => e.Name));
         Assert.Equal([15, 30, 45, 60, 75], MissionCounts.MaxLevelsIn1());
         Assert.Equal(91, MissionCounts.Total);

@@ -25,6 +25,9 @@ sealed class IraqFlatsWorld(MissionBuildContext context) : WorldBuilder(context)
     internal const float HouseDepth = 12f, HouseFrontage = 16f;
     internal const int Columns = 11, RowsPerSide = 3;
     internal const float SquareX = 30f, MosqueX = -75f, MosqueZ = 41f;
+    /// <summary>The school's gate on the south pavement (column 6, first row south) and the hotel's door (column 8).</summary>
+    internal static readonly Vector3 SchoolGate = new(30f, 0f, -Front), HotelDoor = new(90f, 0f, -Front);
+    const float HotelFloors = 4f, HotelDepth = 16f, HotelFrontage = 22f;
     /// <summary>The minaret's foot, at the mosque courtyard's front-east corner.</summary>
     internal static readonly Vector3 MinaretFoot = new(-54f, 0f, 21f);
     const float MinaretHeight = 34f, MinaretRadius = 2.2f;
@@ -140,10 +143,51 @@ sealed class IraqFlatsWorld(MissionBuildContext context) : WorldBuilder(context)
                 for (int i = 0; i < Columns; i++, n++)
                 {
                     if (side > 0 && r < 2 && (i == 2 || i == 3 || i == 6)) continue;
+                    if (side < 0 && r == 0 && i == 8) { Hotel(town); continue; }
                     int floors = FloorsOf(i, r, side, n, out bool post);
                     float dx = post ? 0f : ((i * 5 + r + (side > 0 ? 1 : 0)) % 3 - 1) * 2f;
                     Compound(town, i, r, side, floors, dx, n, post);
+                    if (side < 0 && r == 0 && i == 6) SchoolSigns(town);
                 }
+    }
+
+    /// <summary>The school is the compound opposite the square: a yellow board over its gate and a flag in its yard.</summary>
+    void SchoolSigns(Transform town)
+    {
+        var s = ArtParts.Node(town, "School", Vector3.Zero).transform;
+        var yellow = new Color(0.95f, 0.78f, 0.25f);
+        Box(s, "School board", SchoolGate + new Vector3(0f, WallHeight + 1.1f, 0f), new Vector3(7f, 1.4f, 0.2f), new Color(0.2f, 0.38f, 0.62f), solid: false);
+        Box(s, "Board trim", SchoolGate + new Vector3(0f, WallHeight + 0.35f, 0f), new Vector3(7.4f, 0.15f, 0.3f), yellow, solid: false);
+        for (int k = -1; k <= 1; k += 2)
+            Box(s, "Gate pier", SchoolGate + new Vector3(k * (GateWidth * 0.5f + 0.3f), WallHeight * 0.5f + 0.4f, 0f), new Vector3(0.6f, WallHeight + 0.8f, 0.6f), yellow, solid: false);
+        var pole = SchoolGate + new Vector3(8f, 0f, -6f);
+        Box(s, "Flagpole", pole + new Vector3(0f, 4f, 0f), new Vector3(0.1f, 8f, 0.1f), new Color(0.75f, 0.75f, 0.72f), solid: false);
+        Box(s, "Flag", pole + new Vector3(0.8f, 7.3f, 0f), new Vector3(1.5f, 0.9f, 0.03f), new Color(0.2f, 0.5f, 0.3f), solid: false);
+    }
+
+    /// <summary>
+    /// The hotel takes column 8 of the first row south: four floors standing right on the pavement, its door and
+    /// red sign in the middle of its front, a roof terrace with an awning.
+    /// </summary>
+    void Hotel(Transform town)
+    {
+        var h = ArtParts.Node(town, "Hotel", Vector3.Zero).transform;
+        float height = HotelFloors * Floor;
+        var foot = HotelDoor + new Vector3(0f, 0f, -HotelDepth * 0.5f);
+        Bazaar.House(h, foot, 180f, new Vector3(HotelFrontage, height, HotelDepth), new Color(0.96f, 0.92f, 0.84f), Trim);
+        AddBlocker(new Bounds(foot + new Vector3(0f, height * 0.5f, 0f), new Vector3(HotelFrontage, height, HotelDepth)));
+        Box(h, "Hotel sign", HotelDoor + new Vector3(0f, 4.6f, -0.3f), new Vector3(8f, 1.2f, 0.2f), new Color(0.72f, 0.12f, 0.16f), solid: false);
+        Box(h, "Sign letters", HotelDoor + new Vector3(0f, 4.6f, -0.42f), new Vector3(6f, 0.5f, 0.04f), new Color(0.98f, 0.92f, 0.7f), solid: false);
+        Block(h, "Hotel door", HotelDoor + new Vector3(0f, 0f, -0.35f), new Vector3(3f, 3f, 0.3f), new Color(0.3f, 0.2f, 0.12f), solid: false);
+        Box(h, "Door canopy", HotelDoor + new Vector3(0f, 3.3f, 0.9f), new Vector3(5f, 0.15f, 2.2f), new Color(0.72f, 0.12f, 0.16f), solid: false);
+        FlatRoofs.Shade(h, foot + new Vector3(-4f, height, 2f), 0f, new Vector2(7f, 5f), 2.4f, new Color(0.92f, 0.86f, 0.7f));
+        FlatRoofs.WaterTank(h, foot + new Vector3(8f, height, -5.5f), 1);
+        FlatRoofs.WaterTank(h, foot + new Vector3(5.8f, height, -5.5f), 1);
+        // Its yard behind, walled like the neighbours'.
+        float cx = HotelDoor.X, back = -Front - Cell;
+        Block(h, "Back wall", new Vector3(cx, 0f, back), new Vector3(Cell, WallHeight, 0.4f), WallColour);
+        for (int k = -1; k <= 1; k += 2)
+            Block(h, "Yard wall", new Vector3(cx + k * (Cell * 0.5f - 0.2f), 0f, back + (Cell - HotelDepth) * 0.5f), new Vector3(0.4f, WallHeight, Cell - HotelDepth), WallColour);
     }
 
     static int FloorsOf(int i, int r, int side, int n, out bool post)
@@ -205,6 +249,7 @@ sealed class IraqFlatsWorld(MissionBuildContext context) : WorldBuilder(context)
             Props.Palm(c, at, n * 37f);
             AddBlocker(new Bounds(at + new Vector3(0.3f, 1f, 0f), new Vector3(0.6f, 2f, 0.6f)));
         }
+        if (n % 4 == 1) FlatRoofs.WashingLine(c, yard + new Vector3(-4f, 0f, s * 2.5f), 0f, 5f, n);
         else if (n % 3 == 1)
         {
             var at = yard + new Vector3(8.5f, 0f, s * 3f);
@@ -258,6 +303,9 @@ sealed class IraqFlatsWorld(MissionBuildContext context) : WorldBuilder(context)
         Box(m, "Fountain water", new Vector3(mid, 0.78f, 28f), new Vector3(4.2f, 0.05f, 4.2f), new Color(0.3f, 0.55f, 0.6f), solid: false);
         Domes.Minaret(m, MinaretFoot, MinaretHeight, MinaretRadius, 2, MosqueStone, DomeTile);
         AddBlocker(new Bounds(MinaretFoot + new Vector3(0f, 1f, 0f), new Vector3(MinaretRadius * 2f, 2f, MinaretRadius * 2f)));
+        // The balcony floor where the post stands: only under the feet, so the view down over its rim stays clear.
+        var floor = ArtParts.Node(m, "Balcony floor", Minaret - new Vector3(0f, Eye + 0.05f, 0f)).AddComponent<BoxCollider>();
+        floor.size = new Vector3(1.2f, 0.1f, 1.2f);
         Props.Palm(m, new Vector3(mid - 14f, 0f, 24f), 20f);
         Props.Palm(m, new Vector3(mid + 14f, 0f, 34f), 140f);
         AddBlocker(new Bounds(new Vector3(mid - 13.7f, 1f, 24f), new Vector3(0.6f, 2f, 0.6f)));
@@ -307,11 +355,19 @@ sealed class IraqFlatsWorld(MissionBuildContext context) : WorldBuilder(context)
         for (float x = -190f; x <= 190f; x += 26f)
             for (int side = -1; side <= 1; side += 2)
             {
-                if (x > -50f && x < 14f) continue;
                 var at = new Vector3(x + side * 6f, 0f, side * 10.6f);
+                if (at.X > -50f && at.X < 14f) continue;
+                if (side < 0 && MathF.Abs(at.X - HotelDoor.X) < HotelFrontage * 0.5f + 2f) continue;
                 Props.Palm(life, at, x * 3f + side * 50f);
                 AddBlocker(new Bounds(at + new Vector3(0.3f, 1f, 0f), new Vector3(0.6f, 2f, 0.6f)));
             }
+        // Power poles along the north pavement, wired one to the next.
+        for (float x = -195f; x < 195f; x += 30f)
+        {
+            var at = new Vector3(x, 0f, Front - 0.7f);
+            FlatRoofs.PowerPole(life, at, 0f, 30f);
+            AddBlocker(new Bounds(at + new Vector3(0f, 1f, 0f), new Vector3(0.3f, 2f, 0.3f)));
+        }
         var parked = new (float X, int Side)[] { (-160f, 1), (-96f, -1), (-70f, 1), (54f, -1), (86f, 1), (140f, -1), (168f, 1) };
         for (int k = 0; k < parked.Length; k++)
         {
@@ -320,7 +376,7 @@ sealed class IraqFlatsWorld(MissionBuildContext context) : WorldBuilder(context)
             Vehicles.Car(life, at, side > 0 ? 270f : 90f, CarPaints[k % CarPaints.Length], out _);
             AddBlocker(new Bounds(at + new Vector3(0f, 0.8f, 0f), new Vector3(4.4f, 1.6f, 1.9f)));
         }
-        foreach (var (x, z, yaw, seed) in new[] { (-134f, -4.5f, 80f, 1), (104f, 9.5f, 20f, 2) })
+        foreach (var (x, z, yaw, seed) in new[] { (-134f, -5.4f, 84f, 1), (104f, 9.5f, 20f, 2) })
         {
             var at = new Vector3(x, 0f, z);
             Ruins.BurntCar(life, at, yaw, seed);
