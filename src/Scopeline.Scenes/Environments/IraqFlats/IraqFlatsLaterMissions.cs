@@ -29,11 +29,6 @@ public static class IraqFlatsLaterMissions
     static readonly Traffic West = new("Car") { Loop = [V(190f, 3f), V(-190f, 3f)], Speed = 8f, Paint = 0 };
     static readonly Traffic Lorry = new("Truck") { Loop = [V(-180f, -3.2f), V(180f, -3.2f)], Speed = 6f, Paint = 1 };
 
-    /// <summary>The "school": the compound of the fifth column in the second row north, its gate on the lane at z = 44.</summary>
-    static readonly Vector3 SchoolGate = V(0f, 41f);
-    /// <summary>The guest house by the east end: the gate of the compound at x = 90 in the first row north, on the pavement.</summary>
-    static readonly Vector3 GuestHouseGate = V(90f, 12.5f);
-
     /// <summary>Levels 26 to 50.</summary>
     public static IReadOnlyList<Mission> Rows { get; } =
     [
@@ -267,34 +262,36 @@ public static class IraqFlatsLaterMissions
             Traffic = [Lorry],
         },
 
-        // 38 (slot 38): a cell is creeping along the lane behind the first row north for the school's gate, two
-        // from behind the square and one from the mosque; from the north roof, each must fall before he is at the gate.
+        // 38 (slot 38): a cell creeps along the lane behind the school for its gate on the road, one up the lane to
+        // its west and two up the lane to its east. From the minaret, 90 to 130 m
+        // off, each must fall before he is at the gate; the first hit sends the others running for their points.
         new()
         {
             LevelID = 38, EnemiesToKill = 3, SingleRay = true, EnemyStrength = 8, ThreatArrows = true,
             Radio = "Sniper radio commands-Clear the area",
-            Post = new(At: NorthRoof, LookAt: V(-8f, 1f, 40f)),
+            Post = new(At: Minaret, LookAt: V(22f, 1f, -26f)),
             Guards =
             [
-                new("Infiltrator") { Route = [V(-44f, 40f), V(-28f, 40f)], Goal = SchoolGate + V(-3f, 0f), Speed = 1.2f },
-                new("Infiltrator") { Route = [V(42f, 40f), V(28f, 40.5f)], Goal = SchoolGate + V(3f, 0f), AlarmPose = EnemiesState.SquatFire, Speed = 1.2f },
-                new("Infiltrator behind") { Route = [V(52f, 40f), V(40f, 41.5f)], Goal = SchoolGate + V(5f, 0.5f), Speed = 1.4f },
+                new("Infiltrator") { Route = [V(28f, -41.5f), V(16f, -40f), V(16f, -22f)], Goal = SchoolGate + V(-2f, 1.5f), Speed = 1.2f },
+                new("Infiltrator behind") { Route = [V(38f, -42f), V(46.5f, -38f), V(46.5f, -22f)], Goal = SchoolGate + V(2f, 1.8f), AlarmPose = EnemiesState.SquatFire, Speed = 1.2f },
+                new("Infiltrator east") { Route = [V(58f, -41.5f), V(46.5f, -41f), V(46.5f, -26f)], Goal = SchoolGate + V(4f, 1.5f), Speed = 1.3f },
             ],
         },
 
-        // 39 (slot 39): the activist is dropped on the road west of the square and walks east along the north
-        // pavement for the guest house; from the minaret, 80 to 150 m, before he is through its gate.
+        // 39 (slot 39): the activist is dropped on the road by the stalls and walks east along the south pavement
+        // for the hotel, away from the south-west roof: 140 m at the start and further with every step, past the
+        // walkers and the traffic, and he must fall before he is through its door.
         new()
         {
             LevelID = 39, EnemiesToKill = 1, SingleRay = true, EnemyStrength = 8,
             Radio = "Sniper radio commands-Find the guy and take him out",
-            Post = new(At: Minaret, LookAt: V(60f, 1f, 6f)),
-            Escapees = [new("Activist") { At = V(20f, 5f), EscapeTo = GuestHouseGate, Speed = 1.5f }],
+            Post = new(At: SouthWestRoof, LookAt: V(40f, 1f, -9f)),
+            Escapees = [new("Activist") { At = V(20f, -5f), EscapeTo = HotelDoor + V(0f, 1.2f), Speed = 1.5f }],
             Civilians =
             [
-                new("Walker") { At = V(34f, 6f), Heading = 90f, FleeTo = V(34f, -10f), Look = 2 },
-                new("Walker") { At = V(52f, 5f), Heading = 270f, FleeTo = V(40f, -11f), Look = 4 },
-                new("Doorman") { At = GuestHouseGate + V(3f, 0f), Heading = 180f, FleeTo = V(120f, 11f), Look = 1 },
+                new("Walker") { At = V(30f, -9.5f), Heading = 270f, FleeTo = V(30f, -4f), Look = 2 },
+                new("Walker") { At = V(54f, -9f), Heading = 270f, FleeTo = V(44f, -3f), Look = 4 },
+                new("Doorman") { At = HotelDoor + V(3f, 1.5f), Heading = 0f, FleeTo = V(120f, -10f), Look = 1 },
             ],
             Traffic = [West, Lorry],
         },
