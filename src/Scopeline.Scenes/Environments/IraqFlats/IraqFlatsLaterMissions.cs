@@ -48,7 +48,7 @@ public static class IraqFlatsLaterMissions
         },
 
         // 27 (slot 27): the town's first infiltrators. Two snipers walk the lane behind the first row north,
-        // pointing out their ground; from the roof over the square, 30 to 100 m out. The first hit sends the other
+        // pointing out their ground; from the roof over the square, 30 to 80 m out. The first hit sends the other
         // running for a firing point: drop him before he has the post in his sights.
         new()
         {
@@ -63,7 +63,7 @@ public static class IraqFlatsLaterMissions
         },
 
         // 28 (slot 28): the intel truck has been stopped on the road east of the square and set on fire; four
-        // raiders stand round it to see it go up. Thirty seconds from the east roof, 70 to 90 m, before it blows.
+        // raiders stand round it to see it go up. Thirty seconds from the east roof, 65 to 95 m, before it blows.
         new()
         {
             LevelID = 28, EnemiesToKill = 4, SingleRay = true, CountdownSeconds = 30f, EnemyStrength = 6,
@@ -108,7 +108,7 @@ public static class IraqFlatsLaterMissions
         },
 
         // 30 (slot 30): five militiamen hold the yards of the first row south and the road before them; from the
-        // minaret they are 40 to 130 m off and each alarm sends his neighbours for the gates.
+        // minaret they are 50 to 115 m off and each alarm sends his neighbours for the gates.
         new()
         {
             LevelID = 30, EnemiesToKill = 5, SingleRay = true, EnemyStrength = 7,
@@ -130,7 +130,7 @@ public static class IraqFlatsLaterMissions
         },
 
         // 31 (slot 31): a gunman holds a man in the yard of a compound of the first row south; one guard stands in
-        // the yard with him and another walks the lane beside it. From the south roof, over the rows, 70 m off.
+        // the yard with him and another walks the lane beside it. From the south roof, over the rows, 60 to 80 m.
         new()
         {
             LevelID = 31, EnemiesToKill = 3, SingleRay = true, EnemyStrength = 7,
@@ -186,7 +186,7 @@ public static class IraqFlatsLaterMissions
         },
 
         // 34 (slot 34): our patrol car comes west along the road from the east end; three riflemen wait for it
-        // at the north kerb by the square. From the south-west roof, 130 to 160 m, kill them before it is lost.
+        // at the north kerb by the square. From the south-west roof, 120 to 150 m, kill them before it is lost.
         new()
         {
             LevelID = 34, EnemiesToKill = 3, SingleRay = true, BloodOnScreen = false, EnemyStrength = 7, ThreatArrows = true,
@@ -222,7 +222,7 @@ public static class IraqFlatsLaterMissions
             },
         },
 
-        // 36 (slot 36): the bomb-maker walks east on the road past the square, 150 to 190 m from the south-west
+        // 36 (slot 36): the bomb-maker walks east on the road past the square, 140 to 190 m from the south-west
         // roof, among the morning's walkers. One clean shot: missed, he makes for the kerb and the walkers scatter.
         new()
         {
@@ -247,7 +247,8 @@ public static class IraqFlatsLaterMissions
         },
 
         // 37 (slot 37): three snipers keep watch from the yards of the first row south, each walking between his
-        // yard and its gate; from the minaret, 45 to 120 m. Any hit sets all of them running for their firing points.
+        // yard and its gate; from the minaret, 50 to 125 m. Any hit sets all of them running for their firing
+        // points.
         new()
         {
             LevelID = 37, EnemiesToKill = 3, SingleRay = true, EnemyStrength = 8, ThreatArrows = true,
@@ -263,8 +264,8 @@ public static class IraqFlatsLaterMissions
         },
 
         // 38 (slot 38): a cell creeps along the lane behind the school for its gate on the road, one up the lane to
-        // its west and two up the lane to its east. From the minaret, 90 to 130 m
-        // off, each must fall before he is at the gate; the first hit sends the others running for their points.
+        // its west and two up the lane to its east. From the minaret, 105 to 130 m off, each must fall before he
+        // is at the gate; the first hit sends the others running for their points.
         new()
         {
             LevelID = 38, EnemiesToKill = 3, SingleRay = true, EnemyStrength = 8, ThreatArrows = true,
@@ -382,7 +383,7 @@ public static class IraqFlatsLaterMissions
         },
 
         // 44 (slot 44): a woman runs west along the lane behind the first row south, an assassin walking her down;
-        // from the south-west roof, 100 m off, take him before he gets her. Alarmed, he fires.
+        // from the south-west roof, 140 m off, take him before he gets her. Alarmed, he fires.
         new()
         {
             LevelID = 44, EnemiesToKill = 1, SingleRay = true, EnemyStrength = 9,
@@ -489,7 +490,7 @@ public static class IraqFlatsLaterMissions
         },
 
         // 49 (slot 49): terrorists have come in by the west end and hold the road against three of our men; from
-        // the east roof, 190 to 220 m down the road, kill the four before they kill one of ours.
+        // the east roof, 200 to 220 m down the road, kill the four before they kill one of ours.
         new()
         {
             LevelID = 49, EnemiesToKill = 4, SingleRay = true, BloodOnScreen = false, EnemyStrength = 10, ThreatArrows = true,
