@@ -34,7 +34,7 @@ public static class DesertGround
         foreach (int x in new[] { 6, 22, 42, 58 })
             for (int y = 0; y < Size; y++)
                 for (int dx = -2; dx <= 2; dx++)
-                    p.Blend(x + dx + (int)(MathF.Sin(y * 0.1f + x) * 1.2f), y, new Color(0.5f, 0.42f, 0.32f, dx == 0 ? 0.32f : 0.16f));
+                    p.Blend(x + dx + (int)(MathF.Sin(y * 0.1f + x) * 1.2f), y, new Color(0.5f, 0.42f, 0.32f, dx == 0 ? 0.45f : 0.22f));
         return p.ToTexture("Earth road");
     });
 

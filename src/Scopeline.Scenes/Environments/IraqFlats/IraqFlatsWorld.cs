@@ -12,11 +12,14 @@ namespace Scopeline.Scenes.Environments.IraqFlats;
 /// road) with its parapet, water tanks and an open stair up its front, and a yard before it behind a wall with an
 /// open gate. Columns of compounds stand at x = −150 + 30·i (i = 0..10), rows at |z| = 26, 56, 86, with 6 m lanes
 /// between them. North of the road the mosque takes columns 2 and 3 of the first two rows (its minaret at the
-/// courtyard's front-east corner) and column 6 of those rows is left open as the market square.
+/// courtyard's front-east corner) and column 6 of those rows is left open as the market square. South of the road
+/// the school is the compound of column 6 (its gate opposite the square) and the four-floor hotel stands on the
+/// pavement at column 8. Power poles line the north pavement; a burnt-out car lies in the square.
 /// <para>
-/// The posts below and the houses under them are fixed: the missions of both mission files stand on them.
-/// Levels 1–25 (IraqFlatsMissions.cs) and 26–50 (IraqFlatsLaterMissions.cs) may use any post and any area; new
-/// posts are added after these, none of these moves, and the houses under them keep their floors.
+/// The posts below, the houses under them, the mosque, the square, the school's gate and the hotel's door are
+/// fixed: the missions of both mission files stand on and aim at them. Levels 1–25 (IraqFlatsMissions.cs) and
+/// 26–50 (IraqFlatsLaterMissions.cs) may use any post and any area; new posts are added after these, none of
+/// these moves, and the houses under them keep their floors.
 /// </para>
 /// </summary>
 sealed class IraqFlatsWorld(MissionBuildContext context) : WorldBuilder(context)
@@ -74,6 +77,10 @@ sealed class IraqFlatsWorld(MissionBuildContext context) : WorldBuilder(context)
     [
         new(0.2f, 0.42f, 0.36f), new(0.24f, 0.36f, 0.56f), new(0.55f, 0.22f, 0.18f), new(0.35f, 0.33f, 0.3f), new(0.6f, 0.5f, 0.2f),
     ];
+    static readonly Color[] DoorColours =
+    [
+        new(0.32f, 0.22f, 0.14f), new(0.2f, 0.34f, 0.4f), new(0.42f, 0.3f, 0.2f), new(0.26f, 0.3f, 0.24f),
+    ];
     static readonly Color[] Awnings =
     [
         new(0.85f, 0.3f, 0.22f), new(0.92f, 0.86f, 0.7f), new(0.22f, 0.45f, 0.55f), new(0.8f, 0.62f, 0.2f), new(0.4f, 0.52f, 0.3f),
@@ -123,14 +130,6 @@ sealed class IraqFlatsWorld(MissionBuildContext context) : WorldBuilder(context)
         DesertGround.EarthRoad(ground, new Vector3(0f, 0.01f, 0f), 90f, 420f, Kerb * 2f).name = "Main road";
         for (int side = -1; side <= 1; side += 2)
             Box(ground, "Kerb", new Vector3(0f, 0.08f, side * (Kerb + 0.3f)), new Vector3(420f, 0.16f, 0.6f), Trim, solid: false);
-        // Sand blown over the road's edges and across it in drifts.
-        for (int k = 0; k < 26; k++)
-        {
-            float x = -200f + k * 16f + Painter.Hash(k, 1, 7) * 8f;
-            float z = (k % 3 - 1) * 5.5f + (Painter.Hash(k, 2, 7) - 0.5f) * 2f;
-            var drift = ArtParts.Node(ground, "Drift", new Vector3(x, 0.02f, z), new Vector3(0f, Painter.Hash(k, 3, 7) * 40f - 20f, 0f)).transform;
-            GroundShadow.Under(drift, new Vector2(9f + Painter.Hash(k, 4, 7) * 8f, 4f + Painter.Hash(k, 5, 7) * 3f), 0.55f, Sand, "Sand drift");
-        }
     }
 
     /// <summary>Every compound of the grid but the mosque's and the square's cells.</summary>
@@ -158,11 +157,28 @@ sealed class IraqFlatsWorld(MissionBuildContext context) : WorldBuilder(context)
         var yellow = new Color(0.95f, 0.78f, 0.25f);
         Box(s, "School board", SchoolGate + new Vector3(0f, WallHeight + 1.1f, 0f), new Vector3(7f, 1.4f, 0.2f), new Color(0.2f, 0.38f, 0.62f), solid: false);
         Box(s, "Board trim", SchoolGate + new Vector3(0f, WallHeight + 0.35f, 0f), new Vector3(7.4f, 0.15f, 0.3f), yellow, solid: false);
+        Lettering(s, "SCHOOL", SchoolGate + new Vector3(0f, WallHeight + 1.1f, 0.18f), 0.55f, Color.white);
         for (int k = -1; k <= 1; k += 2)
             Box(s, "Gate pier", SchoolGate + new Vector3(k * (GateWidth * 0.5f + 0.3f), WallHeight * 0.5f + 0.4f, 0f), new Vector3(0.6f, WallHeight + 0.8f, 0.6f), yellow, solid: false);
         var pole = SchoolGate + new Vector3(8f, 0f, -6f);
         Box(s, "Flagpole", pole + new Vector3(0f, 4f, 0f), new Vector3(0.1f, 8f, 0.1f), new Color(0.75f, 0.75f, 0.72f), solid: false);
         Box(s, "Flag", pole + new Vector3(0.8f, 7.3f, 0f), new Vector3(1.5f, 0.9f, 0.03f), new Color(0.2f, 0.5f, 0.3f), solid: false);
+    }
+
+    /// <summary>
+    /// Painted letters on a sign facing the road from the south side (towards +Z), <paramref name="size"/> units
+    /// tall. Mirrored in X rather than turned half round: turned, the text does not draw.
+    /// </summary>
+    static void Lettering(Transform parent, string text, Vector3 at, float size, Color colour)
+    {
+        var go = ArtParts.Node(parent, "Lettering " + text, at);
+        go.transform.localScale = new Vector3(-1f, 1f, 1f);
+        var letters = go.AddComponent<TextMesh>();
+        letters.text = text;
+        letters.characterSize = size / (TextMesh.DefaultFontSize * 0.1f);
+        letters.anchor = TextAnchor.MiddleCenter;
+        letters.alignment = TextAlignment.Center;
+        letters.color = colour;
     }
 
     /// <summary>
@@ -176,9 +192,9 @@ sealed class IraqFlatsWorld(MissionBuildContext context) : WorldBuilder(context)
         var foot = HotelDoor + new Vector3(0f, 0f, -HotelDepth * 0.5f);
         Bazaar.House(h, foot, 180f, new Vector3(HotelFrontage, height, HotelDepth), new Color(0.96f, 0.92f, 0.84f), Trim);
         AddBlocker(new Bounds(foot + new Vector3(0f, height * 0.5f, 0f), new Vector3(HotelFrontage, height, HotelDepth)));
-        Box(h, "Hotel sign", HotelDoor + new Vector3(0f, 4.6f, -0.3f), new Vector3(8f, 1.2f, 0.2f), new Color(0.72f, 0.12f, 0.16f), solid: false);
-        Box(h, "Sign letters", HotelDoor + new Vector3(0f, 4.6f, -0.42f), new Vector3(6f, 0.5f, 0.04f), new Color(0.98f, 0.92f, 0.7f), solid: false);
-        Block(h, "Hotel door", HotelDoor + new Vector3(0f, 0f, -0.35f), new Vector3(3f, 3f, 0.3f), new Color(0.3f, 0.2f, 0.12f), solid: false);
+        Box(h, "Hotel sign", HotelDoor + new Vector3(0f, 4.6f, 0.15f), new Vector3(8f, 1.2f, 0.2f), new Color(0.72f, 0.12f, 0.16f), solid: false);
+        Lettering(h, "HOTEL", HotelDoor + new Vector3(0f, 4.6f, 0.28f), 0.62f, new Color(0.98f, 0.92f, 0.7f));
+        Block(h, "Hotel door", HotelDoor + new Vector3(0f, 0f, 0.1f), new Vector3(3f, 3f, 0.3f), new Color(0.3f, 0.2f, 0.12f), solid: false);
         Box(h, "Door canopy", HotelDoor + new Vector3(0f, 3.3f, 0.9f), new Vector3(5f, 0.15f, 2.2f), new Color(0.72f, 0.12f, 0.16f), solid: false);
         FlatRoofs.Shade(h, foot + new Vector3(-4f, height, 2f), 0f, new Vector2(7f, 5f), 2.4f, new Color(0.92f, 0.86f, 0.7f));
         FlatRoofs.WaterTank(h, foot + new Vector3(8f, height, -5.5f), 1);
@@ -214,6 +230,10 @@ sealed class IraqFlatsWorld(MissionBuildContext context) : WorldBuilder(context)
         var foot = new Vector3(cx + dx, 0f, cz + s * HouseDepth * 0.5f);
         Bazaar.House(c, foot, side > 0 ? 0f : 180f, new Vector3(HouseFrontage, height, HouseDepth), plaster, Trim);
         AddBlocker(new Bounds(foot + new Vector3(0f, height * 0.5f, 0f), new Vector3(HouseFrontage, height, HouseDepth)));
+        // The front door facing the yard, under a small slab.
+        var door = new Vector3(cx + dx + s * 6.2f, 0f, cz - s * 0.05f);
+        Block(c, "Door", door, new Vector3(1.3f, 2.2f, 0.1f), DoorColours[n % DoorColours.Length], solid: false);
+        Box(c, "Door slab", door + new Vector3(0f, 2.45f, -s * 0.4f), new Vector3(2f, 0.12f, 0.8f), Trim, solid: false);
         // The walls: front (with the gate), sides and back.
         float half = Cell * 0.5f, front = cz - s * half, back = cz + s * half;
         float seg = (Cell - GateWidth) * 0.5f;
@@ -297,6 +317,10 @@ sealed class IraqFlatsWorld(MissionBuildContext context) : WorldBuilder(context)
             Block(m, "Arcade column", new Vector3(x, 0f, hallZ0 - 4.7f), new Vector3(0.7f, 4.7f, 0.7f), MosqueStone);
         }
         Box(m, "Mihrab arch", new Vector3(mid, 2.6f, hallZ0 - 0.05f), new Vector3(4f, 5f, 0.1f), DomeTile, solid: false);
+        // Tall windows in the hall's front over the arcade roof, and a tiled band under the cornice.
+        for (int k = -4; k <= 4; k++)
+            Box(m, "Hall window", new Vector3(mid + k * 4.4f, 6.6f, hallZ0 - 0.05f), new Vector3(1.3f, 2f, 0.1f), new Color(0.24f, 0.3f, 0.32f), solid: false);
+        Box(m, "Tile band", new Vector3(mid, hallH - 0.35f, hallZ0 - 0.06f), new Vector3(44f, 0.4f, 0.1f), DomeTile, solid: false);
         // The court: paving and the ablution fountain.
         Ground.Patch(m, new Vector3(mid, 0.015f, 30f), new Vector2(x1 - x0 - 1f, 30f), GroundKind.Pavement, 3f).name = "Court paving";
         Block(m, "Fountain", new Vector3(mid, 0f, 28f), new Vector3(5f, 0.8f, 5f), MosqueStone);
