@@ -57,7 +57,7 @@ int Check()
         foreach (var r in m.Ambushers) enemies.Add((r.Name, r.Cover[0], r.Cover));
         foreach (var e in m.Escapees) enemies.Add((e.Name, e.At, [e.EscapeTo]));
         foreach (var l in m.Lookouts) enemies.Add((l.Name, l.At, l.Cover));
-        foreach (var g in m.Guards) enemies.Add((g.Name, g.Route[0], g.Route));
+        foreach (var g in m.Guards) enemies.Add((g.Name, g.Route[0], g.Walk));
         var grounds = new List<(string Name, System.Numerics.Vector3[] Points)>();
         foreach (var r in m.Firefight?.Friends ?? []) grounds.Add((r.Name, r.Cover));
         foreach (var v in m.Vehicles) if (v.Kind != VehicleKind.Tank) grounds.Add((v.Name, v.Route));

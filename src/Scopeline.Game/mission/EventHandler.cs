@@ -32,6 +32,7 @@ public class EventHandler : MonoBehaviour
     public const string FriendlyKilledReason = "A FRIENDLY SOLDIER WAS KILLED";
     public const string PlayerKilledReason = "YOU WERE KILLED";
     public const string EscapedReason = "THE ENEMY GOT AWAY";
+    public const string InfiltratedReason = "THE ENEMY GOT IN";
     public const string VehicleLostReason = "THE VEHICLE WAS LOST";
 
     public Camera? _GUICamera;

@@ -21,6 +21,8 @@ public sealed class GuardFire : MonoBehaviour
 
     void GotThePlayer()
     {
-        if (_Guard != null) _Guard.SetGameOver();
+        if (_Guard == null) return;
+        MissionHub.Events(_Guard.Hub())?.SetFailReason(EventHandler.PlayerKilledReason);
+        _Guard.SetGameOver();
     }
 }

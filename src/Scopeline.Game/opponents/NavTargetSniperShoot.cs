@@ -140,9 +140,11 @@ public class NavTargetSniperShoot : MonoBehaviour
     /// <summary>The guard got the player: the mission ends, lost unless it was already won.</summary>
     public void SetGameOver()
     {
-        var hub = mAnimationState != null && mAnimationState._Handler != null ? mAnimationState._Handler : MissionHub.Of(this);
-        MissionHub.Events(hub)?.OnGameOver();
+        MissionHub.Events(Hub())?.OnGameOver();
     }
+
+    /// <summary>The hub of the guard's mission: his soldier's, else his environment's.</summary>
+    internal GameHandler? Hub() => mAnimationState != null && mAnimationState._Handler != null ? mAnimationState._Handler : MissionHub.Of(this);
 
     void RequestPose(EnemiesState state)
     {

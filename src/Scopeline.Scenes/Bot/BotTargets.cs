@@ -207,6 +207,15 @@ sealed class BotTargets
             var bar = victim != null ? victim._HealthBar : null;
             if (bar != null && !victim!.mbIsDead) urgency = MathF.Max(urgency, 300f + (100f - bar.mfLife) * 3f);
         }
+        var guard = s._NavTargetSniperShoot;
+        if (guard != null && !guard.mbIsDead)
+        {
+            // A calm guard is woken by any hit, so he goes before the rest; an alarmed one fires on the post as soon
+            // as he is at his point; an infiltrator is the more urgent the nearer he is to getting in.
+            urgency = MathF.Max(urgency, guard.mbIsAlert ? 500f : 450f);
+            if (guard._Target.Count > 1 && s.GetComponent<InfiltratorGoal>() != null)
+                urgency = MathF.Max(urgency, 600f - Vector3.Distance(s.transform.position, guard._Target[^1].position));
+        }
         return urgency;
     }
 

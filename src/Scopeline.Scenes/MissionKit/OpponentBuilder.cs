@@ -324,21 +324,33 @@ public static class OpponentBuilder
         var holder = ArtParts.Node(level, "Guards", Vector3.Zero);
         var pool = holder.AddComponent<InFiltrateHandler>();
         pool._Sniper = context.Post;
+        // The level's routes are one set of the level manager's, handed out when the level starts.
+        var routes = ArtParts.Node(level, "Guard routes", Vector3.Zero);
+        var pivots = routes.AddComponent<LevelSoldierPivots>();
+        pivots._SoliderPivots = new LevelSoldierPivots.SoliderPivot[guards.Length];
+        var manager = holder.AddComponent<InFiltrateLevelManager>();
+        manager._InFiltrateHandler = pool;
+        manager._LevelSoldierPivots = [pivots];
         var start = holder.AddComponent<InfiltrationStart>();
         start._Pool = pool;
-        var routes = ArtParts.Node(level, "Guard routes", Vector3.Zero).transform;
+        start._LevelManager = manager;
         pool.NavTargetSniperShoot = new NavTargetSniperShoot[guards.Length];
         for (int i = 0; i < guards.Length; i++)
         {
             var g = guards[i];
-            var soldier = Soldier(holder.transform, g.Name, Livery.Enemy, g.Route[0],
-                g.Route.Length > 1 ? Heading(g.Route[0], g.Route[1]) : 0f, EnemiesState.Walking, g.Speed, gunPower, built);
+            var walk = g.Walk;
+            var soldier = Soldier(holder.transform, g.Name, Livery.Enemy, walk[0],
+                walk.Length > 1 ? Heading(walk[0], walk[1]) : 0f, EnemiesState.Walking, g.Speed, gunPower, built);
             Bar(soldier, Livery.Enemy);
             var guard = soldier.gameObject.AddComponent<NavTargetSniperShoot>();
             soldier._NavTargetSniperShoot = guard;
             soldier.gameObject.AddComponent<GuardFire>()._Guard = guard;
+            if (g.Goal is not null) soldier.gameObject.AddComponent<InfiltratorGoal>()._Guard = guard;
             pool.NavTargetSniperShoot[i] = guard;
-            start._Routes.Add(Points(routes, g.Name + " route", g.Route, g.AlarmPose));
+            var route = Points(routes.transform, g.Name + " route", walk, g.AlarmPose);
+            var points = new Transform[route.childCount];
+            for (int k = 0; k < points.Length; k++) points[k] = route.GetChild(k);
+            pivots._SoliderPivots[i] = new LevelSoldierPivots.SoliderPivot { Pivots = points };
             // Off duty until the level hands him his route.
             soldier.gameObject.SetActive(false);
         }

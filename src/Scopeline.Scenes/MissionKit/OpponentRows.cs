@@ -93,12 +93,18 @@ public sealed record Escapee(string Name)
 
 /// <summary>
 /// An infiltration guard: the route he walks (he appears at its first point when the level starts), his walking
-/// speed, and the pose he fires from at each point once a shot has alarmed him. A guard who opens fire on the
-/// post has the player 3 s later.
+/// speed, and the pose he fires from at each point once a hit has alarmed him. A guard who opens fire on the
+/// post has the player 3 s later. An infiltrator with a <see cref="Goal"/> walks his route on to it, and if he gets
+/// there alive the mission is lost.
 /// </summary>
 public sealed record Guard(string Name)
 {
     public required Vector3[] Route { get; init; }
     public EnemiesState AlarmPose { get; init; } = EnemiesState.StandFire;
     public float Speed { get; init; } = 1.2f;
+    /// <summary>Where the infiltrator is getting in (the point after his route's last), or null for a guard on his beat.</summary>
+    public Vector3? Goal { get; init; }
+
+    /// <summary>Every point he walks, the goal last.</summary>
+    public Vector3[] Walk => Goal is { } goal ? [.. Route, goal] : Route;
 }

@@ -166,4 +166,81 @@ public class InfiltrationTests
         Assert.Equal(EventHandler.ResultScreen, m.Screens.msSelectedScreen);
         Assert.False(m.Events.mbIsCurrentLevelSuccess);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnInfiltratorWhoGetsToHisGoalAliveLosesTheMissionCalmOrAlarmed(bool alarmed)
+    {
+        using var m = Scene(out var p);
+        var goal = p.Soldier.Root.AddComponent<InfiltratorGoal>();
+        goal._Guard = p.Guard;
+        m.Step();
+        m.Events.SetTotalEnimes(1, 1);
+        p.Pool.SetTargetToEnemy([.. p.Route]);
+        m.Step();
+        if (alarmed) p.Pool.SetAlertEnemies();
+        // Passing his first points is nothing; the last one is the way in.
+        Assert.True(m.Host.RunUntil(() => p.Guard.miTargetIndex == 1 && !p.Guard.mbIsMove, 60 * 60));
+        m.Step(2);
+        Assert.NotEqual(EventHandler.ResultScreen, m.Screens.msSelectedScreen);
+        Assert.True(m.Host.RunUntil(() => m.Screens.msSelectedScreen == EventHandler.ResultScreen, 60 * 60));
+        Assert.True(Vector3.Distance(p.Guard.transform.position, p.Route[2].position) <= NavTargetSniperShoot.ArrivalDistance);
+        Assert.False(m.Events.mbIsCurrentLevelSuccess);
+        Assert.Equal(EventHandler.InfiltratedReason, m.Events.GetFailReason());
+    }
+
+    [Fact]
+    public void AnInfiltratorKilledOnTheWayNeverGetsIn()
+    {
+        using var m = Scene(out var p);
+        p.Soldier.Root.AddComponent<InfiltratorGoal>()._Guard = p.Guard;
+        m.Step();
+        m.Events.SetTotalEnimes(2, 1);
+        p.Pool.SetTargetToEnemy([.. p.Route]);
+        Assert.True(m.Host.RunUntil(() => p.Guard.miTargetIndex == 1, 60 * 10));
+        p.Soldier.Animation.SetOnHitByPlayer(100);
+        m.StepSeconds(40f);
+        Assert.NotEqual(EventHandler.ResultScreen, m.Screens.msSelectedScreen);
+        Assert.Equal("", m.Events.GetFailReason());
+    }
+
+    [Fact]
+    public void AGuardWhoGetsThePlayerSaysSoOnTheResult()
+    {
+        using var m = Scene(out var p);
+        var fire = p.Soldier.Root.AddComponent<GuardFire>();
+        fire._Guard = p.Guard;
+        m.Step();
+        p.Pool.SetTargetToEnemy([.. p.Route]);
+        p.Pool.SetAlertEnemies();
+        fire.SetShootFlame();
+        m.StepSeconds(p.Guard.mfGameOverDelay + 0.1f);
+        Assert.Equal(EventHandler.PlayerKilledReason, m.Events.GetFailReason());
+    }
+
+    [Fact]
+    public void TheLevelStartHandsTheRoutesOutThroughTheLevelManagerAndTheHubForgetsThePoolWithTheLevel()
+    {
+        using var m = Scene(out var p);
+        var level = new GameObject("Level");
+        var pivots = level.AddComponent<LevelSoldierPivots>();
+        pivots._SoliderPivots = [new LevelSoldierPivots.SoliderPivot { Pivots = [.. p.Route] }];
+        var manager = level.AddComponent<InFiltrateLevelManager>();
+        manager._LevelSoldierPivots = [pivots];
+        m.Hub._InFiltrateHandler = null;
+        var start = level.AddComponent<InfiltrationStart>();
+        start._Pool = p.Pool;
+        start._LevelManager = manager;
+        m.Step();
+        Assert.Same(p.Pool, m.Hub._InFiltrateHandler);
+        Assert.Same(p.Pool, manager._InFiltrateHandler);
+        Assert.Equal(1, p.Pool.miIndex);
+        Assert.Equal(p.Route, p.Guard._Target);
+        Assert.True(p.Soldier.Root.activeSelf);
+
+        EngineObject.Destroy(level);
+        m.Step();
+        Assert.Null(m.Hub._InFiltrateHandler);
+    }
 }

@@ -44,8 +44,8 @@ public class CatalogueMissionTests
                 // Only a living enemy's zone can be the last-kill bullet: shooting a civilian fails every mission.
                 if (m.Civilians.Length > 0) d.Add(e.Name, level, BotMode.ShootHostage);
                 // Opponents with rules of their own: waiting lets the escapees get away, the truck burn, the patrol car,
-                // the troops or the squad fall; a friendly shot costs the mission; a shot alarms the guards.
-                bool waitingLoses = m.Escapees.Length > 0 || m.Firefight != null || m.Ambushers.Length > 0 || (m.Squads.Length > 0 && m.Lookouts.Length > 0)
+                // the troops or the squad fall, the infiltrators get in; a friendly shot costs the mission; a shot alarms the guards.
+                bool waitingLoses = m.Escapees.Length > 0 || m.Guards.Any(g => g.Goal is not null) || m.Firefight != null || m.Ambushers.Length > 0 || (m.Squads.Length > 0 && m.Lookouts.Length > 0)
                     || m.Vehicles.Any(v => v.Kind is VehicleKind.GetawayCar or VehicleKind.IntelTruck);
                 if (waitingLoses && !m.TimeBased) d.Add(e.Name, level, BotMode.Wait);
                 if (m.FriendsPlaced > 0) d.Add(e.Name, level, BotMode.ShootFriendly);
@@ -91,11 +91,15 @@ public class CatalogueMissionTests
             case BotMode.FireAtWall:
                 why.Add(Scopeline.Game.EventHandler.SpottedReason);
                 if (m.Guards.Length > 0) why.Add(Scopeline.Game.EventHandler.PlayerKilledReason);
+                if (m.Guards.Any(g => g.Goal is not null)) why.Add(Scopeline.Game.EventHandler.InfiltratedReason);
+                // The alarm reaches a gunman holding a hostage before the guards have the post.
+                if (m.Soldiers.Any(s => s.Hostage is not null)) why.Add(Scopeline.Game.EventHandler.HostageKilledReason);
                 break;
             case BotMode.Wait:
                 if (m.TimeBased) why.Add(Scopeline.Game.EventHandler.TimeUpReason);
                 if (m.Escapees.Length > 0 || m.Vehicles.Any(v => v.Kind == VehicleKind.GetawayCar)) why.Add(Scopeline.Game.EventHandler.EscapedReason);
                 if (m.Vehicles.Any(v => v.Kind is VehicleKind.IntelTruck or VehicleKind.PatrolCar)) why.Add(Scopeline.Game.EventHandler.VehicleLostReason);
+                if (m.Guards.Any(g => g.Goal is not null)) why.Add(Scopeline.Game.EventHandler.InfiltratedReason);
                 // The patrol car is lost with its crew, who count as our soldiers.
                 if (m.FriendsPlaced > 0 || m.Vehicles.Any(v => v.Kind == VehicleKind.PatrolCar)) why.Add(Scopeline.Game.EventHandler.FriendlyKilledReason);
                 break;
@@ -171,7 +175,7 @@ public class CatalogueMissionTests
         foreach (var r in m.Ambushers) yield return (r.Name, r.Cover[0], r.Cover);
         foreach (var e in m.Escapees) yield return (e.Name, e.At, [e.EscapeTo]);
         foreach (var l in m.Lookouts) yield return (l.Name, l.At, l.Cover);
-        foreach (var g in m.Guards) yield return (g.Name, g.Route[0], g.Route);
+        foreach (var g in m.Guards) yield return (g.Name, g.Route[0], g.Walk);
     }
 
     /// <summary>The ground the player's side and the vehicles move over: troops' covers, squad positions, routes.</summary>

@@ -52,6 +52,8 @@ public class OpponentMissionTests(ITestOutputHelper output)
     [InlineData("two escaping robbers", BotMode.Wait, MissionEvents.FailedClip)]
     [InlineData("infiltration", BotMode.FireAtWall, MissionEvents.FailedClip)]
     [InlineData("life bar", BotMode.Wait, MissionEvents.FailedClip)]
+    [InlineData("infiltrators", BotMode.Wait, MissionEvents.FailedClip)]
+    [InlineData("infiltrators", BotMode.FireAtWall, MissionEvents.FailedClip)]
     public void MisbehavingLosesOnTheMissionsOwnRuleWithItsVoiceLine(string kind, BotMode mode, string voice)
     {
         var (result, run) = Play(kind, mode);
@@ -67,7 +69,11 @@ public class OpponentMissionTests(ITestOutputHelper output)
             "squad advance" => events.miPlayerDeadCount == 0 && result.Seconds < 40f,
             "life bar" => Hub._LifeBar!.mfLife == 0f,
             // Got by a guard, well before the clock would have run out.
-            "infiltration" => result.Seconds < 50f,
+            "infiltration" => result.Seconds < 50f && events.GetFailReason() == MissionEvents.PlayerKilledReason,
+            // Left alone they get in through the gap; alarmed, they fire on the post or run in.
+            "infiltrators" => mode == BotMode.Wait
+                ? events.GetFailReason() == MissionEvents.InfiltratedReason
+                : events.GetFailReason() is MissionEvents.InfiltratedReason or MissionEvents.PlayerKilledReason,
             "protect the truck in 30 s" => result.Seconds is > 29f and < 31f,
             _ => true,
         };

@@ -17,7 +17,7 @@ public static class OpponentRange
     public static readonly string[] Kinds =
     [
         "shootout", "squad advance", "protect the patrol car", "protect the truck in 30 s", "escaping car",
-        "two escaping robbers", "infiltration", "life bar",
+        "two escaping robbers", "infiltration", "life bar", "infiltrators",
     ];
 
     static readonly Post Post = new(new Vector3(0f, 6f, 0f), new Vector3(0f, 1f, 80f));
@@ -127,6 +127,16 @@ public static class OpponentRange
                 new Soldier("Sniper") { At = V(-12f, 80f), Heading = 180f, Pose = EnemiesState.StandFire },
                 new Soldier("Sniper east") { At = V(14f, 92f), Heading = 200f, Pose = EnemiesState.SquatFire },
                 new Soldier("Sniper north") { At = V(0f, 110f), Heading = 180f, Pose = EnemiesState.StandFire },
+            ],
+        },
+        // Two infiltrators creep in from the far wall for a gap by the post's left; one who gets there is in.
+        new Mission
+        {
+            LevelID = 10, EnemiesToKill = 2, SingleRay = true, Post = Post,
+            Guards =
+            [
+                new("Infiltrator") { Route = [V(30f, 125f), V(12f, 100f)], Goal = V(-20f, 45f), Speed = 1.4f },
+                new("Infiltrator west") { Route = [V(-40f, 120f), V(-34f, 90f)], Goal = V(-24f, 42f), AlarmPose = EnemiesState.SquatFire, Speed = 1.4f },
             ],
         },
     ];
