@@ -37,7 +37,7 @@ public sealed class EdgeSmoothing : IDisposable
             float lo = min(m, min(min(nw, ne), min(sw, se)));
             float hi = max(m, max(max(nw, ne), max(sw, se)));
             // Flat areas (most of the picture) keep their pixel: no edge to smooth.
-            if (hi - lo < max(0.0833, hi * 0.166))
+            if (hi - lo < max(0.1, hi * 0.2))
             {
                 finalColor = vec4(middle, 1.0);
                 return;

@@ -73,25 +73,33 @@ public static class Textures
     // grain of single texels gives the close view its grit; far off the mip levels average it away.
     const int GroundSize = Size * 4;
 
-    static Painter GroundPainter(Color colour, float fine, float coarse, float coarseCell, int seed) =>
-        new Painter(GroundSize, GroundSize, colour).Grain(coarse * 0.6f, seed, 4f).Grain(coarse, seed + 1, coarseCell * 4f).Grain(fine, seed + 2);
+    // The grain of four texels is stronger than the small texture's was: a smooth noise loses contrast when the mip
+    // levels average it at mid range, where the old texture showed its own texels. The base colour is lightened so
+    // the average comes out as before (a grain of amount a darkens by a/2 on average).
+    static Painter GroundPainter(Color colour, float grain, float coarse, float coarseCell, int seed)
+    {
+        float before = 1f - grain * 0.5f, now = (1f - grain * 0.7f) * (1f - grain * 0.175f);
+        float k = before / now;
+        return new Painter(GroundSize, GroundSize, new Color(colour.r * k, colour.g * k, colour.b * k, colour.a))
+            .Grain(grain * 1.4f, seed, 4f).Grain(coarse, seed + 1, coarseCell * 4f).Grain(grain * 0.35f, seed + 2);
+    }
 
     public static Texture2D Asphalt => ArtLibrary.Get("tex:asphalt", () =>
-        GroundPainter(new Color(0.3f, 0.3f, 0.31f), 0.14f, 0.15f, 8f, 21).ToTexture("Asphalt"));
+        GroundPainter(new Color(0.3f, 0.3f, 0.31f), 0.25f, 0.15f, 8f, 21).ToTexture("Asphalt"));
 
     /// <summary>Asphalt with a dashed centre line along the texture's v axis (one dash per repeat).</summary>
     public static Texture2D Road => ArtLibrary.Get("tex:road", () =>
     {
-        var p = GroundPainter(new Color(0.3f, 0.3f, 0.31f), 0.14f, 0.12f, 8f, 23);
+        var p = GroundPainter(new Color(0.3f, 0.3f, 0.31f), 0.25f, 0.12f, 8f, 23);
         p.Rect(GroundSize / 2 - 5, 32, 11, 128, new Color(0.9f, 0.88f, 0.8f));
-        return p.Grain(0.08f, 27).ToTexture("Road");
+        return p.ToTexture("Road");
     });
 
     public static Texture2D Grass => ArtLibrary.Get("tex:grass", () =>
-        GroundPainter(new Color(0.36f, 0.5f, 0.22f), 0.22f, 0.25f, 10f, 31).ToTexture("Grass"));
+        GroundPainter(new Color(0.36f, 0.5f, 0.22f), 0.3f, 0.25f, 10f, 31).ToTexture("Grass"));
 
     public static Texture2D Dirt => ArtLibrary.Get("tex:dirt", () =>
-        GroundPainter(new Color(0.6f, 0.52f, 0.4f), 0.16f, 0.2f, 12f, 41).ToTexture("Dirt"));
+        GroundPainter(new Color(0.6f, 0.52f, 0.4f), 0.25f, 0.2f, 12f, 41).ToTexture("Dirt"));
 
     public static Texture2D Pavement => ArtLibrary.Get("tex:pavement", () =>
     {
