@@ -330,8 +330,7 @@ public static class ClassicMapScene
         map._TextObjective = Text3D.Make(panel.transform, "Objective", "", new Vector3(-halfW + 0.8f, y + 0.17f, 0f), 0.062f, Ivory, face, 0.008f,
             TextAnchor.UpperLeft, TextAlignment.Left);
         map._ObjectiveLineChars = 48;
-        var enter = HudButton(panel.transform, "Enter", "ENTER", new Vector3(halfW - 0.42f, y, 0f), new Vector2(0.6f, 0.3f), EnterRed, face, 0.11f);
-        _ = enter;
+        HudButton(panel.transform, "Enter", "ENTER", new Vector3(halfW - 0.42f, y, 0f), new Vector2(0.6f, 0.3f), EnterRed, face, 0.11f);
         ArtParts.Part(panel.transform, "HintBar", ArtLibrary.Box(new Vector3(2.75f, 0.075f, 0.01f)), ArtLibrary.Unlit(new Color(0.1f, 0.09f, 0.09f)), new Vector3(0f, halfH - 0.27f, 0.03f));
         Text3D.Make(panel.transform, "Hint", "DRAG, WHEEL OR ARROW KEYS TO SCROLL  \u2022  CLICK A MISSION  \u2022  ENTER TO START  \u2022  ESC FOR THE MAIN MAP",
             new Vector3(0f, halfH - 0.27f, 0f), 0.042f, new Color(1f, 0.94f, 0.8f, 0.85f), face, 0.004f);
