@@ -81,6 +81,7 @@ public class DesktopSettingsPanel : MonoBehaviour
     public int miTakenFrom = -1;
 
     [NonSerialized] bool mbRefreshing;
+    [NonSerialized] bool mbStarted;
     [NonSerialized] int miSwallowFrame = -1;
     [NonSerialized] KeyCode meSwallowed;
     [NonSerialized] Action<float>? mOnMusic, mOnEffects, mOnSensitivity;
@@ -109,8 +110,16 @@ public class DesktopSettingsPanel : MonoBehaviour
         bar.onValueChanged.AddListener(call);
     }
 
+    // The controls' own first-frame set-up runs after this panel's: marking them waits for it.
+    protected override void Start()
+    {
+        mbStarted = true;
+        OnEnable();
+    }
+
     protected override void OnEnable()
     {
+        if (!mbStarted) return;
         StopListening(false);
         miTakenFrom = -1;
         miFocus = -1;
@@ -479,7 +488,7 @@ public class DesktopSettingsPanel : MonoBehaviour
         KeyCode.PageDown => "PAGE DOWN",
         KeyCode.Return => "ENTER",
         KeyCode.Backspace => "BACKSPACE",
-        KeyCode.Minus => "-",
+        KeyCode.Minus => "MINUS",
         KeyCode.Equals => "=",
         KeyCode.Period => ".",
         KeyCode.Comma => ",",

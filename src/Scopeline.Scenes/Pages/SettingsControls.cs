@@ -27,7 +27,7 @@ public static class SettingsControls
     static readonly Vector2 Centre = new(0.5f, 0.5f);
     const float RowWidth = 920f;
     const float RowHeight = 76f;
-    static readonly float[] RowY = [105, 17, -71, -159];
+    static readonly float[] RowY = [105, 11, -83, -177];
     static readonly Color Marker = new(1f, 0.78f, 0.3f, 0.9f);
 
     sealed class Kit(GUIItemsManager owner)
@@ -130,7 +130,7 @@ public static class SettingsControls
         var slots = new GUIItemButton?[actions.Length * 2];
         var texts = new Text?[actions.Length * 2];
         var rows = new List<SettingsRow?>();
-        const float pitch = 58f;
+        const float pitch = 62f;
         for (int i = 0; i < actions.Length; i++)
         {
             int column = i < 5 ? 0 : 1, line = i < 5 ? i : i - 5;
