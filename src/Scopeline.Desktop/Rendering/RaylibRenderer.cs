@@ -107,6 +107,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         DrawCanvases(host, sw, sh);
         DrawCalls = drawer.DrawCalls + overlayDraws;
         Triangles = drawer.Triangles;
+        lastFrameDrewWorld = Triangles > 0;
     }
 
     static void ClearMarks(RenderWorld world)
