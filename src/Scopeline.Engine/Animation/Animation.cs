@@ -172,6 +172,7 @@ public sealed class Animation : Behaviour, IAnimated
     {
         rig ??= new BoneRig();
         rig.Bind(transform, clips);
+        AnimationEventDispatch.Prepare(gameObject, clips);
         foreach (var s in states!) s.playback.map = rig.MapOf(s.clip) ?? [];
         bound = true;
     }

@@ -102,6 +102,7 @@ public sealed class Animator : Behaviour, IAnimated
     {
         rig ??= new BoneRig();
         rig.Bind(transform, controller.animationClips);
+        AnimationEventDispatch.Prepare(gameObject, controller.animationClips);
         boundController = controller;
         layers ??= new ClipPlayback[MaxLayers];
         layerStates ??= new AnimatorState?[MaxLayers];
