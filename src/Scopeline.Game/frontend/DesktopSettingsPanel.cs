@@ -48,14 +48,17 @@ public class DesktopSettingsPanel : MonoBehaviour
     public SettingsSection?[] _Rows = [];
     public Scrollbar? _MusicVolume;
     public Text? _MusicVolumeText;
+    public Image? _MusicVolumeFill;
     public Scrollbar? _EffectsVolume;
     public Text? _EffectsVolumeText;
+    public Image? _EffectsVolumeFill;
     public GUIItemButton? _CaptionsOff;
     public GUIItemButton? _CaptionsOn;
     public GUIItemButton? _SchemeMouse;
     public GUIItemButton? _SchemeTouch;
     public Scrollbar? _Sensitivity;
     public Text? _SensitivityText;
+    public Image? _SensitivityFill;
     public GUIItemButton? _InvertYOff;
     public GUIItemButton? _InvertYOn;
     public GUIItemButton? _ScopeHold;
@@ -68,6 +71,8 @@ public class DesktopSettingsPanel : MonoBehaviour
     /// <summary>The key slots: for each action its first and second key, and the texts on them.</summary>
     public GUIItemButton?[] _KeySlots = [];
     public Text?[] _KeyTexts = [];
+    /// <summary>The colour a slot turns when its key was just taken by another action.</summary>
+    public Color _TakenColor = new(0.62f, 0.26f, 0.12f, 1f);
     /// <summary>One line under the sections: what a key slot waits for, where a taken key went.</summary>
     public Text? _Notice;
 
@@ -85,6 +90,7 @@ public class DesktopSettingsPanel : MonoBehaviour
     [NonSerialized] int miSwallowFrame = -1;
     [NonSerialized] KeyCode meSwallowed;
     [NonSerialized] Action<float>? mOnMusic, mOnEffects, mOnSensitivity;
+    [NonSerialized] Color[]? mSlotColors;
 
     /// <summary>
     /// True while a key slot listens and until the key that ended it is let go, so the page's back key and the
@@ -186,6 +192,9 @@ public class DesktopSettingsPanel : MonoBehaviour
         SetBar(_EffectsVolume, s.EffectsVolume);
         SetBar(_Sensitivity, SensitivityToSlider(s.Sensitivity));
         mbRefreshing = false;
+        Fill(_MusicVolumeFill, _MusicVolume);
+        Fill(_EffectsVolumeFill, _EffectsVolume);
+        Fill(_SensitivityFill, _Sensitivity);
         SetText(_MusicVolumeText, Percent(s.MusicVolume));
         SetText(_EffectsVolumeText, Percent(s.EffectsVolume));
         SetText(_SensitivityText, s.Sensitivity.ToString("0.00", CultureInfo.CurrentCulture));
@@ -214,9 +223,26 @@ public class DesktopSettingsPanel : MonoBehaviour
             t.color = slot == miTakenFrom ? new Color(1f, 0.55f, 0.3f, 1f) : (key == KeyCode.None ? new Color(0.64f, 0.68f, 0.68f, 1f) : new Color(0.95f, 0.93f, 0.85f, 1f));
             var b = slot < _KeySlots.Length ? _KeySlots[slot] : null;
             if (b == null) continue;
+            if (b.mImage != null)
+            {
+                mSlotColors ??= SlotColors();
+                b.mImage.color = slot == miTakenFrom ? _TakenColor : mSlotColors[slot];
+            }
             if (slot == miListening) b.SetSelected();
             else b.SetNormal();
         }
+    }
+
+    Color[] SlotColors()
+    {
+        var colors = new Color[_KeySlots.Length];
+        for (int i = 0; i < colors.Length; i++) colors[i] = _KeySlots[i] is { mImage: { } img } ? img.color : Color.white;
+        return colors;
+    }
+
+    static void Fill(Image? fill, Scrollbar? bar)
+    {
+        if (fill != null && bar != null) fill.fillAmount = bar.value;
     }
 
     /// <summary>The choice a stored render scale shows: the nearest step, the automatic one, or 100 % when not set.</summary>
@@ -249,6 +275,7 @@ public class DesktopSettingsPanel : MonoBehaviour
         s.MusicVolume = MathF.Round(v * 100f) / 100f;
         s.Save();
         SetText(_MusicVolumeText, Percent(s.MusicVolume));
+        Fill(_MusicVolumeFill, _MusicVolume);
     }
 
     void OnEffectsVolume(float v)
@@ -258,6 +285,7 @@ public class DesktopSettingsPanel : MonoBehaviour
         s.EffectsVolume = MathF.Round(v * 100f) / 100f;
         s.Save();
         SetText(_EffectsVolumeText, Percent(s.EffectsVolume));
+        Fill(_EffectsVolumeFill, _EffectsVolume);
     }
 
     void OnSensitivity(float v)
@@ -267,6 +295,7 @@ public class DesktopSettingsPanel : MonoBehaviour
         s.Sensitivity = SliderToSensitivity(v);
         s.Save();
         SetText(_SensitivityText, s.Sensitivity.ToString("0.00", CultureInfo.CurrentCulture));
+        Fill(_SensitivityFill, _Sensitivity);
     }
 
     void ShowSection(int index)

@@ -81,10 +81,10 @@ public static class SettingsControls
     {
         var s = Section("GeneralSection", parent, out section);
         var music = Row(kit, s, 0, "MUSIC", "The menu and mission music");
-        (panel._MusicVolume, panel._MusicVolumeText) = Slider(kit, music, "MusicVolume");
+        (panel._MusicVolume, panel._MusicVolumeText, panel._MusicVolumeFill) = Slider(kit, music, "MusicVolume");
         var (musicOn, musicOff) = Switch(kit, music.transform, "MusicOn", "MusicOff");
         var sfx = Row(kit, s, 1, "SOUND EFFECTS", "Shots, voices and clicks");
-        (panel._EffectsVolume, panel._EffectsVolumeText) = Slider(kit, sfx, "EffectsVolume");
+        (panel._EffectsVolume, panel._EffectsVolumeText, panel._EffectsVolumeFill) = Slider(kit, sfx, "EffectsVolume");
         var (sfxOn, sfxOff) = Switch(kit, sfx.transform, "SFXOn", "SFXOff");
         var hand = Row(kit, s, 2, "CONTROLS", "Which hand holds the zoom slider");
         var left = Choice(kit, hand.transform, "LeftControls", "LEFT HAND", 0, 2);
@@ -110,7 +110,7 @@ public static class SettingsControls
         panel._SchemeTouch = Choice(kit, scheme.transform, "SchemeTouch", "TOUCH", 1, 2);
         scheme._Choices = [panel._SchemeMouse, panel._SchemeTouch];
         var look = Row(kit, s, 1, "LOOK SENSITIVITY", "At 1.00 the view follows the mouse exactly");
-        (panel._Sensitivity, panel._SensitivityText) = Slider(kit, look, "Sensitivity", wide: true);
+        (panel._Sensitivity, panel._SensitivityText, panel._SensitivityFill) = Slider(kit, look, "Sensitivity", wide: true);
         var invert = Row(kit, s, 2, "INVERT Y", "Pushing the mouse away looks down");
         panel._InvertYOff = Choice(kit, invert.transform, "InvertYOff", "OFF", 0, 2);
         panel._InvertYOn = Choice(kit, invert.transform, "InvertYOn", "ON", 1, 2);
@@ -211,15 +211,17 @@ public static class SettingsControls
         return row;
     }
 
-    /// <summary>A horizontal slider (a track and a knob) with its value shown after it.</summary>
-    static (Scrollbar bar, Text value) Slider(Kit kit, SettingsRow row, string name, bool wide = false)
+    /// <summary>A horizontal slider (a track filled up to its knob) with its value shown after it.</summary>
+    static (Scrollbar bar, Text value, Image fill) Slider(Kit kit, SettingsRow row, string name, bool wide = false)
     {
         float width = wide ? 330f : 220f;
         float x = wide ? 90f : 20f;
         var hit = UIFactory.CreateImage(name, row.transform, new Color(1f, 1f, 1f, 0.001f), kit.Solid);
         ((RectTransform)hit.transform).At(Centre, new Vector2(x, 0), new Vector2(width, 40));
-        var track = Image("Track", hit.transform, ShopPages.Neutral, Centre, Vector2.Zero, new Vector2(width, 8), kit.Pill);
-        _ = track;
+        Image("Track", hit.transform, ShopPages.Neutral, Centre, Vector2.Zero, new Vector2(width, 8), kit.Pill);
+        var fill = Image("Fill", hit.transform, ShopPages.Chosen, Centre, Vector2.Zero, new Vector2(width, 8), kit.Solid);
+        fill.type = Engine.UI.Image.Type.Filled;
+        fill.fillMethod = Engine.UI.Image.FillMethod.Horizontal;
         var area = UIFactory.Create("Handle", hit.transform);
         var handle = (RectTransform)area.transform;
         handle.Stretch();
@@ -232,7 +234,7 @@ public static class SettingsControls
         bar.direction = Scrollbar.Direction.LeftToRight;
         var value = Text(name + "Value", row.transform, "", 22, ShopPages.Ink, Centre, new Vector2(x + width * 0.5f + 50f, 0), new Vector2(90, 34));
         row._Slider = bar;
-        return (bar, value);
+        return (bar, value, fill);
     }
 
     /// <summary>An on/off switch: two buttons in one place, each showing the state it is in (pressing it leaves that state).</summary>

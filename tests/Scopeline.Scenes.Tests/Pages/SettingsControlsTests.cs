@@ -86,14 +86,13 @@ public class SettingsControlsTests
         using var s = OpenOn("SettingsTabAim");
         s.Host.UIRefresh();
         var r = s.Find("Sensitivity").GetComponent<Graphic>()!.screenRect;
-        var knob = s.Find("Knob").transform;
         var from = new Vector2(r.x + r.width * DesktopSettingsPanel.SensitivityToSlider(1f), r.y + r.height * 0.5f);
         var to = new Vector2(r.x + r.width * share, r.y + r.height * 0.5f);
         s.Host.Drag(from, to, 6);
         Assert.Equal(sensitivity, s.Host.Settings.GetFloat(DesktopSettings.SensitivityKey), 2);
         Assert.Equal(sensitivity, Shared.Sensitivity, 2);
         Assert.Equal(shown, s.Pages._DesktopOptions!._SensitivityText!.text);
-        _ = knob;
+        Assert.Equal(share, s.Pages._DesktopOptions._SensitivityFill!.fillAmount, 2);
     }
 
     [Fact]
@@ -159,6 +158,7 @@ public class SettingsControlsTests
         Assert.Equal("\u2014", SlotText(s, DesktopAction.ZoomIn));
         Assert.Equal((int)DesktopAction.ZoomIn * 2, panel.miTakenFrom);
         Assert.NotEqual(ShopPages.Muted, panel._KeyTexts[(int)DesktopAction.ZoomIn * 2]!.color);
+        Assert.Equal(panel._TakenColor, panel._KeySlots[(int)DesktopAction.ZoomIn * 2]!.mImage!.color);
 
         s.Tap(DesktopSettingsPanel.ResetKeysButton);
         for (int i = 0; i < Enum.GetValues<DesktopAction>().Length; i++)
@@ -167,6 +167,7 @@ public class SettingsControlsTests
             Assert.Equal(DesktopSettings.DefaultKeys(a), (Shared.GetKey(a), Shared.GetKey(a, true)));
         }
         Assert.Equal("E", SlotText(s, DesktopAction.ZoomIn));
+        Assert.Equal(ShopPages.Neutral, panel._KeySlots[(int)DesktopAction.ZoomIn * 2]!.mImage!.color);
         Assert.Equal(DesktopSettingsPanel.ResetNotice, panel._Notice.text);
     }
 
