@@ -114,8 +114,7 @@ public class SettingsControlsTests
         using var s = OpenOn("SettingsTabKeys");
         s.Tap(DesktopSettingsPanel.SlotName(DesktopAction.Reload, true));
         Assert.Equal("\u2026", SlotText(s, DesktopAction.Reload, true));
-        s.Host.TapKey(KeyCode.G);
-        s.Host.Step();
+        Press(s, KeyCode.G);
         Assert.Equal(KeyCode.G, Shared.GetKey(DesktopAction.Reload, true));
         Assert.Equal(KeyCode.R, Shared.GetKey(DesktopAction.Reload));
         Assert.Equal("G", s.Host.Settings.GetString(DesktopSettings.KeyName(DesktopAction.Reload, true)));
@@ -138,8 +137,7 @@ public class SettingsControlsTests
         Assert.True(s.Shown("SettingsPage"));
         Assert.Equal(-1, s.Pages._DesktopOptions.miListening);
         // The next back key, with nothing listening, closes the page as before.
-        s.Host.TapKey(KeyCode.Escape);
-        s.Host.Step(2);
+        Press(s, KeyCode.Escape);
         Assert.False(s.Shown("SettingsPage"));
     }
 
@@ -148,8 +146,7 @@ public class SettingsControlsTests
     {
         using var s = OpenOn("SettingsTabKeys");
         s.Tap(DesktopSettingsPanel.SlotName(DesktopAction.Fire));
-        s.Host.TapKey(KeyCode.E);
-        s.Host.Step();
+        Press(s, KeyCode.E);
         Assert.Equal(KeyCode.E, Shared.GetKey(DesktopAction.Fire));
         Assert.Equal(KeyCode.None, Shared.GetKey(DesktopAction.ZoomIn));
         Assert.Equal(KeyCode.Equals, Shared.GetKey(DesktopAction.ZoomIn, true));
@@ -178,12 +175,10 @@ public class SettingsControlsTests
     {
         using var s = OpenOn("SettingsTabKeys");
         s.Tap(DesktopSettingsPanel.SlotName(DesktopAction.Objective));
-        s.Host.TapKey(key);
-        s.Host.Step();
+        Press(s, key);
         Assert.Equal(KeyCode.Tab, Shared.GetKey(DesktopAction.Objective));
         Assert.Equal((int)DesktopAction.Objective * 2, s.Pages._DesktopOptions!.miListening);
-        s.Host.TapKey(KeyCode.O);
-        s.Host.Step();
+        Press(s, KeyCode.O);
         Assert.Equal(KeyCode.O, Shared.GetKey(DesktopAction.Objective));
     }
 
@@ -203,32 +198,25 @@ public class SettingsControlsTests
     {
         using var s = OpenOn("SettingsTabGeneral");
         var panel = s.Pages._DesktopOptions!;
-        s.Host.TapKey(KeyCode.PageDown);
-        s.Host.Step();
+        Press(s, KeyCode.PageDown);
         Assert.True(s.Shown("AimingSection"));
         Assert.False(s.Shown("GeneralSection"));
         // Third row of the aiming section: invert Y.
-        for (int i = 0; i < 3; i++) { s.Host.TapKey(KeyCode.DownArrow); s.Host.Step(); }
+        for (int i = 0; i < 3; i++) Press(s, KeyCode.DownArrow);
         Assert.Equal(2, panel.miFocus);
         Assert.True(s.Find("InvertYOn").transform.parent!.Find("Focus")!.gameObject.activeSelf);
-        s.Host.TapKey(KeyCode.RightArrow);
-        s.Host.Step();
+        Press(s, KeyCode.RightArrow);
         Assert.True(Shared.InvertY);
-        s.Host.TapKey(KeyCode.LeftArrow);
-        s.Host.Step();
+        Press(s, KeyCode.LeftArrow);
         Assert.False(Shared.InvertY);
         // The sensitivity row: arrows step the slider.
-        s.Host.TapKey(KeyCode.UpArrow);
-        s.Host.Step();
-        s.Host.TapKey(KeyCode.RightArrow);
-        s.Host.Step();
+        Press(s, KeyCode.UpArrow);
+        Press(s, KeyCode.RightArrow);
         Assert.Equal(DesktopSettingsPanel.SliderToSensitivity(DesktopSettingsPanel.SensitivityToSlider(1f) + DesktopSettingsPanel.SliderKeyStep), Shared.Sensitivity);
         Assert.True(Shared.Sensitivity > 1f);
         // Page Up wraps back past the first section to the last.
-        s.Host.TapKey(KeyCode.PageUp);
-        s.Host.Step();
-        s.Host.TapKey(KeyCode.PageUp);
-        s.Host.Step();
+        Press(s, KeyCode.PageUp);
+        Press(s, KeyCode.PageUp);
         Assert.True(s.Shown("PictureSection"));
     }
 
@@ -237,14 +225,11 @@ public class SettingsControlsTests
     {
         using var s = OpenOn("SettingsTabKeys");
         var panel = s.Pages._DesktopOptions!;
-        s.Host.TapKey(KeyCode.DownArrow);
-        s.Host.Step();
-        s.Host.TapKey(KeyCode.Return);
-        s.Host.Step();
+        Press(s, KeyCode.DownArrow);
+        Press(s, KeyCode.Return);
         Assert.Equal(0, panel.miListening);
         // The down arrow is bound, and does not move the focus on as well.
-        s.Host.TapKey(KeyCode.DownArrow);
-        s.Host.Step(2);
+        Press(s, KeyCode.DownArrow);
         Assert.Equal(KeyCode.DownArrow, Shared.GetKey(DesktopAction.LookLeft));
         Assert.Equal(KeyCode.None, Shared.GetKey(DesktopAction.LookDown, true));
         Assert.Equal(0, panel.miFocus);
@@ -261,6 +246,13 @@ public class SettingsControlsTests
     [InlineData(-1f, 3)]
     public void AStoredRenderScaleMarksTheNearestChoice(float stored, int choice) =>
         Assert.Equal(choice, DesktopSettingsPanel.RenderScaleChoice(stored));
+
+    /// <summary>A key pressed and let go, with a frame after it so the next press is a new one.</summary>
+    static void Press(PagesScene s, KeyCode key)
+    {
+        s.Host.TapKey(key);
+        s.Host.Step(2);
+    }
 
     static string SlotText(PagesScene s, DesktopAction a, bool second = false) =>
         s.Pages._DesktopOptions!._KeyTexts[(int)a * 2 + (second ? 1 : 0)]!.text;
