@@ -22,6 +22,7 @@ public sealed class Animation : Behaviour, IAnimated
     [NonSerialized] List<AnimationState>? states;
     [NonSerialized] BoneRig? rig;
     [NonSerialized] bool bound;
+    [NonSerialized] bool eventsPrepared;
 
     /// <summary>Adds (or replaces) a clip under a name.</summary>
     public void AddClip(AnimationClip newClip, string newName)
@@ -32,6 +33,7 @@ public sealed class Animation : Behaviour, IAnimated
         else { clips.Add(newClip); clipNames.Add(newName); }
         if (states is not null) states.Add(new AnimationState(newName, newClip));
         bound = false;
+        eventsPrepared = false;
     }
 
     public void RemoveClip(string clipName)
@@ -139,6 +141,13 @@ public sealed class Animation : Behaviour, IAnimated
         s.playback.Rewind();
     }
 
+    void IAnimated.PrepareEvents()
+    {
+        if (eventsPrepared) return;
+        AnimationEventDispatch.Prepare(gameObject, clips);
+        eventsPrepared = true;
+    }
+
     void IAnimated.Advance(float deltaTime)
     {
         if (states is null) return;
@@ -172,7 +181,6 @@ public sealed class Animation : Behaviour, IAnimated
     {
         rig ??= new BoneRig();
         rig.Bind(transform, clips);
-        AnimationEventDispatch.Prepare(gameObject, clips);
         foreach (var s in states!) s.playback.map = rig.MapOf(s.clip) ?? [];
         bound = true;
     }
