@@ -73,6 +73,10 @@ public class DesktopSettingsPanel : MonoBehaviour
     public Text?[] _KeyTexts = [];
     /// <summary>The colour a slot turns when its key was just taken by another action.</summary>
     public Color _TakenColor = new(0.62f, 0.26f, 0.12f, 1f);
+    /// <summary>The slots' text: a key, no key, a key just taken away.</summary>
+    public Color _KeyTextColor = new(0.95f, 0.93f, 0.85f, 1f);
+    public Color _NoKeyTextColor = new(0.64f, 0.68f, 0.68f, 1f);
+    public Color _TakenTextColor = new(1f, 0.55f, 0.3f, 1f);
     /// <summary>One line under the sections: what a key slot waits for, where a taken key went.</summary>
     public Text? _Notice;
 
@@ -220,7 +224,7 @@ public class DesktopSettingsPanel : MonoBehaviour
             var key = s.GetKey(Actions[slot / 2], slot % 2 == 1);
             string label = slot == miListening ? "\u2026" : KeyLabel(key);
             SetText(t, label);
-            t.color = slot == miTakenFrom ? new Color(1f, 0.55f, 0.3f, 1f) : (key == KeyCode.None ? new Color(0.64f, 0.68f, 0.68f, 1f) : new Color(0.95f, 0.93f, 0.85f, 1f));
+            t.color = slot == miTakenFrom ? _TakenTextColor : key == KeyCode.None ? _NoKeyTextColor : _KeyTextColor;
             var b = slot < _KeySlots.Length ? _KeySlots[slot] : null;
             if (b == null) continue;
             if (b.mImage != null)

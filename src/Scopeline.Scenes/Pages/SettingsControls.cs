@@ -162,6 +162,8 @@ public static class SettingsControls
         rows.Add(resetFocus);
         panel._KeySlots = slots;
         panel._KeyTexts = texts;
+        panel._KeyTextColor = ShopPages.Ink;
+        panel._NoKeyTextColor = ShopPages.Muted;
         section!._Rows = [.. rows];
         return s;
     }
