@@ -12,7 +12,7 @@ namespace Scopeline.Desktop;
 /// Static scenery is merged per look when a scene is first drawn, repeated meshes are instanced, and each
 /// camera culls to its view volume. The per-frame path allocates nothing.
 /// </summary>
-public sealed partial class RaylibRenderer : IRenderer, IDisposable
+public sealed partial class RaylibRenderer : IRenderer, IRenderScaleReport, IDisposable
 {
     readonly Action<string> log;
     readonly FontLibrary fonts;

@@ -64,6 +64,9 @@ public class DesktopSettingsPanel : MonoBehaviour
     public GUIItemButton? _ScopeHold;
     public GUIItemButton? _ScopeToggle;
     public GUIItemButton?[] _RenderScales = [];
+    /// <summary>The render scale row's line, which also says the scale the window draws at now.</summary>
+    public Text? _RenderScaleLine;
+    public string _RenderScaleLineText = "";
     public GUIItemButton? _DetailHigh;
     public GUIItemButton? _DetailLow;
     public GUIItemButton? _CardboardOff;
@@ -95,6 +98,7 @@ public class DesktopSettingsPanel : MonoBehaviour
     [NonSerialized] KeyCode meSwallowed;
     [NonSerialized] Action<float>? mOnMusic, mOnEffects, mOnSensitivity;
     [NonSerialized] Color[]? mSlotColors;
+    [NonSerialized] float mfShownScale = -1f;
 
     /// <summary>
     /// True while a key slot listens and until the key that ended it is let go, so the page's back key and the
@@ -384,6 +388,7 @@ public class DesktopSettingsPanel : MonoBehaviour
         }
         if (meSwallowed != KeyCode.None && miSwallowFrame != Time.frameCount && !Input.GetKey(meSwallowed) && !Input.GetKeyUp(meSwallowed))
             meSwallowed = KeyCode.None;
+        ShowScaleInUse();
         if (StandInUi.IsOpen || HoldsKeyboard) return;
         StepKeyboard();
     }
@@ -444,6 +449,18 @@ public class DesktopSettingsPanel : MonoBehaviour
             var row = FocusedRow();
             if (row != null && row._Choices.Length > 0 && row._Choices[0] != null) Press(row._Choices[0]!);
         }
+    }
+
+    /// <summary>The scale the window drew the last frame at, on the render scale row (text made only when it changes).</summary>
+    void ShowScaleInUse()
+    {
+        if (_RenderScaleLine == null || !_RenderScaleLine.gameObject.activeInHierarchy) return;
+        var report = EngineHost.Current.GetService<IRenderScaleReport>();
+        if (report == null) return;
+        float scale = report.RenderScaleInUse;
+        if (scale == mfShownScale) return;
+        mfShownScale = scale;
+        SetText(_RenderScaleLine, _RenderScaleLineText + " (now " + Percent(scale) + ")");
     }
 
     /// <summary>Left or Right on the focused row: a slider moves a step, a choice moves to its neighbour.</summary>

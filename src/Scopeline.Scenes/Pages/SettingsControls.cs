@@ -171,7 +171,10 @@ public static class SettingsControls
     static GameObject Picture(Kit kit, Transform parent, DesktopSettingsPanel panel, out SettingsSection? section)
     {
         var s = Section("PictureSection", parent, out section);
-        var scale = Row(kit, s, 0, "RENDER SCALE", "Share of the window the 3D view draws");
+        const string scaleLine = "The 3D view's share of the window";
+        var scale = Row(kit, s, 0, "RENDER SCALE", scaleLine);
+        panel._RenderScaleLine = scale.transform.Find("Line")!.GetComponent<Text>();
+        panel._RenderScaleLineText = scaleLine;
         string[] labels = ["50 %", "75 %", "100 %", "AUTO"];
         var scales = new GUIItemButton?[labels.Length];
         for (int i = 0; i < labels.Length; i++) scales[i] = Choice(kit, scale.transform, DesktopSettingsPanel.RenderScaleNames[i], labels[i], i, 4);

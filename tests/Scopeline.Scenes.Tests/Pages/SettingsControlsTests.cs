@@ -235,6 +235,29 @@ public class SettingsControlsTests
         Assert.Equal(0, panel.miFocus);
     }
 
+    sealed class ScaleReport : IRenderScaleReport
+    {
+        public float RenderScaleInUse { get; set; } = 1f;
+    }
+
+    [Fact]
+    public void TheRenderScaleRowSaysTheScaleTheWindowDrawsAtNow()
+    {
+        using var s = OpenOn("SettingsTabPicture");
+        var line = s.Pages._DesktopOptions!._RenderScaleLine!;
+        s.Host.Step();
+        // Without a window nothing is reported, and the line stays as it is.
+        Assert.Equal(s.Pages._DesktopOptions._RenderScaleLineText, line.text);
+        var report = new ScaleReport { RenderScaleInUse = 0.75f };
+        s.Host.Engine.SetService<IRenderScaleReport>(report);
+        s.Tap("RenderScaleAuto");
+        s.Host.Step();
+        Assert.EndsWith("(now 75 %)", line.text);
+        report.RenderScaleInUse = 0.5f;
+        s.Host.Step();
+        Assert.EndsWith("(now 50 %)", line.text);
+    }
+
     [Theory]
     [InlineData(0.5f, 0)]
     [InlineData(0.6f, 0)]
