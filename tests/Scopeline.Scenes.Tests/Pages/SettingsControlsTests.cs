@@ -259,6 +259,21 @@ public class SettingsControlsTests
     }
 
     [Theory]
+    [InlineData("SettingsTabPicture")]
+    [InlineData("SettingsTabKeys")]
+    public void AnOpenSettingsPageAllocatesNothingFromFrameToFrame(string tab)
+    {
+        using var s = OpenOn(tab);
+        s.Host.Engine.SetService<IRenderScaleReport>(new ScaleReport { RenderScaleInUse = 0.75f });
+        // A key slot listening reads every key each frame.
+        if (tab == "SettingsTabKeys") s.Tap(DesktopSettingsPanel.SlotName(DesktopAction.Reload));
+        s.Host.Step(60);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        s.Host.Step(300);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Theory]
     [InlineData(0.5f, 0)]
     [InlineData(0.6f, 0)]
     [InlineData(0.7f, 1)]
