@@ -17,7 +17,7 @@ using Scopeline.Scenes.MissionKit;
 // level of another built environment of the catalogue instead).
 // Headless (the default): scene load time, and the cost and managed allocation of a frame of steady play (scope
 // raised and following a patrolling soldier; the bot's own work is not counted) with optimised code.
-// --window WxH --view scoped|unzoomed [--render-scale X] [--detail high|low] [--smooth on|off] [--msaa]: one window at that size, capped at 60 (p95 and p99 frame,
+// --window WxH --view scoped|unzoomed [--render-scale X|auto] [--detail high|low] [--smooth on|off] [--msaa]: one window at that size, capped at 60 (p95 and p99 frame,
 // the process's CPU in cores), then uncapped (median frame, the present, the frame's own work), and an empty frame.
 // --all-windows: runs the four windows 1280x720 and 1920x1080, unzoomed and scoped, each in its own process.
 // Run: dotnet run -c Release --project benchmarks/Scopeline.Benchmarks.IndiaGate [-- options] (windows under xvfb-run -a).
@@ -146,7 +146,7 @@ static int Window(string size, string view, string? scaleText, int level, string
         Mute = true,
         DataDir = Path.GetTempPath(),
 #if !OLD_BUILD
-        RenderScale = scaleText is null ? null : float.Parse(scaleText, CultureInfo.InvariantCulture),
+        RenderScale = scaleText is null ? null : scaleText == "auto" ? Scopeline.Desktop.RenderScale.Auto : float.Parse(scaleText, CultureInfo.InvariantCulture),
 #endif
 #if !OLD_BUILD && !BEFORE_DETAIL
         Detail = Scopeline.Desktop.Detail.Parse(detailText),
@@ -198,11 +198,19 @@ static int Window(string size, string view, string? scaleText, int level, string
     var cpuBefore = cpu.TotalProcessorTime;
     var wall = Stopwatch.StartNew();
     frame.Restart();
+#if !OLD_BUILD
+    var atScale = new int[DynamicRenderScale.Steps.Length];
+    int downBefore = renderer.AutoScale.StepsDown, upBefore = renderer.AutoScale.StepsUp;
+#endif
     for (int i = 0; i < Capped; i++)
     {
         Frame();
         capped[i] = frame.Elapsed.TotalMilliseconds;
         frame.Restart();
+#if !OLD_BUILD
+        int k = Array.IndexOf(DynamicRenderScale.Steps, renderer.RenderScaleInUse);
+        if (renderer.RenderScaleAuto && k >= 0) atScale[k]++;
+#endif
     }
     cpu.Refresh();
     double cores = (cpu.TotalProcessorTime - cpuBefore).TotalMilliseconds / wall.Elapsed.TotalMilliseconds;
@@ -258,6 +266,13 @@ static int Window(string size, string view, string? scaleText, int level, string
     Console.WriteLine($"  capped at 60: p95 {c.P95:0.0} ms, p99 {c.P99:0.0} ms, median {c.Median:0.0} ms, {slow} of {Capped} frames over 20 ms; CPU {cores:0.00} cores   target p95 <= 20 ms");
     Console.WriteLine($"  uncapped: median {u.Median:0.0} ms ({1000 / u.Median:0} fps), p95 {u.P95:0.0} ms; present median {Stats.Of(present).Median:0.0} ms, work median {Stats.Of(work).Median:0.0} ms; empty frame median {Stats.Of(empty).Median:0.0} ms; CPU {cpuPerFrame:0.0} ms per frame");
     Console.WriteLine($"  last frame: {drawCalls} draw calls, {triangles} triangles, {cameras} cameras");
+#if !OLD_BUILD
+    if (renderer.RenderScaleAuto)
+    {
+        var shares = string.Join(", ", DynamicRenderScale.Steps.Select((v, i) => $"{v:0.00}: {atScale[i]}"));
+        Console.WriteLine($"  automatic scale over the capped frames: {shares}; {renderer.AutoScale.StepsDown - downBefore} steps down, {renderer.AutoScale.StepsUp - upBefore} up (since start: {renderer.AutoScale.StepsDown} down, {renderer.AutoScale.StepsUp} up)");
+    }
+#endif
 #if !OLD_BUILD
     Console.WriteLine($"  sun shadow map drawn {renderer.Shadow?.Draws ?? 0} time(s), the last in {renderer.Shadow?.LastDrawMilliseconds ?? 0:0.0} ms");
 #endif

@@ -55,7 +55,7 @@ public static class CommandLineOptions
     static readonly Option<bool> headless = new("--headless") { Description = "Run without a window" };
     static readonly Option<bool> autoplay = new("--autoplay") { Description = "The bot plays the level (headless: prints one result line)" };
     static readonly Option<bool> frameTimes = new("--frame-times") { Description = "Show the frame-time overlay from the start (F3 switches it)" };
-    static readonly Option<string?> renderScale = new("--render-scale") { Description = "Share of the window's pixels the 3D view draws, 0.25 to 1 (default: the stored setting, else 1)" };
+    static readonly Option<string?> renderScale = new("--render-scale") { Description = "Share of the window's pixels the 3D view draws, 0.25 to 1, or auto (lowered while frames run long); default: the stored setting, else 1" };
     static readonly Option<string?> detail = new("--detail") { Description = "Picture detail for this run: high (soft shadows, clouds) or low (hard shadows, no clouds; cheaper on a slow machine); default: the stored setting, else high" };
     static readonly Option<string?> smoothEdges = new("--smooth-edges") { Description = "Smooth the stair-steps along edges in the 3D view for this run: on or off (default: on at high detail, off at low)" };
     static readonly Option<string?> controls = new("--controls") { Description = "Control scheme, kept as the setting: mouse (mouse-look, the default) or touch (drag, slider and FIRE button)" };
@@ -123,11 +123,19 @@ public static class CommandLineOptions
         };
         // Parsed here with the invariant culture: "0.75" means the same under every locale.
         string? scaleText = r.GetValue(renderScale);
-        if (scaleText is not null)
+        if (scaleText is not null && scaleText.Trim().Equals("auto", StringComparison.OrdinalIgnoreCase))
+            o = o with { RenderScale = Scopeline.Desktop.RenderScale.Auto };
+        else if (scaleText is not null)
         {
             if (!float.TryParse(scaleText, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float scale))
             {
-                error = $"--render-scale must be a number between 0.25 and 1 (got {scaleText})";
+                error = $"--render-scale must be a number between 0.25 and 1, or auto (got {scaleText})";
+                return null;
+            }
+            // A negative number is no scale (only the word asks for the automatic one).
+            if (scale < 0f)
+            {
+                error = $"--render-scale must be between 0.25 and 1, or auto (got {scaleText})";
                 return null;
             }
             o = o with { RenderScale = scale };
@@ -162,7 +170,7 @@ public static class CommandLineOptions
         if (o.Height is < 240 or > 4320) return $"--height must be between 240 and 4320 (got {o.Height})";
         if (o.Frames is < 1) return $"--frames must be 1 or more (got {o.Frames})";
         if (o.Level is < 1) return $"--level must be 1 or more (got {o.Level})";
-        if (o.RenderScale is float s && !(s >= 0.25f && s <= 1f)) return $"--render-scale must be between 0.25 and 1 (got {s.ToString(System.Globalization.CultureInfo.InvariantCulture)})";
+        if (o.RenderScale is float s && !Scopeline.Desktop.RenderScale.IsAuto(s) && !(s >= 0.25f && s <= 1f)) return $"--render-scale must be between 0.25 and 1 (got {s.ToString(System.Globalization.CultureInfo.InvariantCulture)})";
         if (o.Windowed && o.Fullscreen) return "--windowed and --fullscreen exclude each other";
         if (o.Screenshot is not null && o.Headless) return "--screenshot needs a window (leave out --headless)";
         if (o.ConfigDir is not null && string.IsNullOrWhiteSpace(o.ConfigDir)) return "--config-dir needs a folder (got an empty value)";

@@ -33,6 +33,18 @@ public sealed class CommandLineParseTests
         Assert.DoesNotContain("System.", error);
     }
 
+    [Theory]
+    [InlineData("auto", true)]
+    [InlineData(" AUTO ", true)]
+    [InlineData("0.5", false)]
+    public void TheRenderScaleIsANumberOrAuto(string value, bool auto)
+    {
+        var options = CommandLineOptions.Parse(CommandLineOptions.Build(), ["--render-scale", value], out var error);
+        Assert.Null(error);
+        Assert.Equal(auto ? RenderScale.Auto : 0.5f, options!.RenderScale);
+        Assert.Equal("--render-scale must be between 0.25 and 1, or auto (got -1)", ErrorOf("--render-scale", "-1"));
+    }
+
     [Fact]
     public void AnExistingFolderIsNotAScreenshotFile()
     {

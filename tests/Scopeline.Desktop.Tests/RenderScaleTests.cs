@@ -28,4 +28,14 @@ public sealed class RenderScaleTests
     {
         Assert.Equal((expectedW, expectedH), RenderScale.TargetSize(w, h, scale));
     }
+
+    [Fact]
+    public void TheSettingsPageWritesTheKeysTheRendererReads()
+    {
+        Assert.Equal(RenderScale.SettingsKey, Scopeline.Game.DesktopSettings.RenderScaleKey);
+        Assert.Equal(Detail.SettingsKey, Scopeline.Game.DesktopSettings.DetailKey);
+        // Each step of the page is taken as it is; the automatic one starts at full scale.
+        float[] steps = Scopeline.Game.DesktopSettingsPanel.RenderScaleValues;
+        Assert.Equal([0.5f, 0.75f, 1f, 1f], [.. steps.Select(v => RenderScale.Resolve(null, v, 1080))]);
+    }
 }

@@ -20,7 +20,7 @@ public sealed partial class RaylibRenderer
     EColor freshColor;
     int targetWidth, targetHeight;
 
-    /// <summary>The render scale given on the command line; null: the settings store's, else the default for the window.</summary>
+    /// <summary>The render scale given on the command line (<see cref="RenderScale.Auto"/>: automatic); null: the settings store's, else the default for the window.</summary>
     public float? RenderScaleOverride { get; set; }
 
     /// <summary>The render scale of the last frame.</summary>
@@ -31,6 +31,16 @@ public sealed partial class RaylibRenderer
 
     /// <summary>True when the last frame's 3D picture was smoothed along its edges on its way to the window.</summary>
     public bool SmoothEdgesInUse { get; private set; }
+
+    /// <summary>True when the last frame's scale was the automatic one.</summary>
+    public bool RenderScaleAuto { get; private set; }
+
+    /// <summary>The automatic scale's state (its steps up and down, for figures).</summary>
+    public DynamicRenderScale AutoScale { get; } = new();
+
+    long lastRenderTicks;
+    Scene? lastJudgedScene;
+    bool lastFrameDrewWorld;
 
     /// <summary>Size of the picture the cameras drew into in the last frame.</summary>
     public (int width, int height) WorldTargetSize => (targetWidth, targetHeight);
@@ -47,7 +57,10 @@ public sealed partial class RaylibRenderer
     /// <summary>Picks the target of this frame's cameras and returns its size.</summary>
     (int width, int height) BeginWorld(EngineHost host, int sw, int sh)
     {
-        float scale = RenderScale.Resolve(RenderScaleOverride, host.Settings.GetFloat(RenderScale.SettingsKey), sh);
+        float stored = host.Settings.GetFloat(RenderScale.SettingsKey);
+        RenderScaleAuto = RenderScaleOverride is float given ? RenderScale.IsAuto(given) : RenderScale.IsAuto(stored);
+        if (RenderScaleAuto) JudgeFrame(host);
+        float scale = RenderScaleAuto ? AutoScale.Scale : RenderScale.Resolve(RenderScaleOverride, stored, sh);
         RenderScaleInUse = scale;
         (targetWidth, targetHeight) = RenderScale.TargetSize(sw, sh, scale);
         targetFresh = false;
@@ -71,6 +84,25 @@ public sealed partial class RaylibRenderer
         targetFresh = true;
         freshColorKnown = false;
         return (targetWidth, targetHeight);
+    }
+
+    /// <summary>
+    /// Hands the automatic scale the time since the last frame began, when that frame was play at the game's
+    /// rate: not paused, focused, a 3D view drawn, the same scene (the window draws menus and pauses more slowly
+    /// on purpose, and a loading frame is long on purpose).
+    /// </summary>
+    void JudgeFrame(EngineHost host)
+    {
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        bool judged = lastRenderTicks != 0 && lastFrameDrewWorld && host.IsFocused && host.Time.timeScale > 0f && ReferenceEquals(host.ActiveScene, lastJudgedScene);
+        if (judged)
+        {
+            int rate = host.TargetFrameRate > 0 ? host.TargetFrameRate : 60;
+            AutoScale.Frame(System.Diagnostics.Stopwatch.GetElapsedTime(lastRenderTicks, now).TotalMilliseconds, 1000.0 / rate);
+        }
+        else AutoScale.Interrupt();
+        lastRenderTicks = now;
+        lastJudgedScene = host.ActiveScene;
     }
 
     /// <summary>

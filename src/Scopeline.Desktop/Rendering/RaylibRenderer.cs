@@ -12,7 +12,7 @@ namespace Scopeline.Desktop;
 /// Static scenery is merged per look when a scene is first drawn, repeated meshes are instanced, and each
 /// camera culls to its view volume. The per-frame path allocates nothing.
 /// </summary>
-public sealed partial class RaylibRenderer : IRenderer, IDisposable
+public sealed partial class RaylibRenderer : IRenderer, IRenderScaleReport, IDisposable
 {
     readonly Action<string> log;
     readonly FontLibrary fonts;
@@ -109,6 +109,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         DrawCanvases(host, sw, sh);
         DrawCalls = drawer.DrawCalls + overlayDraws;
         Triangles = drawer.Triangles;
+        lastFrameDrewWorld = Triangles > 0;
     }
 
     static void ClearMarks(RenderWorld world)

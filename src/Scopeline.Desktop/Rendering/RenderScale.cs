@@ -9,8 +9,14 @@ namespace Scopeline.Desktop;
 /// </summary>
 public static class RenderScale
 {
-    /// <summary>Settings-store key of the chosen scale (a float; absent or 0: chosen by the window's size).</summary>
+    /// <summary>Settings-store key of the chosen scale (a float; absent or 0: chosen by the window's size; <see cref="Auto"/>: from the frame time).</summary>
     public const string SettingsKey = "Desktop.RenderScale";
+
+    /// <summary>The stored (or given) value that lets the frame time choose the scale (<see cref="DynamicRenderScale"/>).</summary>
+    public const float Auto = -1f;
+
+    /// <summary>True for the automatic choice: any negative number (0 and not-a-number mean "not given").</summary>
+    public static bool IsAuto(float value) => value < 0f;
 
     /// <summary>Smallest scale accepted; below it the world turns to mush.</summary>
     public const float Min = 0.25f;

@@ -89,6 +89,7 @@ public sealed class DesktopApp : IDisposable
         host.InputSource = Input;
         host.Renderer = Renderer;
         if (Renderer is not null) host.SetService<Scopeline.Engine.UI.ITextMeasurer>(Renderer.Measurer);
+        if (Renderer is not null) host.SetService<IRenderScaleReport>(Renderer);
         Audio?.Register(host);
         host.ScreenWidth = Raylib.GetRenderWidth();
         host.ScreenHeight = Raylib.GetRenderHeight();

@@ -78,6 +78,7 @@ public sealed unsafe class FrameOverlay
 
         n = Text(0, "render scale ");
         n = Put(n, renderer?.RenderScaleInUse ?? 1f, "0.00");
+        if (renderer?.RenderScaleAuto == true) n = Text(n, " auto");
         var (tw, th) = renderer?.WorldTargetSize ?? (0, 0);
         n = Text(n, " (");
         n = Put(n, tw, "0");

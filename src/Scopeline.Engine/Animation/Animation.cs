@@ -22,6 +22,7 @@ public sealed class Animation : Behaviour, IAnimated
     [NonSerialized] List<AnimationState>? states;
     [NonSerialized] BoneRig? rig;
     [NonSerialized] bool bound;
+    [NonSerialized] bool eventsPrepared;
 
     /// <summary>Adds (or replaces) a clip under a name.</summary>
     public void AddClip(AnimationClip newClip, string newName)
@@ -32,6 +33,7 @@ public sealed class Animation : Behaviour, IAnimated
         else { clips.Add(newClip); clipNames.Add(newName); }
         if (states is not null) states.Add(new AnimationState(newName, newClip));
         bound = false;
+        eventsPrepared = false;
     }
 
     public void RemoveClip(string clipName)
@@ -137,6 +139,13 @@ public sealed class Animation : Behaviour, IAnimated
         s.weight = 0f;
         s.targetWeight = 0f;
         s.playback.Rewind();
+    }
+
+    void IAnimated.PrepareEvents()
+    {
+        if (eventsPrepared) return;
+        AnimationEventDispatch.Prepare(gameObject, clips);
+        eventsPrepared = true;
     }
 
     void IAnimated.Advance(float deltaTime)

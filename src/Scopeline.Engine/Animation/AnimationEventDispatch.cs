@@ -26,6 +26,22 @@ internal static class AnimationEventDispatch
         }
     }
 
+    /// <summary>
+    /// Looks up every event of <paramref name="clips"/> for every component of <paramref name="go"/> now, when the
+    /// clips are bound, so the frame an event first fires in play finds its call (or its absence) already cached.
+    /// </summary>
+    internal static void Prepare(GameObject go, IEnumerable<AnimationClip> clips)
+    {
+        var comps = go.components;
+        foreach (var clip in clips)
+        {
+            var ev = clip.events;
+            for (int e = 0; e < ev.Length; e++)
+                for (int i = 0; i < comps.Count; i++)
+                    if (!comps[i].destroyed) Lookup(comps[i].GetType(), ev[e].functionName);
+        }
+    }
+
     internal static Action<Component>? Lookup(Type type, string name) => cache.GetOrAdd((type, name), static key =>
     {
         var m = key.type.GetMethod(key.name, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);

@@ -4,6 +4,8 @@ namespace Scopeline.Engine;
 internal interface IAnimated
 {
     void Advance(float deltaTime);
+    /// <summary>Looks up its clips' events if it has not for its present clips (cheap when it has).</summary>
+    void PrepareEvents();
 }
 
 /// <summary>Frame step 9 for animation: every enabled animator and clip player advances by the scaled frame time.</summary>
@@ -29,5 +31,21 @@ public sealed class AnimationSystem : EngineSystem
             catch (Exception e) { Host.ReportException(c, "animation", e); }
         }
         players.Compact();
+    }
+
+    /// <summary>
+    /// At the end of the frame (a scene's loading frame, or the frame a copy was spawned), players look up their
+    /// clips' events, so the reflection runs then and not on the frame an event first fires in play.
+    /// </summary>
+    public override void EndFrame()
+    {
+        int n = players.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = players[i];
+            if (c is null || c.destroyed) continue;
+            try { ((IAnimated)c).PrepareEvents(); }
+            catch (Exception e) { Host.ReportException(c, "animation events", e); }
+        }
     }
 }

@@ -25,6 +25,7 @@ public sealed class Animator : Behaviour, IAnimated
 
     [NonSerialized] BoneRig? rig;
     [NonSerialized] AnimatorController? boundController;
+    [NonSerialized] AnimatorController? eventsPreparedFor;
     // Playing clips: the last entry is the current state; earlier ones fade out.
     [NonSerialized] ClipPlayback[]? layers;
     [NonSerialized] AnimatorState?[]? layerStates;
@@ -68,6 +69,14 @@ public sealed class Animator : Behaviour, IAnimated
 
     protected internal override void OnEnable() => host.GetSystem<AnimationSystem>().Register(this);
     protected internal override void OnDisable() => host.GetSystem<AnimationSystem>().Unregister(this);
+
+    void IAnimated.PrepareEvents()
+    {
+        var controller = runtimeAnimatorController;
+        if (controller is null || ReferenceEquals(controller, eventsPreparedFor)) return;
+        AnimationEventDispatch.Prepare(gameObject, controller.animationClips);
+        eventsPreparedFor = controller;
+    }
 
     void IAnimated.Advance(float deltaTime)
     {

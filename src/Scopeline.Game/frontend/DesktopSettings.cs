@@ -35,6 +35,15 @@ public sealed class DesktopSettings
     public const string EffectsVolumeKey = "Desktop.EffectsVolume";
     /// <summary>1: the game starts in the head-mounted viewer mode (both eyes side by side, gaze buttons).</summary>
     public const string CardboardKey = "Desktop.Cardboard";
+    /// <summary>
+    /// The desktop renderer's share of the window's pixels for the 3D views (a float: 0.25..1; absent or 0: its
+    /// default; <see cref="RenderScaleAuto"/>: chosen as the frame time allows). The renderer reads it every frame.
+    /// </summary>
+    public const string RenderScaleKey = "Desktop.RenderScale";
+    /// <summary>The stored render scale that lets the renderer pick the scale from the frame time.</summary>
+    public const float RenderScaleAuto = -1f;
+    /// <summary>The desktop renderer's picture detail (a string, "high" or "low"), read every frame.</summary>
+    public const string DetailKey = "Desktop.Detail";
     /// <summary>Prefix of the key bindings: "Desktop.Key.Fire", and "Desktop.Key.Fire.Alt" for the second key.</summary>
     public const string KeyPrefix = "Desktop.Key.";
     public const string AltSuffix = ".Alt";

@@ -3,8 +3,8 @@ using Scopeline.Engine;
 namespace Scopeline.Game;
 
 /// <summary>
-/// The stand-alone settings screen of the front end: music and sound-effect switches and the control layout;
-/// "Close" and the back key return to the level map.
+/// The stand-alone settings screen of the front end: music and sound-effect switches, the control layout and the
+/// desktop's own controls; "Close" and the back key return to the level map.
 /// </summary>
 public class SettingsPageCanvas : GUIItemsManager
 {
@@ -19,6 +19,8 @@ public class SettingsPageCanvas : GUIItemsManager
     /// <summary>The two layout choices (the chosen one shows selected).</summary>
     public GUIItemButton? _LeftCtrl;
     public GUIItemButton? _RightCtrl;
+    /// <summary>The desktop's controls (the same panel as on the level map, pause and result settings pages).</summary>
+    public DesktopSettingsPanel? _DesktopOptions;
 
     protected override void Start() => RefreshSwitches();
 
@@ -26,6 +28,11 @@ public class SettingsPageCanvas : GUIItemsManager
 
     public override void SetButtonClick(string pName)
     {
+        if (_DesktopOptions != null && _DesktopOptions.SetButtonClick(pName))
+        {
+            RefreshSwitches();
+            return;
+        }
         switch (pName)
         {
             case "MusicOn": Settings.SetInt(ProgressKeys.Music, 0); break;
@@ -70,6 +77,6 @@ public class SettingsPageCanvas : GUIItemsManager
     protected override void Update()
     {
         // The switcher's hand-over keeps this screen up a moment after "Close"; the back key is read once.
-        if (Input.GetKeyUp(KeyCode.Escape) && !StandInUi.IsOpen) Leave();
+        if (Input.GetKeyUp(KeyCode.Escape) && !StandInUi.IsOpen && !(_DesktopOptions != null && _DesktopOptions.HoldsKeyboard)) Leave();
     }
 }

@@ -49,6 +49,8 @@ public class ShopPagesHandler : MonoBehaviour
     public GUIItemButton? _RightCtrl;
     public Text? _Coin10K;
     public Text? _Coin25K;
+    /// <summary>The desktop's controls on the settings page (the same panel on every screen).</summary>
+    public DesktopSettingsPanel? _DesktopOptions;
     public GameObject? _CoinAnimator;
     public GameObject? _CoinsBtn;
     public GameObject?[] _CoinsImage = [];
@@ -150,6 +152,7 @@ public class ShopPagesHandler : MonoBehaviour
     bool Click(string pName)
     {
         bool map = _Screen == eShopScreen.LevelMap;
+        if (_DesktopOptions != null && _DesktopOptions.SetButtonClick(pName)) return true;
         switch (pName)
         {
             case "Energy":
@@ -521,8 +524,11 @@ public class ShopPagesHandler : MonoBehaviour
             SetShown(_MessageText != null ? _MessageText.gameObject : null, false);
         }
         // An advert or the store's dialog over the pages takes the back key for itself.
-        if (Input.GetKeyUp(KeyCode.Escape) && !StandInUi.IsOpen) Back();
+        if (Input.GetKeyUp(KeyCode.Escape) && !StandInUi.IsOpen && !HoldsKeyboard) Back();
     }
+
+    /// <summary>A key slot of the settings page is listening: the back key cancels it and nothing else.</summary>
+    public bool HoldsKeyboard => _DesktopOptions != null && _DesktopOptions.isActiveAndEnabled && _DesktopOptions.HoldsKeyboard;
 
     /// <summary>The back key: closes the first open page (coins, energy, settings, rifles), else the screen decides.</summary>
     public void Back()

@@ -25,12 +25,20 @@ public static class StandInUi
     public const int SortingOrder = 1000;
 
     static int closedFrame = -1;
+    // The host whose frame that was (another host's frame of the same number is not that frame), held weakly
+    // so a finished host is not kept alive by it.
+    static readonly WeakReference<EngineHost?> closedOn = new(null);
 
     /// <summary>True while a sponsored break or a test-store dialog is up, and in the frame one of them closed.</summary>
-    public static bool IsOpen => SponsoredBreak.current != null || TestStoreDialog.current != null || closedFrame == Time.frameCount;
+    public static bool IsOpen => SponsoredBreak.current != null || TestStoreDialog.current != null
+        || (closedFrame == Time.frameCount && closedOn.TryGetTarget(out var host) && ReferenceEquals(host, EngineHost.CurrentOrNull));
 
     /// <summary>A stand-in closed: the key or tap that closed it is not also the screen's below.</summary>
-    internal static void Closed() => closedFrame = Time.frameCount;
+    internal static void Closed()
+    {
+        closedFrame = Time.frameCount;
+        closedOn.SetTarget(EngineHost.CurrentOrNull);
+    }
 
     static Sprite? rounded, pill, solid;
 

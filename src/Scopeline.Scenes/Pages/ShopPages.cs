@@ -218,20 +218,12 @@ public static class ShopPages
 
     static void SettingsPage(Kit kit, Transform parent, ShopPagesHandler pages)
     {
-        var (page, window) = Page(kit, parent, "SettingsPage", "SETTINGS", "SettingsPageClose", new Vector2(720, 460), PageArt.Gear(), Ink);
+        var (page, window) = Page(kit, parent, "SettingsPage", "SETTINGS", "SettingsPageClose", SettingsControls.WindowSize, PageArt.Gear(), Ink);
         pages._SettingsPage = page;
-        float[] rows = [96, 6, -84];
-        string[] names = ["MUSIC", "SOUND EFFECTS", "CONTROLS"];
-        for (int i = 0; i < rows.Length; i++)
-        {
-            Image("Row" + (i + 1), window, CardColor, Centre, new Vector2(0, rows[i] - 20), new Vector2(640, 72), kit.Rounded);
-            var label = Text("Label" + (i + 1), window, names[i], 26, Ink, new Vector2(0f, 0.5f), new Vector2(220, rows[i] - 20), new Vector2(300, 50));
-            label.alignment = TextAnchor.MiddleLeft;
-        }
-        (pages._MusicOn, pages._MusicOff) = Switch(kit, window, "MusicOn", "MusicOff", rows[0] - 20);
-        (pages._SfxOn, pages._SfxOff) = Switch(kit, window, "SFXOn", "SFXOff", rows[1] - 20);
-        pages._LeftCtrl = Choice(kit, window, "LeftControls", "LEFT HAND", new Vector2(60, rows[2] - 20));
-        pages._RightCtrl = Choice(kit, window, "RightControls", "RIGHT HAND", new Vector2(220, rows[2] - 20));
+        pages._DesktopOptions = SettingsControls.Build(kit.Owner, window, SettingsControls.WindowSize, out var switches);
+        (pages._MusicOn, pages._MusicOff) = (switches.MusicOn.gameObject, switches.MusicOff.gameObject);
+        (pages._SfxOn, pages._SfxOff) = (switches.SfxOn.gameObject, switches.SfxOff.gameObject);
+        (pages._LeftCtrl, pages._RightCtrl) = (switches.LeftControls, switches.RightControls);
     }
 
     /// <summary>An on/off switch: two buttons in one place, each showing the state it is in (pressing it leaves that state).</summary>

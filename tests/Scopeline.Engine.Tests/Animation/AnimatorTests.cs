@@ -153,4 +153,38 @@ public class AnimatorTests
         Assert.Equal(0.3f, f.animator.currentStateTime, 4);
         Assert.Equal(0, f.events.shots);
     }
+
+    /// <summary>The receiver of an event no other test fires, so its first firing is the first in the process.</summary>
+    public sealed class LateEventReceiver : MonoBehaviour
+    {
+        public int calls;
+        public void OnLateSignalForTheAllocationTest() => calls++;
+    }
+
+    [Fact]
+    public void AnEventFiringForTheFirstTimeLongAfterLoadAllocatesNothing()
+    {
+        // Idle for a while, then a clip whose event fires once: the first lookup of its method happened at bind.
+        using var host = new HeadlessHost(frameTime: 0.1f);
+        var signal = AnimationFixtures.HipsAt("Signal", 0f, 1f, WrapMode.Once).AddEvent(0.5f, nameof(LateEventReceiver.OnLateSignalForTheAllocationTest));
+        var controller = new AnimatorController();
+        controller.AddState(0, AnimationFixtures.HipsAt("Idle", 0f), crossFade: 0f);
+        controller.AddState(1, signal, crossFade: 0f);
+        Animator animator = null!;
+        LateEventReceiver receiver = null!;
+        host.LoadScene("fixture", s =>
+        {
+            var f = AnimationFixtures.Figure(controller);
+            animator = f.animator;
+            receiver = f.root.AddComponent<LateEventReceiver>();
+        });
+        host.Step(20);
+        animator.SetInteger(AnimatorController.StateParameter, 1);
+        host.Step(2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(10);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(1, receiver.calls);
+        Assert.Equal(0, bytes);
+    }
 }

@@ -74,6 +74,42 @@ public class EffectsTests
         Assert.Equal(zoomOut, highlight.gameObject.activeSelf);
     }
 
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    public void TheFlickeringWindSpeedReadsAsTheSpeedWrittenInThePlayersCulture(string cultureName)
+    {
+        var saved = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            var culture = System.Globalization.CultureInfo.GetCultureInfo(cultureName);
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+            using var host = new HeadlessHost();
+            WindMeter? meter = null;
+            host.LoadScene("hud", _ =>
+            {
+                meter = new GameObject("HUD").AddComponent<WindMeter>();
+                meter._WindSpeedText = new GameObject("Speed").AddComponent<TextMesh>();
+            });
+            meter!.SetWindControl(true);
+            var seen = new HashSet<string>();
+            for (int i = 0; i < 60 * 30; i++)
+            {
+                host.Step();
+                seen.Add(meter._WindSpeedText!.text);
+            }
+            seen.Remove("");
+            Assert.True(seen.Count >= 5, "the speed flickered");
+            foreach (var t in seen)
+            {
+                float v = float.Parse(t, culture);
+                Assert.Equal(v.ToString(culture), t);
+                Assert.Equal(MathF.Truncate(v * 100f) / 100f, v);
+            }
+        }
+        finally { System.Globalization.CultureInfo.CurrentCulture = saved; }
+    }
+
     [Fact]
     public void TheWindDisplayShowsARandomWindAndHidesWhenSwitchedOff()
     {

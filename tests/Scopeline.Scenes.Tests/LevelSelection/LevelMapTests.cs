@@ -306,6 +306,26 @@ public class LevelMapTests
         Assert.Equal(1, run.Settings.GetInt(ProgressKeys.SFX));
     }
 
+    [Fact]
+    public void OnTheOptionsScreenEscapeCancelsAListeningKeySlotFirstAndThenReturnsToTheMap()
+    {
+        using var run = new MapRun();
+        run.Tap("OpenSettings");
+        run.Host.StepSeconds(0.6f);
+        var settings = UnityLikeFind<SettingsPageCanvas>();
+        TapOn(run, settings.transform, "SettingsTabKeys");
+        TapOn(run, settings.transform, DesktopSettingsPanel.SlotName(DesktopAction.Objective));
+        Assert.Equal((int)DesktopAction.Objective * 2, settings._DesktopOptions!.miListening);
+        run.Host.TapKey(KeyCode.Escape);
+        run.Host.StepSeconds(0.6f);
+        Assert.True(settings.gameObject.activeInHierarchy);
+        Assert.Equal(-1, settings._DesktopOptions.miListening);
+        Assert.Equal(KeyCode.Tab, DesktopSettings.Shared.GetKey(DesktopAction.Objective));
+        run.Host.TapKey(KeyCode.Escape);
+        run.Host.StepSeconds(0.6f);
+        Assert.True(run.Map.gameObject.activeInHierarchy);
+    }
+
     static void TapOn(MapRun run, Transform root, string name)
     {
         run.Host.UIRefresh();
