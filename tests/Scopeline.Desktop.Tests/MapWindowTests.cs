@@ -7,7 +7,7 @@ namespace Scopeline.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class MapWindowTests
 {
-    static (string output, Png shot, string settings) Run(ProgramRun run, int frames, string presses)
+    internal static (string output, Png shot, string settings) Run(ProgramRun run, int frames, string presses)
     {
         string shot = Path.Combine(run.Folder, "map.png");
         string log = Path.Combine(run.Folder, "run.log");
@@ -41,13 +41,13 @@ public sealed class MapWindowTests
         }
     }
 
-    static int Stored(string settingsJson, string key)
+    internal static int Stored(string settingsJson, string key)
     {
         using var doc = JsonDocument.Parse(settingsJson);
         return doc.RootElement.GetProperty("values").TryGetProperty(key, out var v) ? v.GetProperty("int").GetInt32() : -1;
     }
 
-    static string Click(int x, int y) => $"xdotool mousemove {x} {y} sleep 0.1 mousedown 1 sleep 0.05 mouseup 1 sleep 0.4";
+    internal static string Click(int x, int y) => $"xdotool mousemove {x} {y} sleep 0.1 mousedown 1 sleep 0.05 mouseup 1 sleep 0.4";
 
     [WindowFact(needsInputDriver: true)]
     public void TheProgramBootsOntoTheMapAndMissionOneStartsFromItsButtonAndEnter()

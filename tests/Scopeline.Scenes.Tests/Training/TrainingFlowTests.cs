@@ -174,6 +174,18 @@ public class TrainingFlowTests
         Assert.Equal(3, ins.miIndexIns);
     }
 
+    [Fact]
+    public void TheBackKeyLeavesTheBriefingForTheMapWithTheTrainingWhereItWas()
+    {
+        using var run = new MapRun();
+        OpenBriefing(run);
+        TapScene(run.Host);
+        run.Host.TapKey(KeyCode.Escape);
+        run.WaitForMap();
+        Assert.Equal(0, run.Settings.GetInt(ProgressKeys.TutorialSegements));
+        Assert.True(run.Shown("TrainingPointer"));
+    }
+
     /// <summary>A training mission of <paramref name="segment"/> opened as the briefing opens it.</summary>
     static MissionRun TrainingMission(int segment)
     {
@@ -244,6 +256,22 @@ public class TrainingFlowTests
             bool blocked = Physics.Raycast(row.Post.At, Vector3.Normalize(d), out var hit, d.Length() - 1f);
             Assert.False(blocked, $"{s.name}: the view is blocked by {(blocked ? hit.collider.name : "")}");
         }
+    }
+
+    [Fact]
+    public void RetryFromThePauseScreenPlaysTheSameTrainingMissionAgain()
+    {
+        using var run = TrainingMission(1);
+        var before = GameHandler.Find()!;
+        before._ComandoTraining!.SetKill(1);
+        // The pause screen's own handler, as the screen tests press it.
+        before._GUIPause!.SetButtonClick("Retry");
+        Assert.True(run.Host.RunUntil(() => GameHandler.Find() is { } h && h != before && h._ComandoTraining is { _IsTutorialOn: true }, 600), "the training mission opened again");
+        run.Host.Step(2);
+        var training = GameHandler.Find()!._ComandoTraining!;
+        Assert.Equal(1, training.miTutorialSegment);
+        Assert.Equal(0, training.miNumOfKills);
+        Assert.Equal(2, run.Host.Settings.GetInt(ProgressKeys.TutorialSegements));
     }
 
     [Fact]
