@@ -28,7 +28,7 @@ public static class BriefingScene
     {
         var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         cam.transform.position = new Vector3(0f, 1.5f, -5.6f);
-        cam.transform.rotation = Rotation.LookRotation(new Vector3(0f, 1.15f, 0f) - cam.transform.position);
+        cam.transform.rotation = Rotation.LookRotation(new Vector3(0f, 1.42f, 0f) - cam.transform.position);
         var camera = cam.AddComponent<Camera>();
         camera.fieldOfView = 40f;
         camera.clearFlags = CameraClearFlags.Skybox;
@@ -52,8 +52,8 @@ public static class BriefingScene
         ins._Solider = Slider(sergeant, new Vector3(6.5f, 0f, 0.6f), new Vector3(1.35f, 0f, 0.4f));
 
         Header(canvas.transform);
-        (ins._CamandoPopUp, ins._CamandoPopUpScale, ins._CamandoText) = Bubble(canvas.transform, "CaptainBubble", "CAPTAIN", new Vector2(-250f, 205f), true, sound);
-        (ins._SoliderPopUp, ins._SoliderPopUpScale, ins._SoliderText) = Bubble(canvas.transform, "SergeantBubble", "SERGEANT", new Vector2(250f, 205f), false, sound);
+        (ins._CamandoPopUp, ins._CamandoPopUpScale, ins._CamandoText) = Bubble(canvas.transform, "CaptainBubble", "CAPTAIN", new Vector2(-250f, 205f), 24f, sound);
+        (ins._SoliderPopUp, ins._SoliderPopUpScale, ins._SoliderText) = Bubble(canvas.transform, "SergeantBubble", "SERGEANT", new Vector2(250f, 205f), -24f, sound);
 
         var tap = UIFactory.CreateText("TapToContinue", canvas.transform, "TAP TO CONTINUE", 26);
         ((RectTransform)tap.transform).At(new Vector2(0.5f, 0f), new Vector2(0f, 52f), new Vector2(600f, 40f));
@@ -108,13 +108,15 @@ public static class BriefingScene
     /// A speech bubble: the paper with its edge and its tail pointing down at the speaker (the part that scales
     /// in), and inside it the name tag and the typed line (the part that follows a moment later).
     /// </summary>
-    static (GUIScaleMove bubble, GUIScaleMove inner, GUITypeText text) Bubble(Transform canvas, string name, string who, Vector2 at, bool tailLeft, SoundHandler sound)
+    static (GUIScaleMove bubble, GUIScaleMove inner, GUITypeText text) Bubble(Transform canvas, string name, string who, Vector2 at, float speaker, SoundHandler sound)
     {
         var size = new Vector2(520f, 200f);
         var root = UIFactory.Create(name, canvas);
         ((RectTransform)root.transform).At(Centre, at, size);
         var rounded = SpriteArt.RoundedRect(64, 64, 26);
-        var tailX = tailLeft ? -size.X * 0.5f + 110f : size.X * 0.5f - 110f;
+        // The tail hangs over the speaker (<paramref name="speaker"/> across from the bubble's middle) and leans toward him.
+        bool tailLeft = speaker < 0f;
+        float tailX = speaker - (tailLeft ? -18f : 18f);
         var edgeTail = Image(root.transform, "TailEdge", Edge, BriefingArt.Tail(tailLeft), new Vector2(tailX, -size.Y * 0.5f - 26f), new Vector2(66f, 62f));
         _ = edgeTail;
         var edge = Image(root.transform, "Edge", Edge, rounded, Vector2.Zero, size + new Vector2(8f, 8f));
