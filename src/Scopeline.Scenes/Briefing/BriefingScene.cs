@@ -43,7 +43,9 @@ public static class BriefingScene
         var soundGo = new GameObject("Sound");
         soundGo.AddComponent<AudioSource>().playOnAwake = false;
         var sound = soundGo.AddComponent<SoundHandler>();
-        sound._AudioClip = MissionAudio.Effects();
+        // The lines type a character at a time, each with one short key tap (the mission clips leave the typing loop out).
+        var key = Audio.SoundSynth.MakeKeyTap(GUITypeText.TypeSound);
+        sound._AudioClip = [.. MissionAudio.Effects(), AudioClip.FromPcm16(key.Name, key.Samples, key.Channels, key.SampleRate)];
 
         var canvas = UIFactory.CreateCanvas("GUIComandoIns", 10);
         canvas.gameObject.AddComponent<CanvasGroup>();

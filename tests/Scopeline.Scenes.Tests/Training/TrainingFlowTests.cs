@@ -161,6 +161,22 @@ public class TrainingFlowTests
     }
 
     [Fact]
+    public void EachTypedCharacterTicksOnceWithAShortKeyTap()
+    {
+        using var run = new MissionRun(Briefing, 1);
+        Assert.True(run.Host.RunUntil(() => Active == Briefing && GameObject.Find("GUIComandoIns") != null, 60));
+        run.Host.Step(2);
+        var typer = Dialogue._CamandoText!;
+        Assert.True(run.Host.RunUntil(() => !typer.mbIsActive, 600), "the captain's line typed out");
+        // One tap per character of the line, each a short one, so taps never pile up.
+        Assert.Equal(GUIComandoIns.CaptainIntro0.Length, run.Audio.CountStarts(GUITypeText.TypeSound));
+        var tap = run.Audio.Starts.First(s => s.clipName == GUITypeText.TypeSound).clip;
+        Assert.True(tap.length < BriefingTypeDelay, $"a key tap lasts {tap.length} s");
+    }
+
+    const float BriefingTypeDelay = Scopeline.Scenes.Briefing.BriefingScene.TypeDelay * 2f;
+
+    [Fact]
     public void OneClickOnContinueMovesTheDialogueOnOnce()
     {
         using var run = new MapRun();
