@@ -77,6 +77,11 @@ public static class BriefingScene
         Image(next.transform, "Arrow", ShopPages.Ink, SpriteArt.Arrow(32), new Vector2(72f, 0f), new Vector2(22f, 22f));
 
         (ins._ProgressLine, ins._ProgressBar) = Progress(canvas.transform);
+        // Each gestures while his bubble is up: the captain points the way, the sergeant answers at ease.
+        var captainPose = captain.GetComponent<Behaviours.WalkWhileMoving>()!;
+        captainPose._Bubble = ins._CamandoPopUp.gameObject;
+        captainPose._TalkPose = EnemiesState.PointStand;
+        sergeant.GetComponent<Behaviours.WalkWhileMoving>()!._Bubble = ins._SoliderPopUp.gameObject;
     }
 
     /// <summary>A character's slide from off stage to his mark; he starts off stage.</summary>
