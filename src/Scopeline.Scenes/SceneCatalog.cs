@@ -14,11 +14,15 @@ using Scopeline.Scenes.MissionKit;
 
 namespace Scopeline.Scenes;
 
-/// <summary>How an environment is played: a city whose levels the city handler spawns, or a fixed layout.</summary>
+/// <summary>
+/// How an environment is played: a city whose levels the city handler spawns, or a fixed layout; or a scene of the
+/// build list that is no environment at all (the training briefing), made by its own builder.
+/// </summary>
 public enum EnvironmentKind
 {
     City,
     FixedLayout,
+    Scene,
 }
 
 /// <summary>
@@ -34,6 +38,12 @@ public sealed record EnvironmentEntry(string Name, EnvironmentKind Kind, Func<Mi
     /// screens use, for any other environment the missions it has.
     /// </summary>
     public int PlannedMissions => MissionCounts.Of(Name) is > 0 and int planned ? planned : Missions.Count;
+
+    /// <summary>The builder of a scene that is not an environment (kind <see cref="EnvironmentKind.Scene"/>).</summary>
+    public Action<Scene>? SceneBuilder { get; init; }
+
+    /// <summary>The training missions the environment also plays, one per training segment, in order (most have none).</summary>
+    public IReadOnlyList<Mission> Training { get; init; } = [];
 }
 
 /// <summary>
@@ -56,8 +66,8 @@ public sealed class SceneCatalog
         new("Tajmahal", EnvironmentKind.City, c => new TajmahalWorld(c), TajmahalMissions.All, "Charminar"),
         new("Charminar", EnvironmentKind.City, c => new CharminarWorld(c), CharminarMissions.All, "Hawa"),
         new("Hawa", EnvironmentKind.City, c => new HawaWorld(c), HawaMissions.All, "RedFort"),
-        new("InitCommando", EnvironmentKind.FixedLayout, null, [], null),
-        new("BrokenCity", EnvironmentKind.FixedLayout, c => new BrokenCityWorld(c), BrokenCityMissions.All, null),
+        new("InitCommando", EnvironmentKind.Scene, null, [], null) { SceneBuilder = Briefing.BriefingScene.Build },
+        new("BrokenCity", EnvironmentKind.FixedLayout, c => new BrokenCityWorld(c), BrokenCityMissions.All, null) { Training = BrokenCityMissions.Training },
         new("IraqFlats", EnvironmentKind.City, c => new IraqFlatsWorld(c), IraqFlatsMissions.All, "RedFort"),
     ], [OpponentRange.Entry()]);
 
@@ -112,7 +122,10 @@ public sealed class SceneCatalog
         var content = MapContent(dev);
         r.Add(LevelSelection, s => Scopeline.Scenes.LevelSelection.LevelSelectionScene.Build(s, content));
         foreach (var e in Environments)
-            r.Add(e.Name, e.IsBuilt ? MissionSceneBuilder.Builder(e, FirstLevelId(e.Next)) : PlaceholderScene.Builder(e.Name));
+        {
+            if (e.SceneBuilder is { } own) r.Add(e.Name, own);
+            else r.Add(e.Name, e.IsBuilt ? MissionSceneBuilder.Builder(e, FirstLevelId(e.Next)) : PlaceholderScene.Builder(e.Name));
+        }
         foreach (var e in Ranges) r.Add(e.Name, MissionSceneBuilder.Builder(e));
         r.Add(NotBuilt, PlaceholderScene.Builder("THIS MISSION"));
         r.Add(Demo, Scopeline.Scenes.Demo.DemoScene.Build);

@@ -41,7 +41,7 @@ public sealed class MapWindowTests
         }
     }
 
-    static int Stored(string settingsJson, string key)
+    internal static int Stored(string settingsJson, string key)
     {
         using var doc = JsonDocument.Parse(settingsJson);
         return doc.RootElement.GetProperty("values").TryGetProperty(key, out var v) ? v.GetProperty("int").GetInt32() : -1;

@@ -1,8 +1,12 @@
 using Scopeline.Engine;
+using Scopeline.Engine.UI;
 
 namespace Scopeline.Game;
 
-/// <summary>Types a text into a 3D text label one character at a time, with a typing sound per character.</summary>
+/// <summary>
+/// Types a text into a 3D text label (or a canvas text) one character at a time, with a typing sound per
+/// character.
+/// </summary>
 public class GUITypeText : MonoBehaviour
 {
     public delegate void ReciverCall();
@@ -16,6 +20,8 @@ public class GUITypeText : MonoBehaviour
     public string msText = "";
     public ReciverCall? CallBack;
     public TextMesh? mtTextMesh;
+    /// <summary>A canvas text typed into as well, for screens drawn on a canvas.</summary>
+    public Text? _Text;
     public bool mbIsActive;
     public float mfTime;
     public int miIndex;
@@ -27,6 +33,7 @@ public class GUITypeText : MonoBehaviour
         mbIsActive = true;
         mfTime = Time.time + _Delay;
         if (mtTextMesh == null) mtTextMesh = GetComponent<TextMesh>();
+        if (_Text == null) _Text = GetComponent<Text>();
         Show();
     }
 
@@ -48,5 +55,6 @@ public class GUITypeText : MonoBehaviour
     {
         msText = miTotalText.Substring(0, miIndex);
         if (mtTextMesh != null) mtTextMesh.text = msText;
+        if (_Text != null) _Text.text = msText;
     }
 }

@@ -113,6 +113,9 @@ public class EventHandler : MonoBehaviour
             Sound()?.SetSfxWithDelay(GoodKillClip, VoiceDelay);
             return;
         }
+        // A training mission is refereed by its training, which the scene tells of every kill: it praises the
+        // last shot and takes the player back to the briefing, so no result screen is decided here.
+        if (Hub() is { _ComandoTraining.RefereesKills: true }) return;
         var hub = Hub();
         if (hub != null && hub._BloodEffectOnScreen != null) hub._BloodEffectOnScreen.SeActive(false);
         mbIsCurrentLevelSuccess = true;

@@ -49,7 +49,13 @@ public class LevelHandlerAfgan : MonoBehaviour
         var context = LevelHandler.Instance;
         int level = context != null ? context.miLevel : DefaultLevel;
         if (level == 0) level = 1;
-        SetLevelPosition(level);
+        // A training mission plays from the level's post but with the training's own soldiers.
+        if (HubPart(h => h._ComandoTraining) != null && ComandoTraining.TrainingWanted())
+        {
+            miCurrLevel = level;
+            PlacePlayer(level);
+        }
+        else SetLevelPosition(level);
         var screens = HubPart(h => h._ScreenManager);
         if (screens != null) screens.LoadScreen(GamePlayScreen);
     }
@@ -59,11 +65,7 @@ public class LevelHandlerAfgan : MonoBehaviour
     {
         miCurrLevel = pLevel;
         if (pLevel < 1 || pLevel > LevelCount) return;
-        if (_Player != null)
-        {
-            _Player.position = PlayerPositions[pLevel - 1];
-            _Player.eulerAngles = PlayerAngles[pLevel - 1];
-        }
+        PlacePlayer(pLevel);
         int enemyEntry = 2 * pLevel - 2, friendEntry = 2 * pLevel - 1;
         if (friendEntry >= _LevelActive.Length) return;
         var enemies = _LevelActive[enemyEntry];
@@ -81,6 +83,14 @@ public class LevelHandlerAfgan : MonoBehaviour
     }
 
     public int GetCurrentLevel() => miCurrLevel;
+
+    /// <summary>Puts the player on the post of level <paramref name="pLevel"/> (1..4), facing its way.</summary>
+    void PlacePlayer(int pLevel)
+    {
+        if (pLevel < 1 || pLevel > LevelCount || _Player == null) return;
+        _Player.position = PlayerPositions[pLevel - 1];
+        _Player.eulerAngles = PlayerAngles[pLevel - 1];
+    }
 
     /// <summary>
     /// "Retry": the layout's soldiers cannot be spawned afresh, so the scene is loaded again on the same level

@@ -30,6 +30,17 @@ public static class SoundSynth
     /// <summary>Builds the named clip. Throws <see cref="ArgumentException"/> for a name not in <see cref="Names"/>.</summary>
     public static PcmClip Make(string name) => SynthKit.ToClip(name, Find(name).Build());
 
+    /// <summary>
+    /// One key of the typing sound under <paramref name="name"/>, about 9 dB under the other effects: a line typed
+    /// a character at a time plays it per character (the typing loop suits a line that appears as a whole).
+    /// </summary>
+    public static PcmClip MakeKeyTap(string name)
+    {
+        var clip = SynthKit.ToClip(name, SynthEffects.KeyTap());
+        for (int i = 0; i < clip.Samples.Length; i++) clip.Samples[i] = (short)(clip.Samples[i] * 0.35f);
+        return clip;
+    }
+
     /// <summary>Builds every clip in <see cref="Names"/> order.</summary>
     public static IReadOnlyList<PcmClip> MakeAll()
     {

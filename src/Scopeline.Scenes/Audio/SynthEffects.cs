@@ -162,6 +162,17 @@ internal static class SynthEffects
         return b;
     }
 
+    /// <summary>One teletype key: a bright tap with a little body, gone in 40 ms.</summary>
+    public static float[] KeyTap()
+    {
+        var b = new float[Samples(0.04f)];
+        MetalClick(b, 0.001f, 0.8f, 3100f, 11, 0.005f);
+        MetalClick(b, 0.004f, 0.3f, 900f, 12, 0.01f);
+        RemoveDc(b);
+        Fade(b, 0.0005f, 0.01f);
+        return b;
+    }
+
     /// <summary>Teletype keys at an uneven human rhythm with the odd carriage thunk; the taps stay clear of the loop seam.</summary>
     public static float[] Typing()
     {

@@ -35,8 +35,9 @@ public static class BotRunner
             var hub = GameHandler.Find();
             var events = hub != null ? hub._EventHandler : null;
             if (events == null) continue;
-            if (decidedAt < 0 && events.mbGameOverCallOnce) decidedAt = frames;
-            if (decidedAt >= 0 && ResultShown(hub!)) break;
+            if (decidedAt < 0 && (events.mbGameOverCallOnce || TrainingWon(hub!))) decidedAt = frames;
+            // A training mission has no result screen: it is over once its goal is reached.
+            if (decidedAt >= 0 && (ResultShown(hub!) || TrainingWon(hub!))) break;
         }
         return Result(bot, frames, decidedAt);
     }
@@ -49,6 +50,9 @@ public static class BotRunner
         return screens != null && screens.msSelectedScreen == Scopeline.Game.EventHandler.ResultScreen;
     }
 
+    /// <summary>The hub's training mission reached its kill goal.</summary>
+    static bool TrainingWon(GameHandler hub) => hub._ComandoTraining is { _IsTutorialOn: true, mbGoalReached: true };
+
     static BotResult Result(BotPlayer bot, int frames, int decidedAt)
     {
         var hub = GameHandler.Find();
@@ -56,7 +60,7 @@ public static class BotRunner
         var shooter = hub != null ? hub._ShootHandler : null;
         int start = Math.Max(0, bot.StartFrame - 1);
         int end = decidedAt >= 0 ? decidedAt : frames;
-        bool success = events != null && events.mbGameOverCallOnce && events.mbIsCurrentLevelSuccess;
+        bool success = (events != null && events.mbGameOverCallOnce && events.mbIsCurrentLevelSuccess) || (hub != null && TrainingWon(hub));
         return new BotResult(success, events?.miEnemiesDeadCount ?? 0, events?.miTotalEnimesLevel ?? 0,
             shooter?.GetTotalHeadShot() ?? 0, Math.Max(0, end - start) * FrameTime, frames);
     }

@@ -97,6 +97,8 @@ public static class LevelSelectionScene
         map._PageBullets = PageBullets(kit, canvas.transform);
         var dev = DevControls(kit, canvas.transform);
         map._DevControls = dev;
+        // Under the shop pages, which cover it when one opens.
+        var training = TrainingCorner.Build(canvas.transform, map);
         map._Pages = ShopPages.Build(new PagesContext { Screen = eShopScreen.LevelMap, Owner = map, Maps = strip, BottomButtons = bottom }, canvas);
         map._GunsPage = map._Pages._GunsPage;
         map._EnergyPage = map._Pages._EnergyPage;
@@ -113,6 +115,7 @@ public static class LevelSelectionScene
         map._SfxOn = map._Pages._SfxOn;
         map._SfxOff = map._Pages._SfxOff;
         RifleShop(map._Pages);
+        TrainingCorner.Pictures(training, canvas.transform);
         map._QuitPanel = QuitPanel(kit, canvas.transform);
         LoadingOverlay(kit, canvas.transform, map);
         yield return 0.92f;

@@ -50,6 +50,8 @@ public static class MissionSceneBuilder
         // A fixed layout places the player at one of its hard-wired posts and turns on that level's soldiers;
         // a city spawns the current level's template.
         CityLevelHandler? city = null;
+        // An environment with training missions plays one instead of its level when the briefing sent the player.
+        if (environment.Training.Count > 0) hub._ComandoTraining = TrainingBuilder.Build(env.transform, environment.Training, post.Base, post.Camera, hub);
         if (environment.Kind == EnvironmentKind.FixedLayout) hub._LevelHandlerAfgan = FixedLayoutBuilder.Build(env.transform, environment.Missions, post.Base, hub);
         else city = CityLevels(env, environment, post, hub, nextFirstLevelId);
 

@@ -29,7 +29,8 @@ public class CatalogueMissionTests
 
     public static TheoryData<string> BuiltEnvironments() => new(Built().Select(e => e.Name));
 
-    public static TheoryData<string> Placeholders() => new(Catalog.Environments.Where(e => !e.IsBuilt).Select(e => e.Name));
+    // A scene of the build list that is no environment (the training briefing) has a builder of its own.
+    public static TheoryData<string> Placeholders() => new(Catalog.Environments.Where(e => !e.IsBuilt && e.SceneBuilder is null).Select(e => e.Name));
 
     /// <summary>The ways to break a mission's rules, each with the mission it fails.</summary>
     public static TheoryData<string, int, BotMode> Misbehaviours()

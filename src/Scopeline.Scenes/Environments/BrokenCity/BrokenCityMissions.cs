@@ -9,7 +9,7 @@ namespace Scopeline.Scenes.Environments.BrokenCity;
 /// enemy riflemen across the square or street ahead and our troops between, every enemy to kill before all of
 /// ours fall. A post's view starts level, along the post's heading.
 /// </summary>
-public static class BrokenCityMissions
+public static partial class BrokenCityMissions
 {
     /// <summary>The town's ground: the plateau the ruins stand on.</summary>
     public const float GroundY = 88f;

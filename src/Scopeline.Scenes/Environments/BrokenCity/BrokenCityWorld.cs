@@ -208,29 +208,41 @@ sealed class BrokenCityWorld(MissionBuildContext context) : WorldBuilder(context
     /// <summary>True when nothing solid within <paramref name="reach"/> of <paramref name="p"/> stands on a post, in a view or on a soldier.</summary>
     bool Clear(Vector3 p, float reach)
     {
-        foreach (var m in Context.Missions)
+        foreach (var m in Rows())
         {
             var post = new Vector2(m.Post.At.X, m.Post.At.Z);
             var at = new Vector2(p.X, p.Z);
             if (Vector2.Distance(at, post) < reach + 22f) return false;
-            if (m.Firefight is not { } f) continue;
-            foreach (var side in new[] { f.Enemies, f.Friends })
-                foreach (var r in side)
-                    foreach (var c in r.Cover)
-                        if (SegmentDistance(at, post, new Vector2(c.X, c.Z)) < reach + 3f) return false;
+            foreach (var c in Spots(m))
+                if (SegmentDistance(at, post, new Vector2(c.X, c.Z)) < reach + 3f) return false;
         }
         return true;
     }
 
     bool NearCover(Vector3 p, float reach)
     {
-        foreach (var m in Context.Missions)
-            if (m.Firefight is { } f)
-                foreach (var side in new[] { f.Enemies, f.Friends })
-                    foreach (var r in side)
-                        foreach (var c in r.Cover)
-                            if (Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(c.X, c.Z)) < reach) return true;
+        foreach (var m in Rows())
+            foreach (var c in Spots(m))
+                if (Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(c.X, c.Z)) < reach) return true;
         return false;
+    }
+
+    /// <summary>The town's levels and its training missions: every one of them must see its soldiers.</summary>
+    IEnumerable<Mission> Rows() => Context.Missions.Concat(Context.Environment.Training);
+
+    /// <summary>Every point a soldier of <paramref name="m"/> stands, walks or takes cover at.</summary>
+    static IEnumerable<Vector3> Spots(Mission m)
+    {
+        if (m.Firefight is { } f)
+            foreach (var side in new[] { f.Enemies, f.Friends })
+                foreach (var r in side)
+                    foreach (var c in r.Cover) yield return c;
+        foreach (var s in m.Soldiers)
+        {
+            yield return s.At;
+            foreach (var c in s.Route) yield return c;
+            foreach (var c in s.Cover) yield return c;
+        }
     }
 
     /// <summary>Distance from <paramref name="p"/> to the segment from <paramref name="a"/> to <paramref name="b"/>, extended 12 units past b.</summary>
