@@ -109,7 +109,7 @@ public sealed class SceneCatalog
         if (startScene is null) r.Add(Boot, Scopeline.Scenes.Boot.BootScene.Build);
         else r.Add(Boot, MissionStart.Builder(startScene, () => level));
         var content = MapContent(dev);
-        r.Add(LevelSelection, s => Scopeline.Scenes.LevelSelection.LevelSelectionScene.Build(s, content));
+        r.Add(LevelSelection, s => MapOrCardboard(s, content));
         foreach (var e in Environments)
             r.Add(e.Name, e.IsBuilt ? MissionSceneBuilder.Builder(e, FirstLevelId(e.Next)) : PlaceholderScene.Builder(e.Name));
         foreach (var e in Ranges) r.Add(e.Name, MissionSceneBuilder.Builder(e));
@@ -119,7 +119,22 @@ public sealed class SceneCatalog
         r.Add(Showcase.LandmarksSceneName, scene => Showcase.Build(scene, Showcase.LandmarksView));
         r.Add(MenuMotion.MenuMotionScene.Name, MenuMotion.MenuMotionScene.Build);
         r.Add(Pages.ShopScene.Name, Pages.ShopScene.Build);
+        r.Add(Cardboard.CardboardMenuScene.Name, Cardboard.CardboardMenuScene.Build);
         return r;
+    }
+
+    /// <summary>
+    /// The level map, or in the head-mounted viewer mode the cardboard level selection in its place: the boot
+    /// scene and every "Menu" land there without knowing which one it is.
+    /// </summary>
+    static IEnumerable<float> MapOrCardboard(Scene scene, Scopeline.Scenes.LevelSelection.MapContent content)
+    {
+        if (CardboardMode.IsOn)
+        {
+            Cardboard.CardboardMenuScene.Build(scene);
+            yield break;
+        }
+        foreach (var step in Scopeline.Scenes.LevelSelection.LevelSelectionScene.Build(scene, content)) yield return step;
     }
 
     /// <summary>What the level map reads of the catalogue: the design numbers of the built levels of each city.</summary>
