@@ -24,6 +24,10 @@ public sealed partial class RaylibRenderer
         return l;
     }
 
+    /// <summary>
+    /// Glyph quads placed on the CPU in the text's plane and carried into world space by its transform, like
+    /// sprites: the text sits at its object's position and turns with it and its parents.
+    /// </summary>
     unsafe void DrawText(TextMesh t)
     {
         var font = fonts.Font;
@@ -35,9 +39,11 @@ public sealed partial class RaylibRenderer
         float blockH = lineHeight + (layout.LineCount - 1) * step;
         float left = -t.anchor.HorizontalFraction() * blockW;
         float top = (1f - t.anchor.VerticalFraction()) * blockH;
-        var color = ToRl(t.color * (t.sharedMaterial?.color ?? EColor.white));
-        // Glyphs are laid out in pixels, y down; this maps them into the object's plane, then into drawing space.
-        var model = Matrix4x4.CreateScale(scale, -scale, 1f) * Handedness.Mirror(t.transform.localToWorldMatrix);
+        var color = t.color * (t.sharedMaterial?.color ?? EColor.white);
+        var world = t.transform.localToWorldMatrix;
+        var tex = font.Texture;
+        float tw = tex.Width, th = tex.Height;
+        float pad = font.GlyphPadding;
         for (int i = 0; i < layout.LineCount; i++)
         {
             float lw = layout.WidthOf(i) * scale;
@@ -48,12 +54,30 @@ public sealed partial class RaylibRenderer
                 _ => 0f,
             };
             float y = top - i * step;
-            var m = Matrix4x4.CreateTranslation(x / scale, -y / scale, 0f) * model;
-            Rlgl.PushMatrix();
-            Rlgl.MultMatrixf((float*)&m);
-            layout.DrawLine(font, i, Vector2.Zero, FontLibrary.BaseSize, color);
-            Rlgl.PopMatrix();
-            CountBatch(font.Texture.Id);
+            // Pen position in font pixels at the base size, y down from the line's top.
+            float pen = 0f;
+            var line = layout.LineString(i);
+            for (int k = 0; k < line.Length; k++)
+            {
+                int index = Raylib.GetGlyphIndex(font, line[k]);
+                var rec = font.Recs[index];
+                var glyph = font.Glyphs[index];
+                if (line[k] != ' ' && line[k] != '\t')
+                {
+                    float gx = pen + glyph.OffsetX - pad, gy = glyph.OffsetY - pad;
+                    float gw = rec.Width + 2f * pad, gh = rec.Height + 2f * pad;
+                    float x0 = x + gx * scale, x1 = x + (gx + gw) * scale;
+                    float y0 = y - gy * scale, y1 = y - (gy + gh) * scale;
+                    float u0 = (rec.X - pad) / tw, u1 = (rec.X - pad + gw) / tw;
+                    float v0 = (rec.Y - pad) / th, v1 = (rec.Y - pad + gh) / th;
+                    Quad(tex, color,
+                        Vector3.Transform(new Vector3(x0, y1, 0f), world), new Vector2(u0, v1),
+                        Vector3.Transform(new Vector3(x1, y1, 0f), world), new Vector2(u1, v1),
+                        Vector3.Transform(new Vector3(x1, y0, 0f), world), new Vector2(u1, v0),
+                        Vector3.Transform(new Vector3(x0, y0, 0f), world), new Vector2(u0, v0));
+                }
+                pen += (glyph.AdvanceX == 0 ? rec.Width : glyph.AdvanceX) + TextLayout.Spacing;
+            }
         }
     }
 

@@ -183,8 +183,8 @@ public static class CardboardMenuScene
             c.size = new Vector3(1.9f, 1f, 0.1f);
             colliders[i] = c;
             b.AddComponent<GUIButton>();
-            Text(b.transform, "Label", "MISSION " + n, new Vector3(0f, 0.12f, -0.1f), 0f, 0.035f, Ink, local: true).fontSize = 60;
-            Text(b.transform, "Place", "BROKEN CITY", new Vector3(0f, -0.22f, -0.1f), 0f, 0.02f, Glow, local: true).fontSize = 60;
+            Text(b.transform, "Label", "MISSION " + n, new Vector3(0f, 0.12f, -0.05f), 0f, 0.035f, Ink, local: true).fontSize = 60;
+            Text(b.transform, "Place", "BROKEN CITY", new Vector3(0f, -0.22f, -0.05f), 0f, 0.02f, Glow, local: true).fontSize = 60;
         }
         var active = go.AddComponent<ActiveCollider>();
         active._Objects = colliders;
@@ -204,7 +204,7 @@ public static class CardboardMenuScene
         exit.AddComponent<BoxCollider>().size = new Vector3(1.4f, 0.6f, 0.1f);
         exit.AddComponent<GUIButton>();
         var plate = ArtParts.Part(exit.transform, "Plate", ArtLibrary.Box(new Vector3(1.4f, 0.6f, 0.06f)), ArtLibrary.Unlit(ExitRed), Vector3.Zero);
-        Text(plate.transform, "Label", "EXIT", new Vector3(0f, 0f, -0.1f), 0f, 0.04f, Ink, local: true).fontSize = 60;
+        Text(plate.transform, "Label", "EXIT", new Vector3(0f, 0f, -0.05f), 0f, 0.04f, Ink, local: true).fontSize = 60;
         return exit;
     }
 
