@@ -21,6 +21,8 @@ public static class CardboardMission
         // In play the view's own aiming dot is the gaze; the ring shows over the pause and result screens.
         ring._OnlyFreePointer = true;
         if (hub._GUIGamePlay != null) HideTouchControls(hub._GUIGamePlay.transform);
+        var gui = hub._GUIGamePlay != null ? hub._GUIGamePlay._GUICamera : null;
+        if (gui != null && CardboardTutorial.Due()) CardboardTutorial.Build(gui, hub);
     }
 
     /// <summary>Hides the finger controls' pictures and colliders; the objects stay, so the HUD's links to them hold.</summary>
