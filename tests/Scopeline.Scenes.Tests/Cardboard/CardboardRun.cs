@@ -13,9 +13,12 @@ sealed class CardboardRun : IDisposable
 {
     public HeadlessHost Host { get; }
 
-    public CardboardRun()
+    /// <param name="mission">A level of <paramref name="environment"/> to start straight away, as the command line does; 0: the boot scene and the menu.</param>
+    /// <param name="taught">Whether the player has seen the viewer's instructions already.</param>
+    public CardboardRun(int mission = 0, bool taught = false, string environment = GuiLevelSelectionCardBoard.MissionScene)
     {
-        var options = new HostOptions { Scenes = SceneCatalog.Game.Registry(), ScreenWidth = StereoView.EyeWidth(1280), ScreenHeight = 720 };
+        var scenes = mission > 0 ? SceneCatalog.Game.Registry(environment, mission) : SceneCatalog.Game.Registry();
+        var options = new HostOptions { Scenes = scenes, ScreenWidth = StereoView.EyeWidth(1280), ScreenHeight = 720 };
         options.Services[typeof(IAdNetwork)] = new LocalAdNetwork(AdStandInMode.None);
         options.Services[typeof(IStoreService)] = new LocalStore(StoreStandInMode.Ok);
         AdvertIntegration._instance = null;
@@ -27,9 +30,25 @@ sealed class CardboardRun : IDisposable
         ProgressStore.WriteFirstRunValues();
         ProgressStore.WriteLevelSelectionFirstRunValues();
         Host.Settings.SetInt(ProgressKeys.TutorialSegements, 3);
+        if (taught) Host.Settings.SetInt(CardboardTutorial.DoneKey, 1);
         Host.LoadScene(SceneCatalog.Boot);
-        Assert.True(Host.RunUntil(() => Menu != null, 600), "the cardboard level selection did not open");
+        if (mission > 0) Assert.True(Host.RunUntil(() => GameHandler.Find() is { } h && h._GUIGamePlay!.gameObject.activeInHierarchy, 600), "the mission did not open");
+        else Assert.True(Host.RunUntil(() => Menu != null, 600), "the cardboard level selection did not open");
         Host.Step(5);
+    }
+
+    public GameHandler Hub => GameHandler.Find()!;
+    public Transform View => Hub._PlayerControl!.transform;
+    public bool Aiming => Hub._PlayerControl!.mbIsAimActive;
+
+    /// <summary>Turns the view down by mouse motion, <paramref name="pixels"/> a frame, until it looks <paramref name="pitch"/> degrees down.</summary>
+    public void LookDownTo(float pitch, float pixels, int maxFrames = 400)
+    {
+        for (int i = 0; i < maxFrames && CardboardControls.Pitch(View) < pitch; i++)
+        {
+            Host.Input.MoveMouseBy(new Vector2(0f, -pixels));
+            Host.Step();
+        }
     }
 
     public GuiLevelSelectionCardBoard? Menu => GameObject.Find(CardboardMenuScene.ScreenName)?.GetComponent<GuiLevelSelectionCardBoard>();
