@@ -39,6 +39,8 @@ public static class CardboardMenuScene
     static readonly Color Glow = new(0.35f, 0.95f, 0.75f, 1f);
     static readonly Color Button = new(0.12f, 0.36f, 0.3f, 1f);
     static readonly Color ExitRed = new(0.55f, 0.12f, 0.1f, 1f);
+    static readonly Color ButtonLit = new(0.2f, 0.62f, 0.5f, 1f);
+    static readonly Color ExitLit = new(0.85f, 0.2f, 0.15f, 1f);
     static readonly Color Amber = new(1f, 0.72f, 0.25f, 1f);
     static readonly Color Ink = new(0.92f, 0.96f, 0.94f, 1f);
 
@@ -182,7 +184,7 @@ public static class CardboardMenuScene
             var c = b.AddComponent<BoxCollider>();
             c.size = new Vector3(1.9f, 1f, 0.1f);
             colliders[i] = c;
-            b.AddComponent<GUIButton>();
+            Tint(b, b.AddComponent<GUIButton>(), ButtonLit);
             Text(b.transform, "Label", "MISSION " + n, new Vector3(0f, 0.12f, -0.05f), 0f, 0.035f, Ink, local: true).fontSize = 60;
             Text(b.transform, "Place", "BROKEN CITY", new Vector3(0f, -0.22f, -0.05f), 0f, 0.02f, Glow, local: true).fontSize = 60;
         }
@@ -202,8 +204,9 @@ public static class CardboardMenuScene
         var exit = ArtParts.Node(root, Exit, Place(ExitYaw, ExitPitch, ExitDistance), new Vector3(ExitPitch, ExitYaw, 0f));
         exit.tag = GUIButtonCardBoard.GazeTag;
         exit.AddComponent<BoxCollider>().size = new Vector3(1.4f, 0.6f, 0.1f);
-        exit.AddComponent<GUIButton>();
+        var button = exit.AddComponent<GUIButton>();
         var plate = ArtParts.Part(exit.transform, "Plate", ArtLibrary.Box(new Vector3(1.4f, 0.6f, 0.06f)), ArtLibrary.Unlit(ExitRed), Vector3.Zero);
+        Tint(plate, button, ExitLit);
         Text(plate.transform, "Label", "EXIT", new Vector3(0f, 0f, -0.05f), 0f, 0.04f, Ink, local: true).fontSize = 60;
         return exit;
     }
@@ -236,6 +239,15 @@ public static class CardboardMenuScene
         pointer._Ring = (RectTransform)ring.transform;
         pointer._Canvas = canvas;
         return pointer;
+    }
+
+    /// <summary>The panel lights while the gaze rests on its button.</summary>
+    static void Tint(GameObject panel, GUIButton button, Color lit)
+    {
+        var tint = panel.AddComponent<GazeTint>();
+        tint._Button = button;
+        tint._Panel = panel.GetComponent<MeshRenderer>();
+        tint._Over = lit;
     }
 
     static TextMesh Text(Transform parent, string name, string text, Vector3 at, float yaw, float size, Color color, bool local = false)
