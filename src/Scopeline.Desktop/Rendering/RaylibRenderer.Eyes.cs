@@ -17,20 +17,39 @@ public sealed partial class RaylibRenderer
     const float LensRadius = 1.02f;
     const int LensSegments = 48;
 
+    // The eye being drawn (0 left, 1 right; -1 outside the two-eye view), and whether the left eye's clear of the
+    // camera being drawn covered the whole picture, so the right eye needs none of its own.
+    int eyePass = -1;
+    bool eyePairCleared;
+
+    /// <summary>
+    /// Camera by camera, each into both eyes: a camera that fills the window clears both eyes at once (a whole
+    /// clear is almost free, two halves cost as much as drawing them).
+    /// </summary>
     void DrawEyes(StereoView stereo, ReadOnlySpan<Camera> cams, RenderWorld world, in Lighting lighting, int tw, int th)
     {
-        for (int e = 0; e < 2; e++)
+        for (int i = 0; i < cams.Length; i++)
         {
-            var eye = (Eye)e;
-            var (ex, ew) = StereoView.EyeColumns(eye, tw);
-            for (int i = 0; i < cams.Length; i++)
+            var cam = cams[i];
+            eyePairCleared = false;
+            for (int e = 0; e < 2; e++)
             {
-                var cam = cams[i];
+                var eye = (Eye)e;
+                var (ex, ew) = StereoView.EyeColumns(eye, tw);
                 if (!ViewSetup.For(cam, ew, th, out var view)) continue;
                 view.MoveToEye(stereo.EyePosition(cam, eye), cam.transform.rotation, ex);
+                eyePass = e;
                 if (DrawCamera(cam, world, view, lighting)) CamerasDrawn++;
             }
         }
+        eyePass = -1;
+    }
+
+    /// <summary>The camera's viewport is the whole of each eye.</summary>
+    static bool FillsEye(Camera cam)
+    {
+        var r = cam.rect;
+        return r.x <= 0f && r.y <= 0f && r.x + r.width >= 1f && r.y + r.height >= 1f;
     }
 
     void DrawEyeScreens(EngineHost host, StereoView stereo, int sw, int sh)
