@@ -12,7 +12,7 @@ namespace Scopeline.Desktop;
 public sealed partial class RaylibRenderer
 {
     /// <summary>Share of the lens radius (half the eye's larger side) where the soft edge begins.</summary>
-    const float LensSoftStart = 0.8f;
+    const float LensSoftStart = 0.86f;
     /// <summary>The lens radius over half the eye's larger side.</summary>
     const float LensRadius = 1.02f;
     const int LensSegments = 48;
@@ -79,21 +79,27 @@ public sealed partial class RaylibRenderer
         float r1 = 0.5f * Math.Max(ew, sh) * LensRadius, r0 = r1 * LensSoftStart;
         float r2 = MathF.Sqrt(ew * ew + sh * sh);
         Rlgl.DisableBackfaceCulling();
+        // The black outside the lens is drawn without blending; only the soft band blends.
+        Rlgl.DisableColorBlend();
+        LensRing(cx, cy, r1, 255, r2, 255);
+        Rlgl.EnableColorBlend();
+        LensRing(cx, cy, r0, 0, r1, 255);
+        Rlgl.EnableBackfaceCulling();
+        overlayDraws += 2;
+    }
+
+    static void LensRing(float cx, float cy, float rin, byte ain, float rout, byte aout)
+    {
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Triangles);
         for (int i = 0; i < LensSegments; i++)
         {
             float a0 = MathF.Tau * i / LensSegments, a1 = MathF.Tau * (i + 1) / LensSegments;
-            var d0 = new Vector2(MathF.Cos(a0), MathF.Sin(a0));
-            var d1 = new Vector2(MathF.Cos(a1), MathF.Sin(a1));
-            Ring(cx, cy, d0, d1, r0, 0, r1, 255);
-            Ring(cx, cy, d0, d1, r1, 255, r2, 255);
+            Ring(cx, cy, new Vector2(MathF.Cos(a0), MathF.Sin(a0)), new Vector2(MathF.Cos(a1), MathF.Sin(a1)), rin, ain, rout, aout);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        overlayDraws++;
     }
 
     /// <summary>One quad of a ring between two radii, black at the given alphas.</summary>
