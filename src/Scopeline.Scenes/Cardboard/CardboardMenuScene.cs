@@ -88,6 +88,7 @@ public static class CardboardMenuScene
 
         var (loading, line) = LoadingLine();
         var ring = GazeRing();
+        LeaveNote(gaze);
 
         menu._levelBar = bar;
         menu._levelMonitor = panel;
@@ -226,6 +227,22 @@ public static class CardboardMenuScene
         line.transform.localScale = new Vector3(0f, 1f, 1f);
         holder.SetActive(false);
         return (holder, line.transform);
+    }
+
+    /// <summary>The note shown while Escape has let the pointer go: look again, or leave the viewer.</summary>
+    static void LeaveNote(GUIButtonCardBoard gaze)
+    {
+        var canvas = UIFactory.CreateCanvas("CardboardLeave", 25);
+        var panel = UIFactory.CreateImage("Note", canvas.transform, new Color(0.02f, 0.03f, 0.04f, 0.85f));
+        ((RectTransform)panel.transform).At(new Vector2(0.5f, 0.5f), new Vector2(0f, -150f), new Vector2(560f, 110f));
+        panel.raycastTarget = false;
+        var text = UIFactory.CreateText("Text", panel.transform, CardboardLeave.Note, 22);
+        ((RectTransform)text.transform).Stretch();
+        text.color = Amber;
+        panel.gameObject.SetActive(false);
+        var leave = canvas.gameObject.AddComponent<CardboardLeave>();
+        leave._Gaze = gaze;
+        leave._Panel = panel.gameObject;
     }
 
     /// <summary>The gaze ring at the pointer, over everything.</summary>

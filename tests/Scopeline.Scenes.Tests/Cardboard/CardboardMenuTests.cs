@@ -109,6 +109,27 @@ public sealed class CardboardMenuTests
         Assert.NotEqual(before, run.Head.rotation);
     }
 
+    [Fact]
+    public void WithThePointerLetGoDLeavesTheViewerForTheLevelMapAndKeepsItOff()
+    {
+        using var run = new CardboardRun();
+        run.Host.Settings.SetInt(DesktopSettings.CardboardKey, 1);
+        var note = GameObject.Find("CardboardLeave")!.GetComponent<CardboardLeave>()!._Panel!;
+        // D does nothing while the head looks around.
+        run.Host.TapKey(KeyCode.D);
+        run.Host.Step(3);
+        Assert.True(CardboardMode.IsOn);
+        Assert.False(note.activeSelf);
+        run.Host.TapKey(KeyCode.Escape);
+        run.Host.Step(2);
+        Assert.True(note.activeSelf);
+        run.Host.TapKey(KeyCode.D);
+        Assert.True(run.Host.RunUntil(() => GameObject.Find(Scopeline.Scenes.LevelSelection.LevelSelectionScene.MapScreen) != null, 600), "the level map did not open");
+        Assert.False(CardboardMode.IsOn);
+        Assert.Equal(0, run.Host.Settings.GetInt(DesktopSettings.CardboardKey));
+        Assert.Null(run.Menu);
+    }
+
     static Transform? FindActive(Transform t, string name)
     {
         if (t.name == name && t.gameObject.activeInHierarchy) return t;
