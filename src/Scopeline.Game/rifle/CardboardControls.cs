@@ -30,6 +30,7 @@ public class CardboardControls : MonoBehaviour
         if (!CardboardMode.IsOn) return;
         if (_Handler == null) _Handler = GameHandler.Find();
         var hub = _Handler;
+        KeepOneLens(hub);
         if (hub == null || hub._isBulletAnimating || !DesktopControls.InPlay(hub))
         {
             mfPauseHeld = 0f;
@@ -58,6 +59,26 @@ public class CardboardControls : MonoBehaviour
             hud.SetButtonClick("Pause");
         }
         else mfPauseHeld = 0f;
+    }
+
+    /// <summary>
+    /// The scope's picture is a round lens of its own: while it is up the viewer's lens is left out, so the eyes
+    /// are not darkened twice (and the software renderer blends the ring's pixels only once).
+    /// </summary>
+    static void KeepOneLens(GameHandler? pHub)
+    {
+        var stereo = EngineHost.Current.FindSystem<StereoView>();
+        if (stereo == null) return;
+        var scope = pHub != null && pHub._PlayerAnimation != null ? pHub._PlayerAnimation._TargetAim : null;
+        bool lens = scope == null || !scope.activeInHierarchy;
+        if (stereo.lensMask != lens) stereo.lensMask = lens;
+    }
+
+    protected override void OnDestroy()
+    {
+        // The next scene starts with the viewer's lens.
+        var stereo = EngineHost.CurrentOrNull?.FindSystem<StereoView>();
+        if (stereo != null) stereo.lensMask = true;
     }
 
     /// <summary>Degrees the view looks below the horizon (negative above it).</summary>
