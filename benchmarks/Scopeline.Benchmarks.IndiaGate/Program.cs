@@ -19,6 +19,7 @@ using Scopeline.Scenes.MissionKit;
 // raised and following a patrolling soldier; the bot's own work is not counted) with optimised code.
 // --window WxH --view scoped|unzoomed [--render-scale X|auto] [--detail high|low] [--smooth on|off] [--msaa]: one window at that size, capped at 60 (p95 and p99 frame,
 // the process's CPU in cores), then uncapped (median frame, the present, the frame's own work), and an empty frame.
+// --cardboard (with --window): the head-mounted viewer mode, both eyes side by side, the bot looking with the head.
 // --all-windows: runs the four windows 1280x720 and 1920x1080, unzoomed and scoped, each in its own process.
 // Run: dotnet run -c Release --project benchmarks/Scopeline.Benchmarks.IndiaGate [-- options] (windows under xvfb-run -a).
 #if OLD_BUILD
@@ -166,6 +167,12 @@ static int Window(string size, string view, string? scaleText, int level, string
     }
 #endif
     var host = new EngineHost(new HostOptions { Scenes = Scenes(level), Log = log });
+#if !OLD_BUILD
+    bool cardboard = Environment.GetCommandLineArgs().Contains("--cardboard");
+    CardboardMode.Set(host, cardboard);
+#else
+    const bool cardboard = false;
+#endif
     app.Attach(host);
     var fingers = new ScriptedInput();
     host.InputSource = fingers;
@@ -262,7 +269,7 @@ static int Window(string size, string view, string? scaleText, int level, string
     if (multisample) scale += ", 4x multisampling";
     var c = Stats.Of(capped);
     var u = Stats.Of(free);
-    Console.WriteLine($"window {width}x{height}, {Chosen.Mission} level {level}, {(aimed ? "scoped" : "unzoomed")}, render scale {scale}; {Bench.Load()}");
+    Console.WriteLine($"window {width}x{height}{(cardboard ? ", two eyes (cardboard)" : "")}, {Chosen.Mission} level {level}, {(aimed ? "scoped" : "unzoomed")}, render scale {scale}; {Bench.Load()}");
     Console.WriteLine($"  capped at 60: p95 {c.P95:0.0} ms, p99 {c.P99:0.0} ms, median {c.Median:0.0} ms, {slow} of {Capped} frames over 20 ms; CPU {cores:0.00} cores   target p95 <= 20 ms");
     Console.WriteLine($"  uncapped: median {u.Median:0.0} ms ({1000 / u.Median:0} fps), p95 {u.P95:0.0} ms; present median {Stats.Of(present).Median:0.0} ms, work median {Stats.Of(work).Median:0.0} ms; empty frame median {Stats.Of(empty).Median:0.0} ms; CPU {cpuPerFrame:0.0} ms per frame");
     Console.WriteLine($"  last frame: {drawCalls} draw calls, {triangles} triangles, {cameras} cameras");

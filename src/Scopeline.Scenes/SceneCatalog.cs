@@ -120,7 +120,7 @@ public sealed class SceneCatalog
         if (startScene is null) r.Add(Boot, Scopeline.Scenes.Boot.BootScene.Build);
         else r.Add(Boot, MissionStart.Builder(startScene, () => level));
         var content = MapContent(dev);
-        r.Add(LevelSelection, s => Scopeline.Scenes.LevelSelection.LevelSelectionScene.Build(s, content));
+        r.Add(LevelSelection, s => MapOrCardboard(s, content));
         foreach (var e in Environments)
         {
             if (e.SceneBuilder is { } own) r.Add(e.Name, own);
@@ -136,7 +136,22 @@ public sealed class SceneCatalog
         r.Add(Pages.ShopScene.Name, Pages.ShopScene.Build);
         var classic = ClassicMapContent();
         r.Add(ClassicMap.ClassicMapScene.Name, s => ClassicMap.ClassicMapScene.Build(s, classic));
+        r.Add(Cardboard.CardboardMenuScene.Name, Cardboard.CardboardMenuScene.Build);
         return r;
+    }
+
+    /// <summary>
+    /// The level map, or in the head-mounted viewer mode the cardboard level selection in its place: the boot
+    /// scene and every "Menu" land there without knowing which one it is.
+    /// </summary>
+    static IEnumerable<float> MapOrCardboard(Scene scene, Scopeline.Scenes.LevelSelection.MapContent content)
+    {
+        if (CardboardMode.IsOn)
+        {
+            Cardboard.CardboardMenuScene.Build(scene);
+            yield break;
+        }
+        foreach (var step in Scopeline.Scenes.LevelSelection.LevelSelectionScene.Build(scene, content)) yield return step;
     }
 
     /// <summary>What the level map reads of the catalogue: the design numbers of the built levels of each city.</summary>

@@ -35,6 +35,8 @@ public sealed record LaunchOptions
     public string Store { get; init; } = "ok";
     /// <summary>Shows the developer controls on the level map.</summary>
     public bool Dev { get; init; }
+    /// <summary>Runs in the head-mounted viewer mode for this run (else the stored setting decides).</summary>
+    public bool Cardboard { get; init; }
 }
 
 /// <summary>Options of the executable, parsed with System.CommandLine.</summary>
@@ -61,6 +63,7 @@ public static class CommandLineOptions
     static readonly Option<string?> controls = new("--controls") { Description = "Control scheme, kept as the setting: mouse (mouse-look, the default) or touch (drag, slider and FIRE button)" };
     static readonly Option<string> ads = new("--ads") { Description = "Sponsored breaks (the local video adverts): none (nothing to show), ok (they play), fail (they fail to show)", DefaultValueFactory = _ => "ok" };
     static readonly Option<bool> dev = new("--dev") { Description = "Show the developer controls on the level map (unlock missions, restart the tutorial)" };
+    static readonly Option<bool> cardboard = new("--cardboard") { Description = "Head-mounted viewer mode for this run: both eyes side by side, the mouse is the head, gaze buttons (default: the stored setting Desktop.Cardboard)" };
     static readonly Option<string> store = new("--store") { Description = "The test store's Buy button: ok (coins arrive), cancel (as if backed out), fail (payment declined)", DefaultValueFactory = _ => "ok" };
 
     /// <summary>The command; <paramref name="sceneNames"/> are listed in the help of <c>--scene</c>.</summary>
@@ -68,7 +71,7 @@ public static class CommandLineOptions
     {
         if (sceneNames is not null) scene.Description = "Scene to open instead of the boot scene: " + string.Join(", ", sceneNames);
         var root = new RootCommand("Scopeline: a sniper mission game.");
-        foreach (var o in new Option[] { windowed, fullscreen, width, height, mute, configDir, dataDir, scene, level, frames, screenshot, seed, headless, autoplay, controls, ads, store, renderScale, detail, smoothEdges, frameTimes, dev })
+        foreach (var o in new Option[] { windowed, fullscreen, width, height, mute, configDir, dataDir, scene, level, frames, screenshot, seed, headless, autoplay, controls, ads, store, renderScale, detail, smoothEdges, frameTimes, cardboard, dev })
             root.Options.Add(o);
         foreach (var o in new[] { width, height, level, frames, seed })
             o.CustomParser = WholeNumber;
@@ -120,6 +123,7 @@ public static class CommandLineOptions
             Ads = r.GetValue(ads) ?? "ok",
             Store = r.GetValue(store) ?? "ok",
             Dev = r.GetValue(dev),
+            Cardboard = r.GetValue(cardboard),
         };
         // Parsed here with the invariant culture: "0.75" means the same under every locale.
         string? scaleText = r.GetValue(renderScale);

@@ -70,9 +70,13 @@ public static class Launcher
             "fail" => Scopeline.Game.StoreStandInMode.Fail,
             _ => Scopeline.Game.StoreStandInMode.Ok,
         });
-        if (!o.Headless) return RunWindow(o, hostOptions, file, log, signals, dataDir, first);
-        if (o.Autoplay) return Autoplay(o, hostOptions, file, signals, first);
+        bool cardboard = o.Cardboard || file.Store.GetInt(DesktopSettings.CardboardKey, 0) != 0;
+        if (!o.Headless) return RunWindow(o, hostOptions, file, log, signals, dataDir, first, cardboard);
+        // Without a window the game still sees one eye's screen in the head-mounted mode.
+        if (cardboard) hostOptions.ScreenWidth = StereoView.EyeWidth(hostOptions.ScreenWidth);
+        if (o.Autoplay) return Autoplay(o, hostOptions, file, signals, first, cardboard);
         using var host = new EngineHost(hostOptions);
+        CardboardMode.Set(host, cardboard);
         signals.Watch(host);
         file.Attach(host);
         try
@@ -94,9 +98,10 @@ public static class Launcher
     }
 
     /// <summary>The bot plays the level through injected input and prints its one result line: exit 0 when won, 3 when not.</summary>
-    static int Autoplay(LaunchOptions o, HostOptions hostOptions, SettingsFile file, QuitSignals signals, string first)
+    static int Autoplay(LaunchOptions o, HostOptions hostOptions, SettingsFile file, QuitSignals signals, string first, bool cardboard)
     {
         using var host = new HeadlessHost(hostOptions);
+        CardboardMode.Set(host.Engine, cardboard);
         signals.Watch(host.Engine);
         file.Attach(host.Engine);
         BotResult result;
@@ -110,7 +115,7 @@ public static class Launcher
         return result.Success ? 0 : AutoplayFailed;
     }
 
-    static int RunWindow(LaunchOptions o, HostOptions hostOptions, SettingsFile file, ILogSink log, QuitSignals signals, string dataDir, string sceneName)
+    static int RunWindow(LaunchOptions o, HostOptions hostOptions, SettingsFile file, ILogSink log, QuitSignals signals, string dataDir, string sceneName, bool cardboard)
     {
         string? why = DesktopApp.WhyCannotOpen();
         if (why is not null)
@@ -140,6 +145,7 @@ public static class Launcher
         }
         using var host = new EngineHost(hostOptions);
         signals.Watch(host);
+        CardboardMode.Set(host, cardboard);
         app.Attach(host);
         if (o.Autoplay)
         {

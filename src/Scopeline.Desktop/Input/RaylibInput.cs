@@ -50,14 +50,14 @@ public sealed class RaylibInput : IInputSource
             Vector2 d = Raylib.GetMouseDelta();
             state.mouseDelta = skipCaptureDelta ? Vector2.Zero : new Vector2(d.X, -d.Y);
             skipCaptureDelta = false;
-            state.mousePosition = new Vector2(Raylib.GetRenderWidth() * 0.5f, height * 0.5f);
+            state.mousePosition = new Vector2(GameWidth() * 0.5f, height * 0.5f);
             if (mouseFinger.Lift(dt, out var lifted)) state.AddTouch(lifted);
             PollTouchPoints(state, height, dt);
             PollTyping(state);
             return;
         }
         Vector2 raw = Raylib.GetMousePosition();
-        var pointer = new Vector2(raw.X, height - raw.Y);
+        var pointer = ToGame(new Vector2(raw.X, height - raw.Y));
         if (!havePointer) { lastPointer = pointer; havePointer = true; }
         state.mousePosition = pointer;
         state.mouseDelta = pointer - lastPointer;
@@ -76,6 +76,17 @@ public sealed class RaylibInput : IInputSource
         }
         PollTyping(state);
         SawInput = state.mouseDelta != Vector2.Zero || state.scrollDelta != Vector2.Zero || state.inputString.Length > 0 || AnyKeyHeld(state);
+    }
+
+    /// <summary>The game's screen width: one eye's when the window shows two.</summary>
+    static int GameWidth() => EngineHost.CurrentOrNull?.ScreenWidth ?? Raylib.GetRenderWidth();
+
+    /// <summary>A window pixel as the game sees it: in a two-eye window, inside the eye it falls in.</summary>
+    static Vector2 ToGame(Vector2 windowPixel)
+    {
+        var stereo = EngineHost.CurrentOrNull?.FindSystem<StereoView>();
+        if (stereo is not { enabled: true }) return windowPixel;
+        return StereoView.WindowToEye(windowPixel, Raylib.GetRenderWidth(), out _);
     }
 
     static bool AnyKeyHeld(InputState state)
@@ -152,7 +163,7 @@ public sealed class RaylibInput : IInputSource
             if (pressed)
             {
                 Vector2 r = Raylib.GetTouchPosition(point);
-                p = new Vector2(r.X, height - r.Y);
+                p = ToGame(new Vector2(r.X, height - r.Y));
             }
             if (touchFingers[i].Update(pressed, p, dt, out var t)) state.AddTouch(t);
         }

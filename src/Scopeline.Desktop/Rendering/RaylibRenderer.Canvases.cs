@@ -26,6 +26,8 @@ public sealed partial class RaylibRenderer
     readonly List<UIText> staleUiTexts = new();
     int uiSweepFrame;
     int screenHeight;
+    // Window column of the canvases' left edge: not 0 when they draw into the right eye.
+    int canvasOriginX;
     readonly Vector2[] corners = new Vector2[4];
     readonly float[] fanAngles = new float[8];
 
@@ -65,7 +67,7 @@ public sealed partial class RaylibRenderer
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor((int)MathF.Floor(r.x), (int)MathF.Floor(r.y), (int)MathF.Ceiling(r.width), (int)MathF.Ceiling(r.height));
+        Rlgl.Scissor(canvasOriginX + (int)MathF.Floor(r.x), (int)MathF.Floor(r.y), (int)MathF.Ceiling(r.width), (int)MathF.Ceiling(r.height));
     }
 
     static void EndClip()

@@ -158,7 +158,11 @@ public sealed partial class RaylibRenderer
 
     void Clear(Camera cam, RenderWorld world, in ViewSetup v)
     {
-        bool whole = v.x == 0 && v.y == 0 && v.width == targetWidth && v.height == targetHeight;
+        // Two eyes: the left eye's pass of a camera filling both clears the whole picture, the right one's nothing.
+        if (eyePass == 1 && eyePairCleared) return;
+        bool pair = eyePass == 0 && FillsEye(cam) && v.height == targetHeight;
+        eyePairCleared = pair;
+        bool whole = pair || (v.x == 0 && v.y == 0 && v.width == targetWidth && v.height == targetHeight);
         switch (cam.clearFlags)
         {
             case CameraClearFlags.SolidColor:

@@ -98,15 +98,20 @@ public sealed partial class RaylibRenderer : IRenderer, IRenderScaleReport, IDis
             sunShadow.Ensure(scenery, lighting.lightDirection);
             lighting.lightSpace = sunShadow.LightSpace;
         }
+        var stereo = host.FindSystem<StereoView>();
+        bool twoEyes = stereo is { enabled: true };
         var (tw, th) = cams.Length == 0 ? (sw, sh) : BeginWorld(host, sw, sh);
-        for (int i = 0; i < cams.Length; i++)
-        {
-            if (!ViewSetup.For(cams[i], tw, th, out var view)) continue;
-            if (DrawCamera(cams[i], world, view, lighting)) CamerasDrawn++;
-        }
+        if (twoEyes) DrawEyes(stereo!, cams, world, lighting, tw, th);
+        else
+            for (int i = 0; i < cams.Length; i++)
+            {
+                if (!ViewSetup.For(cams[i], tw, th, out var view)) continue;
+                if (DrawCamera(cams[i], world, view, lighting)) CamerasDrawn++;
+            }
         if (cams.Length > 0) EndWorld(sw, sh);
         Restore2D(sw, sh);
-        DrawCanvases(host, sw, sh);
+        if (twoEyes) DrawEyeScreens(host, stereo!, sw, sh);
+        else DrawCanvases(host, sw, sh);
         DrawCalls = drawer.DrawCalls + overlayDraws;
         Triangles = drawer.Triangles;
         lastFrameDrewWorld = Triangles > 0;

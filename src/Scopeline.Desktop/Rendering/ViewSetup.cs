@@ -52,4 +52,16 @@ public struct ViewSetup
         v.pixelsPerUnit = cam.orthographic ? 0f : v.height / (2f * MathF.Tan(Math.Clamp(cam.fieldOfView, 0.01f, 179f) * 0.5f * Mathf.Deg2Rad));
         return true;
     }
+
+    /// <summary>
+    /// The same view seen by one eye of a two-eye window: from <paramref name="eyePosition"/>, its viewport moved
+    /// right by <paramref name="columnX"/> pixels (the eye's first column).
+    /// </summary>
+    public void MoveToEye(Vector3 eyePosition, Quaternion rotation, int columnX)
+    {
+        x += columnX;
+        eye = eyePosition;
+        view = Handedness.View(eyePosition, rotation);
+        frustum = Frustum.FromMatrix(Matrix4x4.CreateScale(1f, 1f, -1f) * view * projection);
+    }
 }

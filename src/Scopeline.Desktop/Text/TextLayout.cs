@@ -20,8 +20,7 @@ public sealed unsafe class TextLayout : IDisposable
     public float WidthOf(int line) => widths[line];
     public sbyte* LineText(int line) => lines[line].Get(lineStrings[line]);
     readonly List<string> lineStrings = new();
-
-    /// <summary>Line <paramref name="line"/> as text.</summary>
+    /// <summary>The characters of line <paramref name="line"/>.</summary>
     public string LineString(int line) => lineStrings[line];
 
     /// <summary>Widest line at the base size.</summary>

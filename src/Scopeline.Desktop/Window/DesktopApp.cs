@@ -91,7 +91,14 @@ public sealed class DesktopApp : IDisposable
         if (Renderer is not null) host.SetService<Scopeline.Engine.UI.ITextMeasurer>(Renderer.Measurer);
         if (Renderer is not null) host.SetService<IRenderScaleReport>(Renderer);
         Audio?.Register(host);
-        host.ScreenWidth = Raylib.GetRenderWidth();
+        SetScreenSize(host);
+    }
+
+    /// <summary>The game's screen is the window, or one eye of it in the head-mounted viewer mode.</summary>
+    static void SetScreenSize(EngineHost host)
+    {
+        int w = Raylib.GetRenderWidth();
+        host.ScreenWidth = host.FindSystem<StereoView>() is { enabled: true } ? StereoView.EyeWidth(w) : w;
         host.ScreenHeight = Raylib.GetRenderHeight();
     }
 
@@ -104,8 +111,7 @@ public sealed class DesktopApp : IDisposable
             if (Raylib.WindowShouldClose()) closing = true;
             bool takeShot = HandleWindowKeys();
             UpdateFocus(host);
-            host.ScreenWidth = Raylib.GetRenderWidth();
-            host.ScreenHeight = Raylib.GetRenderHeight();
+            SetScreenSize(host);
 
             double start = clock.Elapsed.TotalMilliseconds;
             if (!double.IsNaN(lastFrameStart)) Overlay.Record(start - lastFrameStart, LastWorkMs);

@@ -24,6 +24,11 @@ public class GUIButtonCardBoard : MonoBehaviour
     public Vector3 mvEulerAngle;
     public GUIButton? _CurrSelectedButton;
     public string msCurrSelObjName = "";
+    /// <summary>
+    /// The head is the mouse (the desktop's viewer mode): every pointer motion turns the camera, no press needed,
+    /// and a click is the release that clicks the button looked at.
+    /// </summary>
+    public bool _TurnWithHead;
 
     protected override void Awake()
     {
@@ -32,18 +37,51 @@ public class GUIButtonCardBoard : MonoBehaviour
         if (mcCameraCardBoard != null) mvEulerAngle = mcCameraCardBoard.localEulerAngles;
     }
 
+    /// <summary>Head mode: Escape let the pointer go; a click in the window takes it back.</summary>
+    public bool mbPointerReleased;
+    // The click that took the pointer back is not a gaze click.
+    bool ignoreNextRelease;
+
     protected override void Update()
     {
         if (mcCameraCardBoard == null) return;
+        if (_TurnWithHead && !HoldPointer()) return;
         Turn();
         Gaze();
+    }
+
+    /// <summary>
+    /// The head is the mouse: the pointer stays in the window until Escape lets it go, and a click takes it back.
+    /// False while it is let go (the view neither turns nor clicks).
+    /// </summary>
+    bool HoldPointer()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape)) mbPointerReleased = !mbPointerReleased;
+        else if (mbPointerReleased && Input.GetMouseButtonDown(0))
+        {
+            mbPointerReleased = false;
+            ignoreNextRelease = true;
+        }
+        Cursor.captured = !mbPointerReleased;
+        if (mbPointerReleased) return false;
+        if (ignoreNextRelease)
+        {
+            if (Input.GetMouseButtonUp(0) || !Input.GetMouseButton(0)) ignoreNextRelease = false;
+            return false;
+        }
+        return true;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_TurnWithHead && EngineHost.CurrentOrNull != null) Cursor.captured = false;
     }
 
     void Turn()
     {
         // The frame the pointer goes down neither turns nor releases.
         if (Input.GetMouseButtonDown(0)) return;
-        if (Input.GetMouseButton(0))
+        if (_TurnWithHead || Input.GetMouseButton(0))
         {
             mcCameraCardBoard!.Rotate(-Input.GetAxis("Mouse Y"), Input.GetAxis("Mouse X"), 0f);
             var angles = mcCameraCardBoard.localEulerAngles;

@@ -36,7 +36,9 @@ public class DesktopControls : MonoBehaviour
         var hub = Hub();
         var s = DesktopSettings.Shared;
         bool inPlay = hub != null && InPlay(hub);
-        Cursor.captured = inPlay && s.Scheme == DesktopControlScheme.MouseLook;
+        // In the head-mounted view the head is the mouse whatever the scheme; its clicks are the cardboard controls'.
+        bool head = CardboardMode.IsOn;
+        Cursor.captured = inPlay && (head || s.Scheme == DesktopControlScheme.MouseLook);
         if (!inPlay || hub == null)
         {
             mbScopeHeld = false;
@@ -55,8 +57,11 @@ public class DesktopControls : MonoBehaviour
         if (Cursor.isCaptured)
         {
             if (control != null) MouseLook(control, s);
-            if (hud != null && Input.GetMouseButtonDown(0)) hud.SetButtonClick("Shoot");
-            ScopeButton(hub, s);
+            if (!head)
+            {
+                if (hud != null && Input.GetMouseButtonDown(0)) hud.SetButtonClick("Shoot");
+                ScopeButton(hub, s);
+            }
             KeepScopeWithSlider(hub);
         }
         else if (hud != null && Input.GetMouseButtonUp(1)) hud.SetButtonClick("AimTarget");
@@ -69,7 +74,7 @@ public class DesktopControls : MonoBehaviour
     }
 
     /// <summary>The HUD is the screen in play: no pause, result or information page over it.</summary>
-    static bool InPlay(GameHandler hub)
+    public static bool InPlay(GameHandler hub)
     {
         var hud = hub._GUIGamePlay;
         if (hud == null || !hud.gameObject.activeInHierarchy || hud.IsInfoPageShown()) return false;

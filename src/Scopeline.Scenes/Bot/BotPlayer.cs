@@ -22,6 +22,7 @@ public sealed class BotPlayer
 
     readonly ScriptedInput input;
     readonly BotLook look;
+    readonly BotHead head;
     readonly BotTargets targets = new();
     int frame;
     bool ticked;
@@ -45,6 +46,7 @@ public sealed class BotPlayer
         this.input = input;
         Mode = mode;
         look = new BotLook(input);
+        head = new BotHead(input);
     }
 
     public BotMode Mode { get; }
@@ -73,6 +75,7 @@ public sealed class BotPlayer
             return;
         }
         if (tapStage != 0) { StepTap(hub); return; }
+        if (head.Clicking) { head.StepClick(); return; }
         var hud = hub._GUIGamePlay;
         if (!IsShown(hud))
         {
@@ -96,6 +99,11 @@ public sealed class BotPlayer
         Track(aim);
         var lead = aim.Point + velocity * LeadSeconds();
         var error = BotSight.Error(view, lead);
+        if (CardboardMode.IsOn)
+        {
+            PlayWithHead(hub, control, rifle, view, aim, error);
+            return;
+        }
         float gain = control.mfTouchSensitivity * Time.fixedDeltaTime;
         // Following a runner the finger never comes to rest: steady tracking is settled enough.
         bool settled = look.Pending * gain < (aim.IsMoving ? 0.3f : 0.05f);
@@ -142,6 +150,37 @@ public sealed class BotPlayer
 
     BotAim wall;
     bool wallChosen;
+
+    /// <summary>
+    /// The head-mounted view: the mouse turns the head, a click raises the scope or, with it up, fires, and a fast
+    /// turn of the head lowers it.
+    /// </summary>
+    void PlayWithHead(GameHandler hub, PlayerControl control, PlayerAnimation rifle, Transform view, in BotAim aim, Vector2 error)
+    {
+        input.CanCapturePointer = true;
+        bool zoomed = control.mbIsAimActive && rifle.mbIsAimIn;
+        float off = MathF.Max(MathF.Abs(error.X), MathF.Abs(error.Y));
+        var desktop = control.GetComponent<DesktopControls>();
+        float perPixel = desktop != null ? desktop.DegreesPerPixel(DesktopSettings.Shared.Sensitivity) : 0f;
+        if (!zoomed && off < ZoomInError)
+        {
+            head.Click();
+            return;
+        }
+        if (zoomed && off > ZoomOutError)
+        {
+            head.Flick();
+            return;
+        }
+        if (Trace != null && frame % 30 == 0)
+            Trace(FormattableString.Invariant($"f{frame} head target {(aim.Owner != null ? aim.Owner.name : "wall")} err {error.X:0.###},{error.Y:0.###} zoomed {zoomed} shots {Shots}"));
+        head.Steer(error, perPixel);
+        if (zoomed && Mode != BotMode.Scout && ReadyToFire(hub, view, aim, 0f))
+        {
+            head.Click();
+            Shots++;
+        }
+    }
 
     /// <summary>Follows the target's motion, for the lead; a new target starts still.</summary>
     void Track(in BotAim aim)
@@ -301,6 +340,7 @@ public sealed class BotPlayer
     void ReleaseAll()
     {
         look.Lift();
+        head.Release();
         if (input.IsDown(SliderFinger)) input.TouchEnd(SliderFinger);
         if (input.IsDown(FireFinger)) input.TouchEnd(FireFinger);
         sliderStep = -1;

@@ -124,6 +124,7 @@ public static class MissionSceneBuilder
         hub._GUIPause = screens.Pause;
         hub._GUIGameOver = screens.Result;
         hub._LevelHandlerTemplates = contextTemplate;
+        if (CardboardMode.IsOn) Cardboard.CardboardMission.Add(post.View.gameObject, hub);
     }
 
     /// <summary>The city's root handler with a level template, post position and angles per mission row.</summary>
