@@ -30,8 +30,6 @@ public class CatalogueMissionTests
     public static TheoryData<string> BuiltEnvironments() => new(Built().Select(e => e.Name));
 
     // A scene of the build list that is no environment (the training briefing) has a builder of its own.
-    public static TheoryData<string> Placeholders() => new(Catalog.Environments.Where(e => !e.IsBuilt && e.SceneBuilder is null).Select(e => e.Name));
-
     /// <summary>The ways to break a mission's rules, each with the mission it fails.</summary>
     public static TheoryData<string, int, BotMode> Misbehaviours()
     {
@@ -218,11 +216,13 @@ public class CatalogueMissionTests
         }
     }
 
-    [Theory]
-    [MemberData(nameof(Placeholders))]
-    public void AnEnvironmentNotBuiltYetOpensAScreenThatSaysSo(string environment)
+    [Fact]
+    public void AnEnvironmentNotBuiltYetOpensAScreenThatSaysSo()
     {
-        using var run = new MissionRun(environment, 1, Catalog);
+        // Every environment of the game is built now; a fixture entry stands for the next one while it is not.
+        const string environment = "UnbuiltTown";
+        var catalog = Catalog.With(new EnvironmentEntry(environment, EnvironmentKind.City, null, [], null));
+        using var run = new MissionRun(environment, 1, catalog);
         Assert.True(run.Host.RunUntil(() => run.Host.Engine.ActiveScene.name == environment, 30));
         var label = GameObject.Find("Label")!.GetComponent<Scopeline.Engine.UI.Text>()!;
         Assert.Contains("NOT BUILT YET", label.text);
