@@ -59,7 +59,7 @@ public static class CommandLineOptions
     static readonly Option<bool> frameTimes = new("--frame-times") { Description = "Show the frame-time overlay from the start (F3 switches it)" };
     static readonly Option<string?> renderScale = new("--render-scale") { Description = "Share of the window's pixels the 3D view draws, 0.25 to 1, or auto (lowered while frames run long); default: the stored setting, else 1" };
     static readonly Option<string?> detail = new("--detail") { Description = "Picture detail for this run: high (soft shadows, clouds) or low (hard shadows, no clouds; cheaper on a slow machine); default: the stored setting, else high" };
-    static readonly Option<string?> smoothEdges = new("--smooth-edges") { Description = "Smooth the stair-steps along edges in the 3D view for this run: on or off (default: on at high detail, off at low)" };
+    static readonly Option<string?> smoothEdges = new("--smooth-edges") { Description = "Smooth the stair-steps along edges in the 3D view for this run: on or off (default: the stored setting, else off)" };
     static readonly Option<string?> controls = new("--controls") { Description = "Control scheme, kept as the setting: mouse (mouse-look, the default) or touch (drag, slider and FIRE button)" };
     static readonly Option<string> ads = new("--ads") { Description = "Sponsored breaks (the local video adverts): none (nothing to show), ok (they play), fail (they fail to show)", DefaultValueFactory = _ => "ok" };
     static readonly Option<bool> dev = new("--dev") { Description = "Show the developer controls on the level map (unlock missions, restart the tutorial)" };

@@ -19,13 +19,17 @@ public sealed class DetailTests
     }
 
     [Theory]
-    // command line (true: on), high detail → edges smoothed
-    [InlineData(null, true, true)]
-    [InlineData(null, false, false)]
-    [InlineData(true, false, true)]
-    [InlineData(false, true, false)]
-    public void EdgesAreSmoothedAtHighDetailUnlessTheCommandLineSaysOtherwise(bool? commandLine, bool detailHigh, bool expected)
+    // command line (true: on), stored text, high detail → edges smoothed
+    [InlineData(null, "", true, false)]
+    [InlineData(null, null, false, false)]
+    [InlineData(null, "on", false, true)]
+    [InlineData(null, " ON ", true, true)]
+    [InlineData(null, "off", true, false)]
+    [InlineData(null, "sometimes", true, false)]
+    [InlineData(true, "off", false, true)]
+    [InlineData(false, "on", true, false)]
+    public void EdgesAreSmoothedWhenChosenOnTheCommandLineOrInTheStoreAndOffByDefault(bool? commandLine, string? stored, bool detailHigh, bool expected)
     {
-        Assert.Equal(expected, EdgeSmoothing.Resolve(commandLine, detailHigh));
+        Assert.Equal(expected, EdgeSmoothing.Resolve(commandLine, stored, detailHigh));
     }
 }

@@ -63,14 +63,32 @@ public sealed class EdgeSmoothing : IDisposable
         texel = Raylib.GetShaderLocation(s, "texel");
     }
 
-    /// <summary>
-    /// True: smoothing is on at high detail. Chosen by measurement on software OpenGL (the mission benchmark's
-    /// <c>--smooth on|off</c>): at 1280×720 on an unloaded machine the frame still holds 60 with it. At low detail it is off.
-    /// </summary>
-    public const bool OnAtHighDetail = true;
+    /// <summary>Settings-store key of the player's choice (a string, "on" or "off"; anything else: the default).</summary>
+    public const string SettingsKey = "Desktop.SmoothEdges";
 
-    /// <summary>Whether a frame of this detail smooths its edges, unless the command line says otherwise.</summary>
-    public static bool Resolve(bool? commandLine, bool detailHigh) => commandLine ?? (detailHigh && OnAtHighDetail);
+    /// <summary>
+    /// False: smoothing is off unless chosen. Measured on software OpenGL at 1280×720 (the mission benchmark's
+    /// <c>--smooth on|off</c>): it adds about 35 ms of processor time a frame across the rasteriser's threads; the
+    /// frame held 60 with it only on an otherwise idle machine, and at a moderate load it pushed the 95th-percentile
+    /// frame from 20 to 26–31 ms. With a graphics card it costs next to nothing, so it is one setting away.
+    /// </summary>
+    public const bool OnAtHighDetail = false;
+
+    /// <summary>Reads "on" or "off" (any case, surrounding spaces ignored); null for anything else.</summary>
+    public static bool? Parse(string? text)
+    {
+        // Read every frame from the settings: compared in place, without making a lower-case copy.
+        var t = text.AsSpan().Trim();
+        if (t.Equals("on", StringComparison.OrdinalIgnoreCase)) return true;
+        if (t.Equals("off", StringComparison.OrdinalIgnoreCase)) return false;
+        return null;
+    }
+
+    /// <summary>
+    /// Whether a frame smooths its edges: the command line's choice if given, else the stored one, else the default
+    /// for the detail (never at low detail).
+    /// </summary>
+    public static bool Resolve(bool? commandLine, string? stored, bool detailHigh) => commandLine ?? Parse(stored) ?? (detailHigh && OnAtHighDetail);
 
     /// <summary>Compiles the pass; null (after logging) when the driver rejects it, and the picture is copied as it is.</summary>
     public static EdgeSmoothing? Create(Action<string> log)

@@ -26,7 +26,7 @@ public sealed partial class RaylibRenderer
     /// <summary>The render scale of the last frame.</summary>
     public float RenderScaleInUse { get; private set; } = 1f;
 
-    /// <summary>Edge smoothing chosen on the command line for this run; null: on or off with the detail.</summary>
+    /// <summary>Edge smoothing chosen on the command line for this run; null: the stored setting, else the default.</summary>
     public bool? SmoothEdgesOverride { get; set; }
 
     /// <summary>True when the last frame's 3D picture was smoothed along its edges on its way to the window.</summary>
@@ -68,7 +68,7 @@ public sealed partial class RaylibRenderer
         windowClear = false;
         usedX0 = usedY0 = int.MaxValue;
         usedX1 = usedY1 = int.MinValue;
-        SmoothEdgesInUse = edgeSmoothing is not null && EdgeSmoothing.Resolve(SmoothEdgesOverride, DetailHigh);
+        SmoothEdgesInUse = edgeSmoothing is not null && EdgeSmoothing.Resolve(SmoothEdgesOverride, host.Settings.GetString(EdgeSmoothing.SettingsKey, ""), DetailHigh);
         // Smoothing reads the finished picture, so the world then draws off the window even at full scale.
         scaledThisFrame = targetWidth != sw || targetHeight != sh || SmoothEdgesInUse;
         if (!scaledThisFrame) return (sw, sh);

@@ -21,7 +21,7 @@ public sealed class DesktopOptions
     public float? RenderScale { get; init; }
     /// <summary>Detail for this run (true: high, false: low); null: the stored setting, else the default.</summary>
     public bool? Detail { get; init; }
-    /// <summary>Edge smoothing of the 3D view for this run; null: on or off with the detail.</summary>
+    /// <summary>Edge smoothing of the 3D view for this run; null: the stored setting, else the default (off).</summary>
     public bool? SmoothEdges { get; init; }
     /// <summary>The frame-time overlay shows from the start (F3 switches it).</summary>
     public bool ShowFrameTimes { get; init; }
