@@ -489,7 +489,7 @@ public class GuiLevelSelectionCanvas : GUIItemsManager
         else if (Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.PageUp)) GlideToPage(CurrentPage() - 1);
         else if (Input.GetKeyDown(KeyCode.Home)) GlideToPage(0);
         else if (Input.GetKeyDown(KeyCode.End)) GlideToPage(_PageX.Length - 1);
-        else if (Input.GetKeyDown(KeyCode.Return) && _UnlockedPanel != null && _UnlockedPanel.activeInHierarchy) SetButtonClick("Enter");
+        else if (Input.GetKeyDown(KeyCode.Return) && !Input.GetKey(KeyCode.LeftAlt) && !Input.GetKey(KeyCode.RightAlt) && _UnlockedPanel != null && _UnlockedPanel.activeInHierarchy) SetButtonClick("Enter");
     }
 
     int CurrentPage() => PageAt(float.IsNaN(mfGlideTarget) ? (_Maps != null ? _Maps.anchoredPosition.X : 0f) : mfGlideTarget);

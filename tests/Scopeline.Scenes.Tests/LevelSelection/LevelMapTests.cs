@@ -285,6 +285,19 @@ public class LevelMapTests
     }
 
     [Fact]
+    public void AltReturnIsLeftToTheWindowAndStartsNoMission()
+    {
+        using var run = new MapRun();
+        run.Host.PressKey(KeyCode.LeftAlt);
+        run.Host.Step();
+        run.Host.TapKey(KeyCode.Return);
+        run.Host.Step(3);
+        run.Host.ReleaseKey(KeyCode.LeftAlt);
+        run.Host.Step();
+        Assert.False(run.Map.mbLoadLevelOnce);
+    }
+
+    [Fact]
     public void TheOptionsScreenSwitchesSoundAndLayoutAndTheBackKeyReturnsToTheMap()
     {
         using var run = new MapRun();
