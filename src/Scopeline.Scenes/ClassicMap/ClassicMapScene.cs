@@ -193,7 +193,10 @@ public static class ClassicMapScene
         float mid = (fromX + toX) * 0.5f, length = toX - fromX + 80f;
         Ground.Patch(ground, new Vector3(mid, 0f, 40f), new Vector2(length, 160f), GroundKind.Dirt, 6f).name = "Dust";
         Ground.Road(ground, new Vector3(mid, 0.01f, 9.5f), 90f, length, 5f).name = "Road";
-        Backdrop.Mountains(ground, new Vector3(mid, -6f, 120f), 0f, length + 200f, 38f, Math.Max(4, (int)(length / 60f)), seed: 4, snowLine: 0.95f);
+        // A peak every 40 units or so: a peak's foot reaches out about one and a half spacings, so wider spacing
+        // (a long map with few peaks) would bring the feet forward over the plinths.
+        float range = length + 200f;
+        Backdrop.Mountains(ground, new Vector3(mid, -6f, 120f), 0f, range, 38f, Math.Max(4, (int)(range / 40f)), seed: 4, snowLine: 0.95f);
     }
 
     static void RuinedTown(float fromX, float toX)
