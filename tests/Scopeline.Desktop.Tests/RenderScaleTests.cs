@@ -34,6 +34,7 @@ public sealed class RenderScaleTests
     {
         Assert.Equal(RenderScale.SettingsKey, Scopeline.Game.DesktopSettings.RenderScaleKey);
         Assert.Equal(Detail.SettingsKey, Scopeline.Game.DesktopSettings.DetailKey);
+        Assert.Equal(EdgeSmoothing.SettingsKey, Scopeline.Game.DesktopSettings.SmoothEdgesKey);
         // Each step of the page is taken as it is; the automatic one starts at full scale.
         float[] steps = Scopeline.Game.DesktopSettingsPanel.RenderScaleValues;
         Assert.Equal([0.5f, 0.75f, 1f, 1f], [.. steps.Select(v => RenderScale.Resolve(null, v, 1080))]);

@@ -44,6 +44,8 @@ public sealed class DesktopSettings
     public const float RenderScaleAuto = -1f;
     /// <summary>The desktop renderer's picture detail (a string, "high" or "low"), read every frame.</summary>
     public const string DetailKey = "Desktop.Detail";
+    /// <summary>"on": the 3D view is smoothed along its edges (the renderer reads it every frame); else off.</summary>
+    public const string SmoothEdgesKey = "Desktop.SmoothEdges";
     /// <summary>Prefix of the key bindings: "Desktop.Key.Fire", and "Desktop.Key.Fire.Alt" for the second key.</summary>
     public const string KeyPrefix = "Desktop.Key.";
     public const string AltSuffix = ".Alt";

@@ -71,6 +71,8 @@ public class DesktopSettingsPanel : MonoBehaviour
     public GUIItemButton? _DetailLow;
     public GUIItemButton? _CardboardOff;
     public GUIItemButton? _CardboardOn;
+    public GUIItemButton? _SmoothEdgesOff;
+    public GUIItemButton? _SmoothEdgesOn;
     /// <summary>The key slots: for each action its first and second key, and the texts on them.</summary>
     public GUIItemButton?[] _KeySlots = [];
     public Text?[] _KeyTexts = [];
@@ -183,6 +185,14 @@ public class DesktopSettingsPanel : MonoBehaviour
                 Settings.SetString(DesktopSettings.DetailKey, "low");
                 Refresh();
                 return true;
+            case "SmoothEdgesOn":
+                Settings.SetString(DesktopSettings.SmoothEdgesKey, "on");
+                Refresh();
+                return true;
+            case "SmoothEdgesOff":
+                Settings.SetString(DesktopSettings.SmoothEdgesKey, "off");
+                Refresh();
+                return true;
             default:
                 return false;
         }
@@ -213,6 +223,8 @@ public class DesktopSettingsPanel : MonoBehaviour
         Mark(_CardboardOn, _CardboardOff, s.Cardboard);
         bool low = Settings.GetString(DesktopSettings.DetailKey, "").Trim().Equals("low", StringComparison.OrdinalIgnoreCase);
         Mark(_DetailLow, _DetailHigh, low);
+        bool smooth = Settings.GetString(DesktopSettings.SmoothEdgesKey, "").Trim().Equals("on", StringComparison.OrdinalIgnoreCase);
+        Mark(_SmoothEdgesOn, _SmoothEdgesOff, smooth);
         int scale = RenderScaleChoice(Settings.GetFloat(DesktopSettings.RenderScaleKey));
         for (int i = 0; i < _RenderScales.Length; i++)
         {

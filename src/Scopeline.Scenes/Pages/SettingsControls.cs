@@ -188,7 +188,11 @@ public static class SettingsControls
         panel._CardboardOff = Choice(kit, viewer.transform, "CardboardOff", "OFF", 0, 2);
         panel._CardboardOn = Choice(kit, viewer.transform, "CardboardOn", "ON", 1, 2);
         viewer._Choices = [panel._CardboardOff, panel._CardboardOn];
-        section!._Rows = [scale, detail, viewer];
+        var smooth = Row(kit, s, 3, "SMOOTH EDGES", "Softer edges in the 3D view; costs processor time");
+        panel._SmoothEdgesOff = Choice(kit, smooth.transform, "SmoothEdgesOff", "OFF", 0, 2);
+        panel._SmoothEdgesOn = Choice(kit, smooth.transform, "SmoothEdgesOn", "ON", 1, 2);
+        smooth._Choices = [panel._SmoothEdgesOff, panel._SmoothEdgesOn];
+        section!._Rows = [scale, detail, viewer, smooth];
         return s;
     }
 

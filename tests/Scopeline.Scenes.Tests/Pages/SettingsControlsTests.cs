@@ -65,13 +65,15 @@ public class SettingsControlsTests
     }
 
     [Theory]
-    [InlineData("DetailLow", "low")]
-    [InlineData("DetailHigh", "high")]
-    public void TheDetailChoiceIsStoredForTheRendererAndMarked(string control, string stored)
+    [InlineData("DetailLow", DesktopSettings.DetailKey, "low", "high")]
+    [InlineData("DetailHigh", DesktopSettings.DetailKey, "high", "low")]
+    [InlineData("SmoothEdgesOn", DesktopSettings.SmoothEdgesKey, "on", "off")]
+    [InlineData("SmoothEdgesOff", DesktopSettings.SmoothEdgesKey, "off", "on")]
+    public void ThePictureChoicesAreStoredForTheRendererAndMarked(string control, string key, string stored, string before)
     {
-        using var s = OpenOn("SettingsTabPicture", st => st.SetString(DesktopSettings.DetailKey, stored == "low" ? "high" : "low"));
+        using var s = OpenOn("SettingsTabPicture", st => st.SetString(key, before));
         s.Tap(control);
-        Assert.Equal(stored, s.Host.Settings.GetString(DesktopSettings.DetailKey));
+        Assert.Equal(stored, s.Host.Settings.GetString(key));
         var b = s.Find(control).GetComponent<GUIItemButton>()!;
         Assert.Same(b.mButton!.spriteState.pressedSprite, b.mImage!.sprite);
     }
